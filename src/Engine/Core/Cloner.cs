@@ -1,0 +1,112 @@
+// Instantiate: a deep copy of an object tree. Component fields are copied member by member; any field
+// that points into the template tree (objects, components, transforms, or arrays and lists of them) is
+// re-pointed at the matching copy. Other references (materials, clips, sprites) stay shared.
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine.Core;
+
+public static class Cloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly MethodInfo s_memberwise = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    public static T Instantiate<T>(T template, Transform? parent, bool worldPositionStays) where T : EngineObject
+    {
+        var srcRoot = template switch
+        {
+            GameObject go => go,
+            Component c => c.gameObject,
+            _ => throw new ArgumentException("Only objects and components can be instantiated"),
+        };
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component src, Component dst)>();
+        var host = srcRoot.Host;
+        var lifecycle = host.Lifecycle;
+
+        // Build the whole tree inactive-to-lifecycle first so that every reference can be mapped
+        // before any creation hook sees the copy.
+        bool wasDeferring = lifecycle.DeferAwake;
+        lifecycle.DeferAwake = true;
+        GameObject copy;
+        try
+        {
+            copy = CopyTree(srcRoot, parent, map, pairs);
+            if (parent is not null && worldPositionStays)
+            {
+                copy.transform.position = srcRoot.transform.position;
+                copy.transform.rotation = srcRoot.transform.rotation;
+            }
+            foreach (var (src, dst) in pairs) Remap(dst, map);
+            foreach (var (src, dst) in pairs) dst.OnCloned(src);
+        }
+        finally { lifecycle.DeferAwake = wasDeferring; }
+        if (!wasDeferring) lifecycle.FlushDeferredAwake();
+
+        return template is GameObject ? (T)(EngineObject)copy : (T)map[template];
+    }
+
+    private static GameObject CopyTree(GameObject src, Transform? parent, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
+    {
+        var dst = new GameObject(src.name, src.transform.GetType(), parent) { tag = src.tag, layer = src.layer };
+        if (!src.activeSelf) dst.SetActive(false);
+        map[src] = dst;
+        map[src.transform] = dst.transform;
+        dst.transform.CopyFrom(src.transform);
+        dst.transform.CopyLocalPose(src.transform);
+        foreach (var c in src.components)
+        {
+            if (c is Transform || !c.IsAlive) continue;
+            var clone = (Component)s_memberwise.Invoke(c, null)!;
+            clone.IsAlive = true;
+            clone.IsDestroyPending = false;
+            clone.awoken = clone.started = clone.startQueued = clone.enableCalled = false;
+            map[c] = clone;
+            pairs.Add((c, clone));
+        }
+        // Attach after mapping so that components see their copied siblings.
+        foreach (var c in src.components)
+            if (c is not Transform && map.TryGetValue(c, out var cl)) dst.AddComponent((Component)cl);
+        foreach (var child in src.transform.children) CopyTree(child.gameObject, dst.transform, map, pairs);
+        return dst;
+    }
+
+    private static void Remap(Component dst, Dictionary<EngineObject, EngineObject> map)
+    {
+        foreach (var f in FieldsOf(dst.GetType()))
+        {
+            var v = f.GetValue(dst);
+            switch (v)
+            {
+                case null: continue;
+                case EngineObject eo:
+                    if (map.TryGetValue(eo, out var m)) f.SetValue(dst, m);
+                    break;
+                case Array arr when typeof(EngineObject).IsAssignableFrom(arr.GetType().GetElementType()):
+                    var na = (Array)arr.Clone();
+                    for (int i = 0; i < na.Length; i++)
+                        if (na.GetValue(i) is EngineObject e && map.TryGetValue(e, out var me)) na.SetValue(me, i);
+                    f.SetValue(dst, na);
+                    break;
+                case Array valueArr when valueArr.GetType().GetElementType()!.IsValueType:
+                    f.SetValue(dst, valueArr.Clone());
+                    break;
+                case IList list when list.GetType().IsGenericType && typeof(EngineObject).IsAssignableFrom(list.GetType().GetGenericArguments()[0]):
+                    var nl = (IList)Activator.CreateInstance(list.GetType())!;
+                    foreach (var item in list) nl.Add(item is EngineObject ie && map.TryGetValue(ie, out var mi) ? mi : item);
+                    f.SetValue(dst, nl);
+                    break;
+            }
+        }
+    }
+
+    private static FieldInfo[] FieldsOf(Type t) => s_fields.GetOrAdd(t, static type =>
+    {
+        var list = new List<FieldInfo>();
+        for (var x = type; x is not null && x != typeof(Component); x = x.BaseType)
+            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.FieldType.IsValueType && !f.IsInitOnly) list.Add(f);
+        return list.ToArray();
+    });
+}

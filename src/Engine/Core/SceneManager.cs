@@ -1,0 +1,134 @@
+// Scenes by build index, each built in code by a registered builder. Loading replaces every loaded
+// scene; objects marked to survive loads live in a persistent scene that is never unloaded.
+using Engine.Hosting;
+
+namespace Engine.Core;
+
+public sealed class SceneManager
+{
+    private readonly EngineHost _host;
+    private readonly Dictionary<int, (string name, Action<Scene> build)> _builders = new();
+    private readonly Scene _persistent = new("DontDestroyOnLoad", -1) { isLoaded = true };
+    private readonly List<AsyncOperation> _pending = new();
+    private Scene _active;
+
+    /// <summary>Raised after a scene has been built and its objects created (before their scene start).</summary>
+    public event Action<Scene>? sceneLoaded;
+    /// <summary>Raised just before a scene's objects are destroyed by a load.</summary>
+    public event Action<Scene>? sceneUnloading;
+
+    internal SceneManager(EngineHost host)
+    {
+        _host = host;
+        _active = new Scene("Untitled", -1) { isLoaded = true };
+    }
+
+    public Scene ActiveScene => _active;
+    public Scene PersistentScene => _persistent;
+    public int LoadCount { get; private set; }
+
+    public void Register(int buildIndex, string name, Action<Scene> build) => _builders[buildIndex] = (name, build);
+
+    public bool HasScene(int buildIndex) => _builders.ContainsKey(buildIndex);
+
+    /// <summary>Replaces all loaded scenes with the scene of this build index, at once.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (!_builders.TryGetValue(buildIndex, out var entry))
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}");
+        Unload(_active);
+        var scene = new Scene(entry.name, buildIndex);
+        _active = scene;
+        var lifecycle = _host.Lifecycle;
+        lifecycle.DeferAwake = true;
+        try { entry.build(scene); }
+        finally { lifecycle.DeferAwake = false; }
+        scene.isLoaded = true;
+        LoadCount++;
+        lifecycle.FlushDeferredAwake();
+        sceneLoaded?.Invoke(scene);
+    }
+
+    /// <summary>Starts loading a scene; the current scene keeps running until activation.</summary>
+    public AsyncOperation LoadSceneAsync(int buildIndex)
+    {
+        if (!_builders.ContainsKey(buildIndex))
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}");
+        var op = new AsyncOperation(buildIndex);
+        _pending.Add(op);
+        return op;
+    }
+
+    /// <summary>End of frame: advance pending loads and activate those allowed to.</summary>
+    internal void AdvancePendingLoads()
+    {
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var op = _pending[i];
+            op.framesWaited++;
+            if (op.progress < 0.9f) op.progress = 0.9f;
+            if (!op.allowSceneActivation) continue;
+            _pending.RemoveAt(i);
+            // Only the latest replace-all load matters: older ones are superseded.
+            foreach (var older in _pending) older.isDone = true;
+            _pending.Clear();
+            LoadScene(op.buildIndex);
+            op.progress = 1f;
+            op.isDone = true;
+            op.RaiseCompleted();
+            return;
+        }
+    }
+
+    private void Unload(Scene scene)
+    {
+        sceneUnloading?.Invoke(scene);
+        foreach (var root in scene.roots.ToArray()) _host.Destroyer.DestroyImmediate(root.gameObject);
+        scene.roots.Clear();
+        scene.isLoaded = false;
+    }
+
+    internal void AdoptRoot(Transform t, Scene? scene = null)
+    {
+        scene ??= _active;
+        t.ownerScene = scene;
+        scene.roots.Add(t);
+    }
+
+    internal void ReleaseRoot(Transform t)
+    {
+        t.ownerScene?.roots.Remove(t);
+        t.ownerScene = null;
+    }
+
+    internal void MakePersistent(Transform root)
+    {
+        if (root.parent is not null || root.ownerScene == _persistent) return;
+        ReleaseRoot(root);
+        AdoptRoot(root, _persistent);
+    }
+
+    /// <summary>An active object by name, or by a path whose first step is a root object's name.</summary>
+    internal GameObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        string first = slash < 0 ? path : path[..slash];
+        foreach (var scene in new[] { _active, _persistent })
+        {
+            foreach (var root in scene.roots)
+            {
+                if (slash < 0)
+                {
+                    var hit = root.gameObject.name == first ? root : root.FindDeep(first);
+                    if (hit is not null && hit.gameObject.activeInHierarchy) return hit.gameObject;
+                }
+                else if (root.gameObject.name == first)
+                {
+                    var hit = root.Find(path[(slash + 1)..]);
+                    if (hit is not null && hit.gameObject.activeInHierarchy) return hit.gameObject;
+                }
+            }
+        }
+        return null;
+    }
+}

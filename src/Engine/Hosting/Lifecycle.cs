@@ -1,0 +1,156 @@
+// Runs the creation / enable / start / disable / destroy hooks in the documented order
+// (see Component) and keeps the per-frame hook lists.
+using Engine.Core;
+
+namespace Engine.Hosting;
+
+public sealed class Lifecycle
+{
+    private readonly EngineHost _host;
+    private readonly List<Component> _deferredAwake = new(512);
+    private readonly List<Component> _startQueue = new(64);
+    private readonly List<Component> _startWork = new(64);
+    internal readonly UpdateList fixedUpdates = new(), updates = new(), lateUpdates = new();
+
+    /// <summary>While a scene is being built, creation hooks wait until the whole scene exists.</summary>
+    internal bool DeferAwake { get; set; }
+
+    internal Lifecycle(EngineHost host) => _host = host;
+
+    internal void ComponentAdded(Component c)
+    {
+        if (c is Transform) return;
+        if (DeferAwake) { _deferredAwake.Add(c); return; }
+        if (c.gameObject.activeInHierarchy) Activate(c);
+    }
+
+    /// <summary>Runs the creation step of every component collected while a scene was built.</summary>
+    internal void FlushDeferredAwake()
+    {
+        // Creation of everything first, then enabling, exactly as components appeared.
+        var list = _deferredAwake.ToArray();
+        _deferredAwake.Clear();
+        foreach (var c in list)
+            if (c.IsAlive && !c.awoken && c.gameObject.activeInHierarchy) { c.awoken = true; Safe(c, static x => x.Awake()); }
+        foreach (var c in list)
+            if (c.IsAlive && c.awoken && c.gameObject.activeInHierarchy) EnableIfNeeded(c);
+    }
+
+    private void Activate(Component c)
+    {
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            Safe(c, static x => x.Awake());
+            if (!c.IsAlive || !c.gameObject.activeInHierarchy) return;
+        }
+        EnableIfNeeded(c);
+    }
+
+    private void EnableIfNeeded(Component c)
+    {
+        if (!c.enabled || c.enableCalled) return;
+        c.enableCalled = true;
+        Safe(c, static x => x.OnEnable());
+        if (!c.started && !c.startQueued) { c.startQueued = true; _startQueue.Add(c); }
+        else if (c.started) Register(c);
+    }
+
+    private void DisableIfNeeded(Component c)
+    {
+        if (!c.enableCalled) return;
+        c.enableCalled = false;
+        Unregister(c);
+        Safe(c, static x => x.OnDisable());
+    }
+
+    internal void EnabledChanged(Component c)
+    {
+        if (!c.gameObject.activeInHierarchy || c is Transform) return;
+        if (c.enabled) { if (!c.awoken) Activate(c); else EnableIfNeeded(c); }
+        else DisableIfNeeded(c);
+    }
+
+    internal void HierarchyActivationChanged(GameObject root, bool nowActive)
+    {
+        if (DeferAwake) return; // the whole scene is created once it is built
+        Walk(root.transform, nowActive);
+    }
+
+    private void Walk(Transform t, bool nowActive)
+    {
+        var go = t.gameObject;
+        if (nowActive && !go.activeSelf) return;
+        // Copy: hooks may add or remove components.
+        var comps = go.components.ToArray();
+        foreach (var c in comps)
+        {
+            if (c is Transform || !c.IsAlive) continue;
+            if (nowActive) Activate(c); else DisableIfNeeded(c);
+        }
+        if (!nowActive) _host.Scheduler.StopCoroutinesOf(go);
+        var kids = t.children.ToArray();
+        foreach (var k in kids) if (k.gameObject.activeSelf) Walk(k, nowActive);
+    }
+
+    /// <summary>Starts every component queued since the last call, before its first frame.</summary>
+    internal void RunPendingStarts()
+    {
+        while (_startQueue.Count > 0)
+        {
+            _startWork.Clear();
+            _startWork.AddRange(_startQueue);
+            _startQueue.Clear();
+            foreach (var c in _startWork)
+            {
+                c.startQueued = false;
+                if (!c.IsAlive || c.started) continue;
+                if (!c.enableCalled) continue; // disabled before it could start: starts when enabled again
+                c.started = true;
+                Safe(c, static x => x.Start());
+                if (c.IsAlive && c.enableCalled) Register(c);
+            }
+        }
+    }
+
+    private void Register(Component c)
+    {
+        var h = HookTable.Of(c.GetType());
+        if ((h & Hooks.FixedUpdate) != 0) fixedUpdates.Add(c);
+        if ((h & Hooks.Update) != 0) updates.Add(c);
+        if ((h & Hooks.LateUpdate) != 0) lateUpdates.Add(c);
+    }
+
+    private void Unregister(Component c)
+    {
+        var h = HookTable.Of(c.GetType());
+        if ((h & Hooks.FixedUpdate) != 0) fixedUpdates.Remove(c);
+        if ((h & Hooks.Update) != 0) updates.Remove(c);
+        if ((h & Hooks.LateUpdate) != 0) lateUpdates.Remove(c);
+    }
+
+    /// <summary>Disable and destroy hooks for a component that is going away now.</summary>
+    internal void Retire(Component c)
+    {
+        if (c is not Transform)
+        {
+            DisableIfNeeded(c);
+            if (c.awoken) Safe(c, static x => x.OnDestroy());
+        }
+        c.IsAlive = false;
+        _host.Scheduler.CancelOwnedBy(c);
+    }
+
+    /// <summary>
+    /// Runs a hook; an exception in one component is reported and does not stop the frame
+    /// (the same containment a player expects from a shipped engine).
+    /// </summary>
+    internal void Safe(Component c, Action<Component> hook)
+    {
+        try { hook(c); }
+        catch (Exception e) when (!_host.RethrowHookExceptions)
+        {
+            _host.Diagnostics.Error($"{c.GetType().Name} on '{c.name}': {e}");
+        }
+    }
+}

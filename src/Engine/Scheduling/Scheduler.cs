@@ -1,0 +1,231 @@
+// Delayed and repeating calls by method name, and resumable routines. Everything here is owned by a
+// component and dies with it; all times are game time (scaled) unless a routine waits in real time.
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Scheduling;
+
+public sealed class Scheduler
+{
+    private sealed class Call
+    {
+        public Component owner = null!;
+        public string method = "";
+        public Action<Component> action = null!;
+        public double due;
+        public float repeat;   // < 0: once
+        public long order;
+        public bool cancelled;
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> s_actions = new();
+    private static readonly ConcurrentDictionary<(Type, string), Func<Component, IEnumerator>?> s_routines = new();
+
+    private readonly EngineHost _host;
+    private readonly List<Call> _calls = new(256);
+    private readonly Stack<Call> _pool = new(64);
+    private readonly List<Coroutine> _routines = new(64);
+    private long _order;
+    private bool _runningCalls;
+
+    internal Scheduler(EngineHost host) => _host = host;
+
+    public int PendingCalls => _calls.Count;
+    public int RunningRoutines => _routines.Count;
+
+    // ---------- calls by name ----------
+
+    internal void Invoke(Component owner, string method, float delay, float repeat)
+    {
+        var action = ResolveAction(owner.GetType(), method);
+        if (action is null)
+        {
+            _host.Diagnostics.Warn($"Invoke: {owner.GetType().Name} has no parameterless method '{method}'");
+            return;
+        }
+        var call = _pool.Count > 0 ? _pool.Pop() : new Call();
+        call.owner = owner; call.method = method; call.action = action;
+        call.due = _host.Time.timeAsDouble + Math.Max(0f, delay);
+        call.repeat = repeat;
+        call.order = _order++;
+        call.cancelled = false;
+        _calls.Add(call);
+    }
+
+    internal void Cancel(Component owner, string? method)
+    {
+        foreach (var c in _calls)
+            if (c.owner == owner && (method is null || c.method == method)) c.cancelled = true;
+    }
+
+    internal bool IsInvoking(Component owner, string method)
+    {
+        foreach (var c in _calls)
+            if (!c.cancelled && c.owner == owner && c.method == method) return true;
+        return false;
+    }
+
+    internal void CancelOwnedBy(Component owner)
+    {
+        Cancel(owner, null);
+        StopCoroutines(owner, null);
+    }
+
+    /// <summary>Runs every call that is due, in order of due time, then of request.</summary>
+    internal void RunDueCalls()
+    {
+        if (_runningCalls) return;
+        _runningCalls = true;
+        try
+        {
+            double now = _host.Time.timeAsDouble + 1e-7;
+            while (true)
+            {
+                Call? next = null;
+                foreach (var c in _calls)
+                {
+                    if (c.cancelled || c.due > now) continue;
+                    if (next is null || c.due < next.due || (c.due == next.due && c.order < next.order)) next = c;
+                }
+                if (next is null) break;
+                if (!next.owner.IsAlive) { next.cancelled = true; continue; }
+                if (next.repeat > 0f) { next.due += next.repeat; next.order = _order++; }
+                else next.cancelled = true;
+                _host.Lifecycle.Safe(next.owner, next.action);
+            }
+        }
+        finally
+        {
+            _runningCalls = false;
+            for (int i = _calls.Count - 1; i >= 0; i--)
+            {
+                if (!_calls[i].cancelled) continue;
+                var c = _calls[i];
+                _calls.RemoveAt(i);
+                c.owner = null!; c.action = null!;
+                _pool.Push(c);
+            }
+        }
+    }
+
+    private static Action<Component>? ResolveAction(Type type, string method) => s_actions.GetOrAdd((type, method), static key =>
+    {
+        var mi = FindMethod(key.Item1, key.Item2);
+        if (mi is null) return null;
+        var p = Expression.Parameter(typeof(Component));
+        var body = Expression.Call(Expression.Convert(p, key.Item1), mi);
+        return Expression.Lambda<Action<Component>>(body, p).Compile();
+    });
+
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            var mi = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (mi is not null) return mi;
+        }
+        return null;
+    }
+
+    // ---------- routines ----------
+
+    internal Coroutine StartCoroutine(Component owner, IEnumerator routine, string? name = null)
+    {
+        var co = new Coroutine(owner, routine, name);
+        // The first step runs at once, like a plain call.
+        co.lastFrame = _host.Time.frameCount;
+        Advance(co);
+        if (co.IsRunning) _routines.Add(co);
+        return co;
+    }
+
+    internal Coroutine StartCoroutine(Component owner, string method)
+    {
+        var factory = s_routines.GetOrAdd((owner.GetType(), method), static key =>
+        {
+            var mi = FindMethod(key.Item1, key.Item2);
+            if (mi is null || !typeof(IEnumerator).IsAssignableFrom(mi.ReturnType)) return null;
+            var p = Expression.Parameter(typeof(Component));
+            var body = Expression.Convert(Expression.Call(Expression.Convert(p, key.Item1), mi), typeof(IEnumerator));
+            return Expression.Lambda<Func<Component, IEnumerator>>(body, p).Compile();
+        });
+        if (factory is null) throw new MissingMethodException(owner.GetType().Name, method);
+        return StartCoroutine(owner, factory(owner), method);
+    }
+
+    internal void StopCoroutine(Coroutine co) => co.IsRunning = false;
+
+    internal void StopCoroutines(Component owner, string? method)
+    {
+        foreach (var co in _routines) if (co.owner == owner && (method is null || co.methodName == method)) co.IsRunning = false;
+    }
+
+    internal void StopCoroutinesOf(GameObject go)
+    {
+        foreach (var co in _routines) if (co.owner.IsAlive && co.owner.gameObject == go) co.IsRunning = false;
+    }
+
+    /// <summary>Resumes routines waiting for the given point of the frame.</summary>
+    internal void ResumeRoutines(WaitState point)
+    {
+        double now = _host.Time.timeAsDouble + 1e-7, unscaled = _host.Time.unscaledTime + 1e-7;
+        int frame = _host.Time.frameCount;
+        int count = _routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = _routines[i];
+            if (!co.IsRunning || !co.owner.IsAlive) { co.IsRunning = false; continue; }
+            // A routine that already stepped in this frame (just started, say) waits for the next one.
+            if (point == WaitState.NextFrame && co.lastFrame == frame) continue;
+            bool wake = co.wait switch
+            {
+                WaitState.NextFrame => point == WaitState.NextFrame,
+                WaitState.Seconds => point == WaitState.NextFrame && (co.wakeUnscaled ? unscaled : now) >= co.wakeTime,
+                WaitState.EndOfFrame => point == WaitState.EndOfFrame,
+                WaitState.FixedUpdate => point == WaitState.FixedUpdate,
+                WaitState.Until => point == WaitState.NextFrame && co.until!(),
+                WaitState.Routine => point == WaitState.NextFrame && !co.waitingFor!.IsRunning,
+                _ => false,
+            };
+            if (wake) { co.lastFrame = frame; Advance(co); }
+        }
+        _routines.RemoveAll(static c => !c.IsRunning);
+    }
+
+    private void Advance(Coroutine co)
+    {
+        while (co.IsRunning)
+        {
+            if (co.stack.Count == 0) { co.IsRunning = false; return; }
+            var top = co.stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e) when (!_host.RethrowHookExceptions)
+            {
+                _host.Diagnostics.Error($"routine of {co.owner.GetType().Name}: {e}");
+                co.IsRunning = false;
+                return;
+            }
+            if (!co.IsRunning) return;
+            if (!more) { co.stack.Pop(); continue; }
+            switch (top.Current)
+            {
+                case null: co.wait = WaitState.NextFrame; return;
+                case WaitForSeconds w: co.wait = WaitState.Seconds; co.wakeUnscaled = false; co.wakeTime = _host.Time.timeAsDouble + w.Seconds; return;
+                case WaitForSecondsRealtime w: co.wait = WaitState.Seconds; co.wakeUnscaled = true; co.wakeTime = _host.Time.unscaledTime + w.Seconds; return;
+                case WaitForEndOfFrame: co.wait = WaitState.EndOfFrame; return;
+                case WaitForFixedUpdate: co.wait = WaitState.FixedUpdate; return;
+                case WaitUntil u: co.wait = WaitState.Until; co.until = u.Predicate; if (u.Predicate()) continue; return;
+                case IEnumerator nested: co.stack.Push(nested); continue;
+                case Coroutine other: co.wait = WaitState.Routine; co.waitingFor = other; if (!other.IsRunning) continue; return;
+                default: co.wait = WaitState.NextFrame; return;
+            }
+        }
+    }
+
+    internal void Clear() { _calls.Clear(); _routines.Clear(); }
+}
