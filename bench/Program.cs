@@ -1,0 +1,4 @@
+// Benchmarks: `dotnet run -c Release --project bench -- --filter *` (BenchmarkDotNet).
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
