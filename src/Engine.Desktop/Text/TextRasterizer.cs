@@ -1,0 +1,131 @@
+// Draws a TextLayout into an RGBA bitmap: alignment inside the box, then a shadow, an outline and
+// the fill, in that order, so outlined game labels read on any background.
+using Engine.UI;
+using SkiaSharp;
+
+namespace Engine.Desktop.Text;
+
+internal static class TextRasterizer
+{
+    /// <summary>The margin the layout keeps inside the box so that outlines are not clipped.</summary>
+    public static int Inset(in TextStyle style) => style.HasOutline ? (int)MathF.Ceiling(style.OutlineWidth) : 0;
+
+    public static TextBitmap Draw(TextLayout layout, in TextStyle style, int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        using var blob = BuildBlob(layout, style, width, height);
+        if (blob is null) return new TextBitmap(width, height, pixels, layout.FontSize, layout.Lines.Length);
+
+        var premultiplied = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(premultiplied);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            if (style.HasShadow) DrawShadow(canvas, blob, style);
+            if (style.HasOutline)
+            {
+                using var outline = Paint(style.OutlineColor, SKPaintStyle.Stroke, style.OutlineWidth * 2f);
+                canvas.DrawText(blob, 0, 0, outline);
+            }
+            using var fill = Paint(style.Color, SKPaintStyle.Fill, 0f);
+            canvas.DrawText(blob, 0, 0, fill);
+        }
+        unsafe
+        {
+            fixed (byte* target = pixels)
+                bitmap.PeekPixels().ReadPixels(premultiplied.WithAlphaType(SKAlphaType.Unpremul), (nint)target, width * 4);
+        }
+        return new TextBitmap(width, height, pixels, layout.FontSize, layout.Lines.Length);
+    }
+
+    private static void DrawShadow(SKCanvas canvas, SKTextBlob blob, in TextStyle style)
+    {
+        float thickness = style.HasOutline ? style.OutlineWidth * 2f : 0f;
+        using var shadow = Paint(style.ShadowColor, thickness > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill, thickness);
+        if (style.ShadowBlur > 0f) shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, style.ShadowBlur / 2f);
+        canvas.DrawText(blob, style.ShadowOffset.X, style.ShadowOffset.Y, shadow);
+    }
+
+    private static SKPaint Paint(TextColor color, SKPaintStyle paintStyle, float strokeWidth) => new()
+    {
+        Color = new SKColor(color.R, color.G, color.B, color.A),
+        Style = paintStyle,
+        StrokeWidth = strokeWidth,
+        StrokeJoin = SKStrokeJoin.Round,
+        IsAntialias = true,
+    };
+
+    private static SKTextBlob? BuildBlob(TextLayout layout, in TextStyle style, int width, int height)
+    {
+        int inset = Inset(style);
+        float boxWidth = width - 2 * inset, boxHeight = height - 2 * inset;
+        float top = inset + style.VerticalAlign switch
+        {
+            TextVerticalAlign.Top => 0f,
+            TextVerticalAlign.Bottom => boxHeight - layout.Height,
+            _ => (boxHeight - layout.Height) / 2f,
+        };
+
+        var fonts = new Dictionary<(FontFace, bool), SKFont>();
+        using var builder = new SKTextBlobBuilder();
+        int glyphs = 0;
+        try
+        {
+            for (int i = 0; i < layout.Lines.Length; i++)
+            {
+                var line = layout.Lines[i];
+                // Whole pixels keep stems and the baseline crisp.
+                float x = MathF.Round(inset + LineOffset(line, style.Align, boxWidth));
+                float baseline = MathF.Round(top + i * layout.LineHeight + layout.Baseline);
+                foreach (var run in line.Runs)
+                {
+                    if (run.Glyphs.Length > 0)
+                    {
+                        var font = FontFor(fonts, run, layout.FontSize);
+                        var buffer = builder.AllocatePositionedRun(font, run.Glyphs.Length);
+                        run.Glyphs.CopyTo(buffer.Glyphs);
+                        var points = buffer.Positions;
+                        for (int g = 0; g < run.Glyphs.Length; g++) points[g] = new SKPoint(x + run.X[g], baseline + run.Y[g]);
+                        glyphs += run.Glyphs.Length;
+                    }
+                    x += run.Advance;
+                }
+            }
+            return glyphs > 0 ? builder.Build() : null;
+        }
+        finally
+        {
+            foreach (var font in fonts.Values) font.Dispose();
+        }
+    }
+
+    private static float LineOffset(TextLine line, TextAlign align, float boxWidth)
+    {
+        var edge = align switch
+        {
+            TextAlign.Start => line.RightToLeft ? TextAlign.Right : TextAlign.Left,
+            TextAlign.End => line.RightToLeft ? TextAlign.Left : TextAlign.Right,
+            _ => align,
+        };
+        return edge switch
+        {
+            TextAlign.Left => 0f,
+            TextAlign.Right => boxWidth - line.Width,
+            _ => (boxWidth - line.Width) / 2f,
+        };
+    }
+
+    private static SKFont FontFor(Dictionary<(FontFace, bool), SKFont> fonts, ShapedRun run, float size)
+    {
+        if (fonts.TryGetValue((run.Face, run.FakeBold), out var font)) return font;
+        font = new SKFont(run.Face.Typeface, size)
+        {
+            Embolden = run.FakeBold,
+            Subpixel = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
+        fonts[(run.Face, run.FakeBold)] = font;
+        return font;
+    }
+}
