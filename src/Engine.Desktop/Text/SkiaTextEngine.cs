@@ -27,7 +27,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
         _ownsFonts = ownsFonts;
         _builder = new TextLayoutBuilder(fonts);
         _layouts = new LruCache<LayoutKey, TextLayout>(layoutCapacity);
-        _bitmaps = new LruCache<BitmapKey, TextBitmap>(bitmapCapacity, bitmapBudgetBytes);
+        _bitmaps = new LruCache<BitmapKey, TextBitmap>(bitmapCapacity, bitmapBudgetBytes, probationShare: 1.0 / 16);
     }
 
     /// <summary>An engine over every font file of the folder (see <see cref="FontCollection.LoadFolder"/>).</summary>

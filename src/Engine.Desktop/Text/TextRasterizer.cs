@@ -16,26 +16,58 @@ internal static class TextRasterizer
         using var blob = BuildBlob(layout, style, width, height);
         if (blob is null) return new TextBitmap(width, height, pixels, layout.FontSize, layout.Lines.Length);
 
-        var premultiplied = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(premultiplied);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            if (style.HasShadow) DrawShadow(canvas, blob, style);
-            if (style.HasOutline)
-            {
-                using var outline = Paint(style.OutlineColor, SKPaintStyle.Stroke, style.OutlineWidth * 2f);
-                canvas.DrawText(blob, 0, 0, outline);
-            }
-            using var fill = Paint(style.Color, SKPaintStyle.Fill, 0f);
-            canvas.DrawText(blob, 0, 0, fill);
-        }
+        // Skia draws premultiplied BGRA (its fastest format) straight into the managed buffer; the
+        // pass that turns that into straight RGBA afterwards is several times cheaper than Skia's
+        // own conversion on read-back.
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         unsafe
         {
             fixed (byte* target = pixels)
-                bitmap.PeekPixels().ReadPixels(premultiplied.WithAlphaType(SKAlphaType.Unpremul), (nint)target, width * 4);
+            {
+                using var surface = SKSurface.Create(info, (nint)target, width * 4)
+                    ?? throw new InvalidOperationException("Skia could not draw into the text bitmap");
+                var canvas = surface.Canvas;
+                if (style.HasShadow) DrawShadow(canvas, blob, style);
+                if (style.HasOutline)
+                {
+                    using var outline = Paint(style.OutlineColor, SKPaintStyle.Stroke, style.OutlineWidth * 2f);
+                    canvas.DrawText(blob, 0, 0, outline);
+                }
+                using var fill = Paint(style.Color, SKPaintStyle.Fill, 0f);
+                canvas.DrawText(blob, 0, 0, fill);
+                canvas.Flush();
+            }
         }
+        ToStraightRgba(pixels);
         return new TextBitmap(width, height, pixels, layout.FontSize, layout.Lines.Length);
+    }
+
+    // 255 / alpha in 16.16 fixed point: a multiply instead of a division per channel.
+    private static readonly uint[] s_unpremultiply = Enumerable.Range(0, 256)
+        .Select(a => a == 0 ? 0u : (uint)((255u * 65536u + (uint)a / 2) / (uint)a)).ToArray();
+
+    private static void ToStraightRgba(byte[] pixels)
+    {
+        // Most of a label's box is empty and needs nothing. Bytes B, G, R, A read as one
+        // little-endian word (every platform the game ships on) put alpha in the top byte and blue
+        // in the bottom one.
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var table = s_unpremultiply;
+        for (int w = 0; w < words.Length; w++)
+        {
+            uint p = words[w];
+            if (p == 0) continue;
+            uint a = p >> 24;
+            uint b = p & 0xFF, g = (p >> 8) & 0xFF, r = (p >> 16) & 0xFF;
+            if (a != 255)
+            {
+                uint scale = table[a];
+                r = Math.Min(255u, (r * scale + 0x8000) >> 16);
+                g = Math.Min(255u, (g * scale + 0x8000) >> 16);
+                b = Math.Min(255u, (b * scale + 0x8000) >> 16);
+            }
+            words[w] = r | (g << 8) | (b << 16) | (a << 24);
+        }
     }
 
     private static void DrawShadow(SKCanvas canvas, SKTextBlob blob, in TextStyle style)
