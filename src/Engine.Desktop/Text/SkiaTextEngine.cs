@@ -2,13 +2,13 @@
 // caches. Layouts are kept by (text, size, weight, width, spacing, direction) and bitmaps by
 // (text, style, box), so a label that has not changed costs one dictionary lookup per frame and
 // returns the same TextBitmap; a label that changes every frame (a counter) is shaped and drawn
-// again each time and pushes the oldest entries out.
+// again each time, and its old values leave the cache first (see LruCache).
 // Main thread only: the caches and the shaping buffer are not locked.
 using Engine.UI;
 
 namespace Engine.Desktop.Text;
 
-public sealed class SkiaTextEngine : ITextEngine, IDisposable
+public sealed partial class SkiaTextEngine : ITextEngine, IDisposable
 {
     private readonly record struct LayoutKey(string Text, float FontSize, bool Bold, float MaxWidth, float LineSpacing, TextDirection Direction);
     private readonly record struct BitmapKey(string Text, TextStyle Style, int Width, int Height);
@@ -19,7 +19,10 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
     private readonly bool _ownsFonts;
 
     /// <param name="layoutCapacity">Most layouts kept.</param>
-    /// <param name="bitmapBudgetBytes">Most bytes of pixels kept in cached bitmaps.</param>
+    /// <param name="bitmapCapacity">Most bitmaps kept.</param>
+    /// <param name="bitmapBudgetBytes">Most bytes of pixels kept in cached bitmaps; a sixteenth of it
+    /// holds bitmaps not yet asked for twice, such as a counter's passing values.</param>
+    /// <param name="ownsFonts">Dispose the fonts with the engine.</param>
     public SkiaTextEngine(FontCollection fonts, int layoutCapacity = 2048, int bitmapCapacity = 1024,
         long bitmapBudgetBytes = 64L << 20, bool ownsFonts = false)
     {
@@ -87,29 +90,6 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
     {
         _layouts.Clear();
         _bitmaps.Clear();
-    }
-
-    // Best fit: the largest whole size between the style's minimum and its size at which the text fits.
-    private float FittingSize(string text, in TextStyle style, float boxWidth, float boxHeight)
-    {
-        float max = style.FontSize;
-        if (!(style.MinFontSize > 0f && style.MinFontSize < max) || Fits(text, style, max, boxWidth, boxHeight)) return max;
-        int lo = (int)MathF.Ceiling(style.MinFontSize), hi = (int)MathF.Floor(max);
-        if (hi == max) hi--;
-        int best = lo;
-        while (lo <= hi)
-        {
-            int mid = (lo + hi) / 2;
-            if (Fits(text, style, mid, boxWidth, boxHeight)) { best = mid; lo = mid + 1; }
-            else hi = mid - 1;
-        }
-        return best;
-    }
-
-    private bool Fits(string text, in TextStyle style, float size, float boxWidth, float boxHeight)
-    {
-        var layout = Layout(text, size, style.Bold, style.Wrap ? boxWidth : float.PositiveInfinity, style.LineSpacing, style.Direction);
-        return layout.Width <= boxWidth + 0.5f && layout.Height <= boxHeight + 0.5f;
     }
 
     public void Dispose()
