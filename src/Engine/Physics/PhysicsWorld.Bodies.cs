@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld
         if (Finite(pivot) && Finite(rotation))
         {
             n.Orientation = rotation;
-            n.Position = pivot + Vector3.Transform(link.centerOfMass, rotation);
+            n.Position = pivot + Rotate(link.centerOfMass, rotation);
         }
         link.writtenStamp = t.WorldStamp;
         link.writtenPosition = n.Position;
@@ -139,6 +139,9 @@ public sealed partial class PhysicsWorld
             link.velocityBeforeStep = n.Velocity;
         }
     }
+
+    // Vector3.Transform does not return an exact zero for a zero vector; offsets are zero most of the time.
+    private static Vector3 Rotate(Vector3 v, Quaternion q) => v == Vector3.Zero ? v : Vector3.Transform(v, q);
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
     private static bool Finite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);

@@ -140,14 +140,14 @@ public sealed partial class PhysicsWorld
         var bt = owner.body.transform;
         var inverse = Quaternion.Conjugate(bt.rotation);
         var ct = c.transform;
-        offset = Vector3.Transform(ct.TransformPoint(c.LocalCenter) - bt.position, inverse);
+        offset = Rotate(ct.TransformPoint(c.LocalCenter) - bt.position, inverse);
         rotation = Quaternion.Normalize(inverse * ct.rotation);
     }
 
     private static Vector3 StaticOffset(Collider c)
     {
         var t = c.transform;
-        return Vector3.Transform(t.TransformPoint(c.LocalCenter) - t.position, Quaternion.Conjugate(t.rotation));
+        return Rotate(t.TransformPoint(c.LocalCenter) - t.position, Quaternion.Conjugate(t.rotation));
     }
 
     private static bool Near(Vector3 a, Vector3 b)

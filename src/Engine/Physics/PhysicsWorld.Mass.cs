@@ -40,7 +40,7 @@ public sealed partial class PhysicsWorld
         if (center == link.centerOfMass) return;
         var n = link.native!;
         Quaternion rotation = n.Orientation;
-        var shift = Vector3.Transform(center - link.centerOfMass, rotation);
+        var shift = Rotate(center - link.centerOfMass, rotation);
         bool inSync = n.Position == link.writtenPosition && n.Orientation == link.writtenOrientation;
         n.Position = (Vector3)n.Position + shift;
         if (n.MotionType == Jitter2.Dynamics.MotionType.Dynamic)

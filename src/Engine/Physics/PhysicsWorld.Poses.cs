@@ -18,7 +18,7 @@ public sealed partial class PhysicsWorld
             if (position == link.writtenPosition && orientation == link.writtenOrientation) continue;
             var t = link.body.transform;
             Quaternion rotation = orientation;
-            t.SetPositionAndRotation((Vector3)position - Vector3.Transform(link.centerOfMass, rotation), rotation);
+            t.SetPositionAndRotation((Vector3)position - Rotate(link.centerOfMass, rotation), rotation);
             link.writtenStamp = t.WorldStamp;
             link.writtenPosition = position;
             link.writtenOrientation = orientation;
