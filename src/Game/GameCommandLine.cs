@@ -1,5 +1,6 @@
 // The game's command line: each option, its help text and its checks, turned into GameOptions.
 using System.CommandLine;
+using System.Globalization;
 
 namespace Summitstride;
 
@@ -50,11 +51,15 @@ internal static class GameCommandLine
             if (string.IsNullOrWhiteSpace(v) || v.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
                 r.AddError("--data-dir needs a folder path");
         });
-        Seconds.Validators.Add(r =>
+        Seconds.CustomParser = r =>
         {
-            var v = r.GetValueOrDefault<float?>();
-            if (v is not { } s || !float.IsFinite(s) || s <= 0) r.AddError("--seconds needs a positive number");
-        });
+            if (r.Tokens.Count == 1
+                && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s)
+                && float.IsFinite(s) && s > 0)
+                return s;
+            r.AddError("--seconds needs a positive number of seconds");
+            return null;
+        };
     }
 
     public static RootCommand Build(Func<GameOptions, int> run)

@@ -40,14 +40,16 @@ internal static class SaveFileFormat
     }
 
     /// <summary>The text at the root of an NRBF stream.</summary>
-    /// <exception cref="InvalidDataException">The root is not a text.</exception>
+    /// <exception cref="InvalidDataException">The root is not a text, or bytes follow the stream.</exception>
     /// <remarks>The decoder throws its own exceptions (format, end of stream, unsupported records) for foreign bytes.</remarks>
     public static string Unwrap(byte[] file)
     {
         using var stream = new MemoryStream(file, writable: false);
-        var root = NrbfDecoder.Decode(stream, options: null, leaveOpen: false);
+        var root = NrbfDecoder.Decode(stream, options: null, leaveOpen: true);
         if (root.RecordType != SerializationRecordType.BinaryObjectString || root is not PrimitiveTypeRecord<string> text)
             throw new InvalidDataException($"the save file's root is a {root.RecordType}, not a text");
+        // The decoder stops at the end record; the writer never puts anything after it.
+        if (stream.Position != stream.Length) throw new InvalidDataException("bytes after the end of the save stream");
         return text.Value;
     }
 
