@@ -2,7 +2,7 @@
 // fallback order. A character is drawn by the first family that has a glyph for it, except that
 // characters of no script of their own (spaces, digits, punctuation, marks) stay with the font of
 // the text around them when it has them: "3000" inside Arabic, "！" inside Chinese.
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 public sealed class FontFamilyFaces
 {

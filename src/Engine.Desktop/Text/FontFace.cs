@@ -4,7 +4,7 @@ using HarfBuzzSharp;
 using SkiaSharp;
 using HbFont = HarfBuzzSharp.Font;
 
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 public sealed class FontFace : IDisposable
 {

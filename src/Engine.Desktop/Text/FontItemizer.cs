@@ -1,5 +1,5 @@
 // Splits a paragraph into runs of one font family and one bidi level, the units HarfBuzz shapes.
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 internal readonly record struct TextItem(int Start, int End, int Family, byte Level);
 

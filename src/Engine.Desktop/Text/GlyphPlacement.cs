@@ -1,21 +1,24 @@
-// Places a layout's glyphs in the box: each line by its alignment (Start and End follow the
-// paragraph's direction), the block of lines by the vertical alignment; one Skia text blob.
+// Places a layout's glyphs in a box: each line by the anchor's column, the block of lines by its
+// row; one Skia text blob. Positions snap to whole device pixels, which keeps stems and the
+// baseline crisp.
 using Engine.UI;
 using SkiaSharp;
 
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
+
+internal readonly record struct Placement(
+    float BoxWidth, float BoxHeight, float Inset, TextAnchor Anchor, bool MirrorForRightToLeft, bool Italic, float PixelsPerUnit);
 
 internal static class GlyphPlacement
 {
-    public static SKTextBlob? BuildBlob(TextLayout layout, in TextStyle style, int width, int height)
+    public static SKTextBlob? BuildBlob(TextLayout layout, in Placement p)
     {
-        int inset = TextRasterizer.Inset(style);
-        float boxWidth = width - 2 * inset, boxHeight = height - 2 * inset;
-        float top = inset + style.VerticalAlign switch
+        int row = (int)p.Anchor / 3;
+        float top = p.Inset + row switch
         {
-            TextVerticalAlign.Top => 0f,
-            TextVerticalAlign.Bottom => boxHeight - layout.Height,
-            _ => (boxHeight - layout.Height) / 2f,
+            0 => 0f,
+            2 => p.BoxHeight - layout.Height,
+            _ => (p.BoxHeight - layout.Height) / 2f,
         };
 
         var fonts = new Dictionary<(FontFace, bool), SKFont>();
@@ -26,14 +29,13 @@ internal static class GlyphPlacement
             for (int i = 0; i < layout.Lines.Length; i++)
             {
                 var line = layout.Lines[i];
-                // Whole pixels keep stems and the baseline crisp.
-                float x = MathF.Round(inset + LineOffset(line, style.Align, boxWidth));
-                float baseline = MathF.Round(top + i * layout.LineHeight + layout.Baseline);
+                float x = Snap(p.Inset + LineOffset(line, p), p.PixelsPerUnit);
+                float baseline = Snap(top + i * layout.LineHeight + layout.Baseline, p.PixelsPerUnit);
                 foreach (var run in line.Runs)
                 {
                     if (run.Glyphs.Length > 0)
                     {
-                        var font = FontFor(fonts, run, layout.FontSize);
+                        var font = FontFor(fonts, run, layout.FontSize, p.Italic);
                         var buffer = builder.AllocatePositionedRun(font, run.Glyphs.Length);
                         run.Glyphs.CopyTo(buffer.Glyphs);
                         var points = buffer.Positions;
@@ -51,28 +53,27 @@ internal static class GlyphPlacement
         }
     }
 
-    private static float LineOffset(TextLine line, TextAlign align, float boxWidth)
+    private static float Snap(float v, float pixelsPerUnit) => MathF.Round(v * pixelsPerUnit) / pixelsPerUnit;
+
+    private static float LineOffset(TextLine line, in Placement p)
     {
-        var edge = align switch
+        int column = (int)p.Anchor % 3;
+        if (line.RightToLeft && p.MirrorForRightToLeft && column != 1) column = 2 - column;
+        return column switch
         {
-            TextAlign.Start => line.RightToLeft ? TextAlign.Right : TextAlign.Left,
-            TextAlign.End => line.RightToLeft ? TextAlign.Left : TextAlign.Right,
-            _ => align,
-        };
-        return edge switch
-        {
-            TextAlign.Left => 0f,
-            TextAlign.Right => boxWidth - line.Width,
-            _ => (boxWidth - line.Width) / 2f,
+            0 => 0f,
+            2 => p.BoxWidth - line.Width,
+            _ => (p.BoxWidth - line.Width) / 2f,
         };
     }
 
-    private static SKFont FontFor(Dictionary<(FontFace, bool), SKFont> fonts, ShapedRun run, float size)
+    private static SKFont FontFor(Dictionary<(FontFace, bool), SKFont> fonts, ShapedRun run, float size, bool italic)
     {
         if (fonts.TryGetValue((run.Face, run.FakeBold), out var font)) return font;
         font = new SKFont(run.Face.Typeface, size)
         {
             Embolden = run.FakeBold,
+            SkewX = italic ? -0.2f : 0f, // no italic faces ship: slant the upright ones
             Subpixel = true,
             Hinting = SKFontHinting.None,
             Edging = SKFontEdging.Antialias,

@@ -1,7 +1,7 @@
 // Greedy line breaking of one paragraph inside a width: lines end at break opportunities
 // (after spaces, between CJK characters, after a hyphen inside a word); trailing spaces do not
 // count towards a line's width; a word wider than the whole width is cut between characters.
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 internal static class LineBreaker
 {

@@ -3,7 +3,7 @@
 // so a label that changes every frame (a counter) only ever churns the probation segment and
 // cannot push out the labels that are asked for again and again. Lookups of present keys
 // allocate nothing. Not thread-safe.
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 internal sealed class LruCache<TKey, TValue> where TKey : notnull
 {

@@ -1,6 +1,6 @@
 // A stretch of text in one font and one direction, shaped: its glyphs in visual order (left to
 // right, also for right-to-left runs) with pen positions in pixels from the run's left edge.
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 public sealed class ShapedRun
 {

@@ -2,12 +2,12 @@
 // that long translations still fit their buttons.
 using Engine.UI;
 
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 public sealed partial class SkiaTextEngine
 {
     // Best fit: the largest whole size between the style's minimum and its size at which the text fits.
-    private float FittingSize(string text, in TextStyle style, float boxWidth, float boxHeight)
+    private float FittingSize(string text, in LabelStyle style, float boxWidth, float boxHeight)
     {
         float max = style.FontSize;
         if (!(style.MinFontSize > 0f && style.MinFontSize < max) || Fits(text, style, max, boxWidth, boxHeight)) return max;
@@ -23,7 +23,7 @@ public sealed partial class SkiaTextEngine
         return best;
     }
 
-    private bool Fits(string text, in TextStyle style, float size, float boxWidth, float boxHeight)
+    private bool Fits(string text, in LabelStyle style, float size, float boxWidth, float boxHeight)
     {
         var layout = Layout(text, size, style.Bold, style.Wrap ? boxWidth : float.PositiveInfinity, style.LineSpacing, style.Direction);
         return layout.Width <= boxWidth + 0.5f && layout.Height <= boxHeight + 0.5f;

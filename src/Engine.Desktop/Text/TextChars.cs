@@ -3,7 +3,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 internal static class TextChars
 {

@@ -1,6 +1,6 @@
 // A text broken into lines of shaped runs, ready to measure and draw. Immutable; shared through
 // the text engine's layout cache.
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 public sealed class TextLine
 {

@@ -1,9 +1,8 @@
 // Turns a text into a TextLayout: paragraphs at '\n', bidi levels, font runs, shaping, line
 // breaking inside a width, and the visual order of each line's runs.
-using Engine.Desktop.Text.Bidi;
-using Engine.UI;
+using Engine.Desktop.Typesetting.Bidi;
 
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 internal sealed class TextLayoutBuilder : IDisposable
 {
@@ -12,7 +11,7 @@ internal sealed class TextLayoutBuilder : IDisposable
 
     public TextLayoutBuilder(FontCollection fonts) => _fonts = fonts;
 
-    public TextLayout Build(string text, float fontSize, bool bold, float maxWidth, float lineSpacing, TextDirection direction)
+    public TextLayout Build(string text, float fontSize, bool bold, float maxWidth, float lineSpacing, BaseDirection direction)
     {
         var primary = _fonts.Primary.Face(bold);
         float natural = (primary.Ascent + primary.Descent + primary.Leading) * fontSize;
@@ -37,7 +36,7 @@ internal sealed class TextLayoutBuilder : IDisposable
     }
 
     private void LayOutParagraph(string text, int start, int end, float fontSize, bool bold, float maxWidth,
-        TextDirection direction, List<TextLine> lines)
+        BaseDirection direction, List<TextLine> lines)
     {
         var levels = new byte[end - start];
         bool rtl = BidiResolver.Resolve(text.AsSpan(start, end - start), direction, levels) == 1;

@@ -3,7 +3,7 @@
 // context, so letters join across a run boundary. Not thread-safe: one buffer is reused.
 using HarfBuzzSharp;
 
-namespace Engine.Desktop.Text;
+namespace Engine.Desktop.Typesetting;
 
 internal sealed class TextShaper : IDisposable
 {

@@ -1,8 +1,8 @@
 // Keeps a label's text in the current interface language: it shows the text of its key when it is
-// enabled and again, at once, whenever the language changes. Put it on the object of a label (a
-// component implementing ILocalizedLabel), or point it at one with `label`.
+// enabled and again, at once, whenever the language changes. Put it on the object of an interface
+// Text (or of any component implementing ILocalizedLabel), or point it at one with `label`.
 using Engine.Core;
-using Engine.Hosting;
+using Engine.UI;
 
 namespace Engine.Localization;
 
@@ -20,10 +20,10 @@ public sealed class LocalizedText : Component
         set { _key = value ?? ""; Refresh(); }
     }
 
-    /// <summary>The label to drive; by default the first ILocalizedLabel on this object.</summary>
+    /// <summary>The label to drive; by default an ILocalizedLabel on this object, else its Text.</summary>
     public ILocalizedLabel? label
     {
-        get => _label ??= gameObject.GetComponent<ILocalizedLabel>();
+        get => _label ??= gameObject.GetComponent<ILocalizedLabel>() ?? TextLabel.On(gameObject);
         set { _label = value; Refresh(); }
     }
 
@@ -50,10 +50,22 @@ public sealed class LocalizedText : Component
         _localizer = null;
     }
 
-    // A copy made by Instantiate subscribes for itself (its label was re-pointed at the copy's).
+    // A copy made by Instantiate subscribes for itself. A label component was re-pointed at the
+    // copy's by Instantiate; a Text seen through its adapter is looked up again on the copy.
     protected internal override void OnCloned(Component source)
     {
         _localizer = null;
         _onChanged = null;
+        if (_label is TextLabel) _label = null;
+    }
+
+    // The interface Text as a localised label. Text finds its direction in its own content (and
+    // mirrors a left or right alignment for Arabic), so the direction hint has nothing to add.
+    private sealed class TextLabel(Text target) : ILocalizedLabel
+    {
+        public static TextLabel? On(GameObject go) => go.GetComponent<Text>() is { } t ? new TextLabel(t) : null;
+
+        public string text { get => target.text; set => target.text = value; }
+        public bool rightToLeft { get => target.isRightToLeft; set { } }
     }
 }

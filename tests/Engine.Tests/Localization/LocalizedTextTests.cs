@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Localization;
 using Engine.Tests.Support;
+using Engine.UI;
 
 namespace Engine.Tests.Localization;
 
@@ -117,5 +118,31 @@ public class LocalizedTextTests
         _localizer.CurrentLanguage = "Chinese";
 
         Assert.Equal(("领取", "领取"), (template.text, copy.text));
+    }
+}
+
+public class LocalizedInterfaceTextTests
+{
+    [Theory]
+    [InlineData("English", "Collect", false, TextAnchor.MiddleLeft)]
+    [InlineData("Chinese", "领取", false, TextAnchor.MiddleLeft)]
+    [InlineData("Arabic", "اجمع", true, TextAnchor.MiddleRight)]
+    public void An_interface_Text_follows_the_language_and_mirrors_for_Arabic(string language, string shown, bool rtl, TextAnchor alignment)
+    {
+        var host = new EngineHost(new EngineHostOptions { LogSink = null, RethrowHookExceptions = true });
+        var localizer = host.Set(new Localizer());
+        localizer.AddTable(new LanguageTable("English", new Dictionary<string, string> { ["win.collect"] = "Collect" }));
+        localizer.AddTable(new LanguageTable("Chinese", new Dictionary<string, string> { ["win.collect"] = "领取" }));
+        localizer.AddTable(new LanguageTable("Arabic", new Dictionary<string, string> { ["win.collect"] = "اجمع" }));
+        var canvas = new GameObject("Canvas", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        var go = new GameObject("Collect", typeof(RectTransform), canvas.transform);
+        var text = go.AddComponent<Text>();
+        text.alignment = TextAnchor.MiddleLeft;
+        go.AddComponent<LocalizedText>().key = "win.collect";
+
+        localizer.CurrentLanguage = language;
+
+        Assert.Equal((shown, rtl, alignment), (text.text, text.isRightToLeft, text.effectiveAlignment));
     }
 }

@@ -1,6 +1,6 @@
 // The game's shipped fonts, loaded once for every text test (font faces are safe to share; each
 // test builds its own engine, whose caches and shaping buffer are not).
-using Engine.Desktop.Text;
+using Engine.Desktop.Typesetting;
 
 namespace Engine.Tests.Support;
 

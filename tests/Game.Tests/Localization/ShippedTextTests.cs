@@ -1,5 +1,5 @@
 // The localisation tables and the fonts as the game ships them (copied beside the executable).
-using Engine.Desktop.Text;
+using Engine.Desktop.Typesetting;
 using Engine.Localization;
 
 namespace Game.Tests.Localization;
@@ -95,7 +95,7 @@ public class ShippedTextTests
         foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && k != "spring.offerText"))
         {
             Table(language).TryGet(key, out var text);
-            float width = s_engine.Value.Measure(text, 48, bold: true).Width;
+            float width = s_engine.Value.Layout(text, 48, bold: true).Width;
             Assert.True(width <= 480, $"{language} {key} \"{text}\" is {width:0} px wide");
         }
     }

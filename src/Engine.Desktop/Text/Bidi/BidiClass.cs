@@ -3,7 +3,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Engine.Desktop.Text.Bidi;
+namespace Engine.Desktop.Typesetting.Bidi;
 
 internal enum BidiClass : byte
 {

@@ -1,6 +1,6 @@
 // Visual order of a line's runs (UAX #9, L2): from the highest level down to the lowest odd
 // level, every maximal sequence of runs at that level or above is reversed.
-namespace Engine.Desktop.Text.Bidi;
+namespace Engine.Desktop.Typesetting.Bidi;
 
 internal static class BidiReorder
 {

@@ -1,6 +1,6 @@
 // The resolving rules for weak types (W1-W7) and neutrals (N1, N2) over one isolating run
 // sequence, in the order UAX #9 lists them.
-namespace Engine.Desktop.Text.Bidi;
+namespace Engine.Desktop.Typesetting.Bidi;
 
 internal static partial class BidiResolver
 {

@@ -4,14 +4,13 @@
 // embeddings are not supported. Boundary neutrals and the second half of a surrogate pair take
 // the level of the character before them, which keeps them inside its run.
 using System.Text;
-using Engine.UI;
 
-namespace Engine.Desktop.Text.Bidi;
+namespace Engine.Desktop.Typesetting.Bidi;
 
 internal static partial class BidiResolver
 {
     /// <summary>Fills one level per UTF-16 unit of <paramref name="text"/> and returns the paragraph level (0 or 1).</summary>
-    public static byte Resolve(ReadOnlySpan<char> text, TextDirection direction, Span<byte> levels)
+    public static byte Resolve(ReadOnlySpan<char> text, BaseDirection direction, Span<byte> levels)
     {
         int n = text.Length;
         var original = new BidiClass[n];
@@ -25,8 +24,8 @@ internal static partial class BidiResolver
 
         byte e = direction switch
         {
-            TextDirection.LeftToRight => 0,
-            TextDirection.RightToLeft => 1,
+            BaseDirection.LeftToRight => 0,
+            BaseDirection.RightToLeft => 1,
             _ => FirstStrongLevel(original),
         };
 

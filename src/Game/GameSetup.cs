@@ -1,0 +1,37 @@
+// Builds the game's host: random seed, storage (data folder and preferences), the device language
+// (--lang), the localisation tables, the text engine with the shipped fonts, the "GameData"
+// resource and the two scenes. Everything the game needs before its first frame is registered here.
+using Engine.Desktop.Typesetting;
+using Engine.Device;
+using Engine.Hosting;
+using Engine.Localization;
+using Engine.Storage;
+
+namespace Summitstride;
+
+public static class GameSetup
+{
+    /// <summary>The folder name under the platform's per-user data folder.</summary>
+    public const string ApplicationName = "Summitstride";
+
+    public static EngineHost CreateHost(GameOptions options) => CreateHost(options, Console.Out);
+
+    /// <param name="platformLog">Where the platform log goes (null for nowhere); standard output in the game.</param>
+    public static EngineHost CreateHost(GameOptions options, TextWriter? platformLog)
+    {
+        var host = new EngineHost(new EngineHostOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            VerboseDiagnostics = options.Verbose,
+            LogSink = platformLog,
+        });
+        host.Set(options);
+        host.UseStorage(new DataFolder(ApplicationName, options.DataDir));
+        host.UseDeviceLanguage(options.Lang);
+        host.UseLocalization();
+        host.UseTextEngine();
+        GameDataAsset.Register(host);
+        GameScenes.Register(host.Scenes);
+        return host;
+    }
+}
