@@ -59,25 +59,6 @@ public sealed partial class SkiaTextEngine : ITextRenderer, IDisposable
         TextRasterizer.DrawCoverage(layout, style, box, pixelsPerUnit, target);
     }
 
-    /// <summary>
-    /// A game label in a <paramref name="width"/> x <paramref name="height"/> pixel box with its
-    /// colours baked in; clipped to the box. Empty text or an empty box gives <see cref="LabelBitmap.Empty"/>.
-    /// </summary>
-    public LabelBitmap Rasterize(string text, in LabelStyle style, int width, int height)
-    {
-        if (string.IsNullOrEmpty(text) || width <= 0 || height <= 0 || style.FontSize <= 0) return LabelBitmap.Empty;
-        var key = new BitmapKey(text, style, width, height);
-        if (_bitmaps.TryGet(key, out var cached)) return cached;
-
-        int inset = TextRasterizer.Inset(style);
-        float boxWidth = Math.Max(1, width - 2 * inset), boxHeight = Math.Max(1, height - 2 * inset);
-        float size = FittingSize(text, style, boxWidth, boxHeight);
-        var layout = Layout(text, size, style.Bold, style.Wrap ? boxWidth : float.PositiveInfinity, style.LineSpacing, style.Direction);
-        var bitmap = TextRasterizer.DrawLabel(layout, style, width, height);
-        _bitmaps.Add(key, bitmap, bitmap.Pixels.Length);
-        return bitmap;
-    }
-
     /// <summary>The shaped lines of a text; cached. <paramref name="maxWidth"/> infinite for no wrapping.</summary>
     public TextLayout Layout(string text, float fontSize, bool bold, float maxWidth = float.PositiveInfinity,
         float lineSpacing = 1f, BaseDirection direction = BaseDirection.Auto)

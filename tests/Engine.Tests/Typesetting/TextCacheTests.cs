@@ -45,4 +45,23 @@ public class TextCacheTests
 
         Assert.Equal(1, engine.CachedLayouts);
     }
+
+    [Fact]
+    public void Asking_again_for_an_unchanged_label_allocates_nothing()
+    {
+        using var engine = new SkiaTextEngine(TestFonts.Collection);
+        var style = new Engine.UI.TextStyle(null, 40, Engine.UI.FontStyle.Bold, Engine.UI.TextAnchor.MiddleCenter, true, 1f, false);
+        engine.Rasterize("Level", Label, 200, 60);
+        engine.Rasterize("Level", Label, 200, 60);
+        engine.Measure("Level", style, 200);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 100; frame++)
+        {
+            engine.Rasterize("Level", Label, 200, 60);
+            engine.Measure("Level", style, 200);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
