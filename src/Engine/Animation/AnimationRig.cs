@@ -41,6 +41,24 @@ internal sealed class AnimationRig
         return i;
     }
 
+    /// <summary>
+    /// Takes the rest poses of another rig's limbs (an Instantiate copy starts from the animated pose of
+    /// its template, which must not become its rest).
+    /// </summary>
+    public void CopyRestFrom(AnimationRig source)
+    {
+        foreach (var (name, sourceSlot) in source._slots)
+        {
+            int i = SlotOf(name);
+            ref var from = ref source._limbs[sourceSlot];
+            ref var limb = ref _limbs[i];
+            if (limb.Transform is null || from.Transform is null) continue;
+            limb.RestPosition = from.RestPosition;
+            limb.RestRotation = from.RestRotation;
+            limb.RestScale = from.RestScale;
+        }
+    }
+
     /// <summary>Writes the pose onto the limbs; a limb whose target did not change since the last write is left alone.</summary>
     public void Apply(Pose pose)
     {
