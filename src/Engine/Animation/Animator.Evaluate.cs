@@ -7,7 +7,7 @@ public sealed partial class Animator
     internal void Evaluate(float deltaTime)
     {
         if (_controller is null || _state is null) return;
-        if (_rig is null) CreateRig();
+        if (_rig is null || _sample is null || _from is null || _output is null) CreateRig();
         float step = deltaTime * speed;
         _stateTime += step * _state.speed;
         if (_fading)
@@ -17,17 +17,18 @@ public sealed partial class Animator
         }
         if (!_fading || _swapBlend) TakeTransition();
 
-        _sample!.Reset();
+        _sample.Reset();
         _state.motion?.Sample(_sample, _stateTime);
         // Limbs are bound on first use: size every pose now, not in the middle of a later transition.
-        _from!.Grow(_rig.Count);
-        _output!.Grow(_rig.Count);
-        if (_fading) _output!.Blend(_from!, _sample, _fadeElapsed / _fadeDuration);
-        else _output!.CopyFrom(_sample);
+        _from.Grow(_rig.Count);
+        _output.Grow(_rig.Count);
+        if (_fading) _output.Blend(_from, _sample, _fadeElapsed / _fadeDuration);
+        else _output.CopyFrom(_sample);
         _rig.Apply(_output);
         _hasOutput = true;
     }
 
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_rig), nameof(_sample), nameof(_from), nameof(_output))]
     private void CreateRig()
     {
         _rig = new AnimationRig(transform);
