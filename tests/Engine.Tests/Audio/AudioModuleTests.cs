@@ -52,6 +52,27 @@ public class AudioModuleTests
         Assert.Same(before, _w.Module.Backend);
     }
 
+    [Fact]
+    public void Steady_frames_with_music_and_effects_allocate_nothing()
+    {
+        var music = _w.Source(clip: AudioWorld.Clip("tune", 30f));
+        music.loop = true;
+        music.Play();
+        var effects = _w.Source();
+        var pop = AudioWorld.Clip("pop", 0.1f);
+        var module = (Engine.Hosting.IUpdatePhase)_w.Module;
+        for (int i = 0; i < 120; i++) { if (i % 7 == 0) effects.PlayOneShot(pop); module.Update(1f / 60f, 1f / 60f); }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            if (i % 7 == 0) effects.PlayOneShot(pop);
+            if (i % 100 == 0) { music.volume = 0f; music.volume = 0.3f; _ = music.isPlaying; }
+            module.Update(1f / 60f, 1f / 60f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private sealed class ClosedBackend : Engine.Audio.Mixing.MixingAudioBackend
     {
         public override string Name => "closed";
