@@ -4,7 +4,7 @@ using Engine.Hosting;
 
 namespace Engine.Core;
 
-public sealed class SceneManager
+public sealed partial class SceneManager
 {
     private readonly EngineHost _host;
     private readonly Dictionary<int, (string name, Action<Scene> build)> _builders = new();
@@ -106,29 +106,5 @@ public sealed class SceneManager
         if (root.parent is not null || root.ownerScene == _persistent) return;
         ReleaseRoot(root);
         AdoptRoot(root, _persistent);
-    }
-
-    /// <summary>An active object by name, or by a path whose first step is a root object's name.</summary>
-    internal GameObject? Find(string path)
-    {
-        int slash = path.IndexOf('/');
-        string first = slash < 0 ? path : path[..slash];
-        foreach (var scene in new[] { _active, _persistent })
-        {
-            foreach (var root in scene.roots)
-            {
-                if (slash < 0)
-                {
-                    var hit = root.gameObject.name == first ? root : root.FindDeep(first);
-                    if (hit is not null && hit.gameObject.activeInHierarchy) return hit.gameObject;
-                }
-                else if (root.gameObject.name == first)
-                {
-                    var hit = root.Find(path[(slash + 1)..]);
-                    if (hit is not null && hit.gameObject.activeInHierarchy) return hit.gameObject;
-                }
-            }
-        }
-        return null;
     }
 }
