@@ -30,6 +30,19 @@ public class PoseTests
     }
 
     [Fact]
+    public void A_limb_moved_by_the_game_or_by_layout_keeps_that_move_under_the_animation()
+    {
+        var c = new AnimatorController("bob");
+        c.AddState("Bob", new AnimationClip("bob", 1f, true, (p, t) => p.Move("Arm", new Vector3(0f, t, 0f))));
+        var w = new AnimatorWorld(c);
+        w.Seconds(0.5f);
+        w.Arm.localPosition += new Vector3(5f, 0f, 0f);
+        w.Seconds(0.25f);
+        Assert.Equal(5f, w.Arm.localPosition.X, 3);
+        Assert.InRange(w.Arm.localPosition.Y, 0.7f, 0.8f);
+    }
+
+    [Fact]
     public void Time_runs_with_game_time_and_loops()
     {
         var c = new AnimatorController("clock");
