@@ -25,7 +25,7 @@ public sealed partial class AudioSource : Component
     private int _nextOneShot;
     private AudioModule? _module;
 
-    /// <summary>Plays the clip when the component is enabled (Unity's default: true).</summary>
+    /// <summary>Plays the clip when the component is enabled (on by default).</summary>
     public bool playOnAwake { get; set; } = true;
 
     /// <summary>Setting another clip stops the one that is playing.</summary>
