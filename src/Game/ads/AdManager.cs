@@ -6,7 +6,7 @@ public class AdManager : Component
     public static AdManager adInHere = null!;
     public string adTag = "";
 
-    protected internal override void Awake() => adInHere = this;
+    protected override void Awake() => adInHere = this;
 
     public void AllAdButton() { }
     public void ShowBanner() { }

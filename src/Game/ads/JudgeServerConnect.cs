@@ -9,9 +9,9 @@ public class JudgeServerConnect : Component
     public GameObject? google;
     public GameObject? pangle;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
-        if (!EngineObject.Exists(instance)) instance = this;
+        if (!SingleInstance.HoldsLive(instance, this)) instance = this;
         DontDestroyOnLoad(gameObject);
         useADType = ADType.Admob;
         SwitchAd();

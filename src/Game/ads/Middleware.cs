@@ -5,7 +5,7 @@ public class Middleware : Component
 {
     public static Middleware adInhere = null!;
 
-    protected internal override void Awake() => adInhere = this;
+    protected override void Awake() => adInhere = this;
 
     public void ShowRewardAd(string rewardAdType) { }
 

@@ -6,7 +6,7 @@ public class PangolinController : Component
     public static PangolinController _pangolinController = null!;
     public string rewardedAdType = "";
 
-    protected internal override void Awake() => _pangolinController = this;
+    protected override void Awake() => _pangolinController = this;
 
     public void AllAdButton() { }
     public void LoadExpressBannerAd() { }

@@ -11,13 +11,13 @@ public class BGMManager : Component
 
     internal const float MusicVolume = 0.3f;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         bgmManager = this;
         _audioSource = GetComponent<AudioSource>()!;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _gameData = GameManager.instence.gameData;
         AudioManagement(audioClips[0]);

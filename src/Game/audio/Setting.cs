@@ -9,7 +9,7 @@ public class Setting : Component
     public Transform musicButton = null!;
     public Transform soundButton = null!;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _gameData = GameManager.instence.gameData;
         ShowState(musicButton, _gameData.music, 1);

@@ -8,13 +8,13 @@ public class SoundManager : Component
     public GameData _gameData = null!;
     internal AudioSource _audioSource = null!;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
-        if (!EngineObject.Exists(SoundInhere)) SoundInhere = this;
+        if (!SingleInstance.HoldsLive(SoundInhere, this)) SoundInhere = this;
         _audioSource = GetComponent<AudioSource>()!;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _gameData = GameManager.instence.gameData;
         AudioManager();

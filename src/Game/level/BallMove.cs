@@ -6,10 +6,10 @@ public class BallMove : Component
     public BallType ballType;
     private bool isLeft;
 
-    protected internal override void Start()
+    protected override void Start()
         => transform.DOLocalMoveX(-700f, GameManager.instence.ballMoveTime).SetEase(Ease.Linear);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (isLeft || transform.localPosition.X >= -475f) return;
         isLeft = true;

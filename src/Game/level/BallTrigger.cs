@@ -3,7 +3,7 @@ namespace Summitstride;
 
 public class BallTrigger : Component
 {
-    protected internal override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
         var move = other.gameObject.GetComponent<BallMove>();
         if (move is null) return;

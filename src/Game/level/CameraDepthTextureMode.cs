@@ -5,7 +5,7 @@ public class CameraDepthTextureMode : Component
 {
     public DepthTextureMode depthTextureMode = DepthTextureMode.None;
 
-    protected internal override void Awake() => SetCameraDepthTextureMode();
+    protected override void Awake() => SetCameraDepthTextureMode();
 
     public void SetCameraDepthTextureMode() => GetComponent<Camera>()!.depthTextureMode = depthTextureMode;
 }

@@ -14,9 +14,9 @@ public class Flag : Component
     public float playerMoveZ;
     public static Flag? instence;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
-        if (!EngineObject.Exists(instence)) instence = this;
+        if (!SingleInstance.HoldsLive(instence, this)) instence = this;
     }
 
     private void TakeAvatar()
@@ -25,7 +25,7 @@ public class Flag : Component
         player = playerScript.transform;
     }
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         TakeAvatar();
         if (playerScript.isFailed || player.localPosition.Y <= -1f || isBridge) return;

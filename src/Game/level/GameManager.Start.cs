@@ -3,7 +3,7 @@ namespace Summitstride;
 
 public partial class GameManager
 {
-    protected internal override void Start()
+    protected override void Start()
     {
         RandomSliderColor();
         stones = transform.Find("Stone_Toy")!;

@@ -8,7 +8,7 @@ public class NormalsReplacementShader : Component
     public RenderTexture renderTexture = null!;
     public Camera camera = null!;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var main = GetComponent<Camera>()!;
         // Keeps the size the view had when the scene started.

@@ -5,7 +5,7 @@ namespace Summitstride;
 
 public partial class Player
 {
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         switch (other.gameObject.name)
         {
@@ -66,7 +66,7 @@ public partial class Player
         }
     }
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         string n = collision.gameObject.name;
         // On the pole physics must no longer move the avatar; a wrong-speed touch keeps its body.

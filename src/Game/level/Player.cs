@@ -26,12 +26,12 @@ public partial class Player : Component
     private const float TopMark = 0.87f;
     private const float FootMark = -0.8f;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
-        if (!EngineObject.Exists(instence)) instence = this;
+        if (!SingleInstance.HoldsLive(instence, this)) instence = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         rig = GetComponent<Rigidbody>();
         anima = GetComponent<Animator>()!;
@@ -43,7 +43,7 @@ public partial class Player : Component
         if (climbUpDistance < 0.08f) climbUpDistance = 0.08f;
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var director = GameManager.instence;
         if (director.isRun)

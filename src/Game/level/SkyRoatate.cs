@@ -3,7 +3,7 @@ namespace Summitstride;
 
 public class SkyRoatate : Component
 {
-    protected internal override void Update() => RotateSky();
+    protected override void Update() => RotateSky();
 
     public void RotateSky()
     {

@@ -8,13 +8,13 @@ public class WaterBob : Component
     public Vector3 initialPosition;
     public float offset;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         initialPosition = transform.position;
         // Models that start bobbing together do not move in step.
         offset = 1f - 2f * Random.value;
     }
 
-    protected internal override void Update()
+    protected override void Update()
         => transform.position = initialPosition - Vector3.UnitY * (MathF.Sin((Time.time + offset) * period) * height);
 }

@@ -3,7 +3,7 @@ namespace Summitstride;
 
 public class cameraMove : Component
 {
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (!GameManager.instence.player.isClimb) return;
         var p = transform.localPosition;

@@ -37,13 +37,13 @@ public partial class CanvaControll : Component
     public static bool isAdmob;
     public GameObject coinsImage = null!;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // The previous scene's controller is gone after a reload; a second live one never takes over.
-        if (!EngineObject.Exists(instence)) instence = this;
+        if (!SingleInstance.HoldsLive(instence, this)) instence = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (JudgeServerConnect.instance.useADType == ADType.Pangle)
         {
