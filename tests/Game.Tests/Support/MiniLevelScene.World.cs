@@ -47,6 +47,10 @@ public sealed partial class MiniLevelScene
         var lying = pole.AddComponent<BoxCollider>();
         lying.size = new Vector3(0.8f, 2f, 0.8f);
         lying.enabled = false;
+        // Held at its foot, so that the pushes tip it forward about X.
+        var hinge = pole.AddComponent<HingeJoint>();
+        hinge.anchor = new Vector3(0f, -1f, 0f);
+        hinge.axis = Vector3.UnitX;
         Pole = pole.transform;
         Director.flag = Pole;
 

@@ -103,3 +103,30 @@ public sealed class TestGame : IDisposable
         try { Directory.Delete(_dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
+
+public static class TestGameRhythm
+{
+    /// <summary>Waits until a ball of this kind has just become the current ball.</summary>
+    public static Transform WaitForBall(this TestGame game, BallType kind, float timeout = 30f)
+    {
+        string name = kind.ToString();
+        Assert.True(game.Until(() => EngineObject.Exists(game.Director.ball) && game.Director.ballType == name, timeout),
+            $"no {name} ball came into the hit zone");
+        return game.Director.ball!;
+    }
+
+    /// <summary>Waits for the next ball of any kind to become current and returns its kind.</summary>
+    public static BallType WaitForAnyBall(this TestGame game, float timeout = 30f)
+    {
+        var before = game.Director.ball;
+        Assert.True(game.Until(() => EngineObject.Exists(game.Director.ball) && game.Director.ball != before, timeout));
+        return Enum.Parse<BallType>(game.Director.ballType);
+    }
+
+    /// <summary>The one-button answer that is right for a ball of this kind.</summary>
+    public static GameObject RightButtonFor(this TestGame game, BallType kind)
+        => kind == BallType.Right ? game.Scene.RightButton : game.Scene.LeftButton;
+
+    public static GameObject WrongButtonFor(this TestGame game, BallType kind)
+        => kind == BallType.Right ? game.Scene.LeftButton : game.Scene.RightButton;
+}
