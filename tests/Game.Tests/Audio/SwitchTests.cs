@@ -5,7 +5,7 @@ namespace Summitstride.Tests.Audio;
 
 public class SwitchTests
 {
-    private static void OpenSettings(TestGame game)
+    private static void OpenSettings(LevelGame game)
     {
         game.Canva.OpenCloseSetting(true);
         game.Frames(1);
@@ -16,7 +16,7 @@ public class SwitchTests
     [InlineData(1, 0f)]
     public void The_music_starts_as_the_record_says(int music, float volume)
     {
-        using var game = new TestGame(new GameData { music = music });
+        using var game = new LevelGame(new GameData { music = music });
         Assert.Equal(volume, game.Scene.Music.volume, 4);
         Assert.Equal(music == 0, game.Scene.Music.isPlaying);
     }
@@ -28,7 +28,7 @@ public class SwitchTests
     [InlineData(0,    2,       0,    0.3f,  true,   true)]
     public void The_music_button_flips_the_switch_and_saves_it(int start, int presses, int saved, float volume, bool playing, bool onShown)
     {
-        using var game = new TestGame(new GameData { music = start });
+        using var game = new LevelGame(new GameData { music = start });
         OpenSettings(game);
         for (int i = 0; i < presses; i++) game.Tap(game.Scene.MusicButton);
 
@@ -45,7 +45,7 @@ public class SwitchTests
     [InlineData(1, 0, true)]
     public void The_sound_button_flips_the_switch_and_saves_it(int start, int saved, bool onShown)
     {
-        using var game = new TestGame(new GameData { sound = start });
+        using var game = new LevelGame(new GameData { sound = start });
         OpenSettings(game);
         game.Tap(game.Scene.SoundButton);
 
@@ -58,7 +58,7 @@ public class SwitchTests
     [InlineData(1, false)]
     public void Effects_sound_only_while_the_switch_is_on(int sound, bool heard)
     {
-        using var game = new TestGame(new GameData { sound = sound });
+        using var game = new LevelGame(new GameData { sound = sound });
         int before = TestClips.Played(game);
         SoundManager.SoundInhere.PlaySound("point");
         Assert.Equal(heard ? before + 1 : before, TestClips.Played(game));

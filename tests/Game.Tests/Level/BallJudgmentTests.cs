@@ -20,7 +20,7 @@ public class BallJudgmentTests
     [InlineData(0, BallType.Left, Hand.HoldLeftTapRight, false)]
     public void An_answer_is_judged_against_the_current_ball(int level, BallType kind, Hand hand, bool correct)
     {
-        using var game = new TestGame(new GameData { levelNum = level });
+        using var game = new LevelGame(new GameData { levelNum = level });
         game.ReachPole();
         var ball = game.WaitForBall(kind);
         var left = game.Scene.LeftButton;
@@ -67,7 +67,7 @@ public class BallJudgmentTests
     [InlineData(false, 1f)]
     public void A_ball_passing_the_end_mark_while_both_buttons_are_held_costs_nothing(bool holdBoth, float widening)
     {
-        using var game = new TestGame(new GameData { levelNum = 0 });
+        using var game = new LevelGame(new GameData { levelNum = 0 });
         game.ReachPole();
         game.Seconds(1f);
         if (holdBoth)
@@ -87,7 +87,7 @@ public class BallJudgmentTests
     [Fact]
     public void A_press_during_the_jump_only_plays_the_ripple()
     {
-        using var game = new TestGame(new GameData { levelNum = 0 });
+        using var game = new LevelGame(new GameData { levelNum = 0 });
         game.StartLevel();
         game.StopInGreen();
         Assert.True(game.Until(() => game.Ui("rhythmPanel").activeSelf, 10f));

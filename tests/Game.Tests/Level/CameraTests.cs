@@ -11,7 +11,7 @@ public class CameraTests
     [InlineData(false, 4f, 0.3f, 0f)]
     public void Answers_half_a_second_apart_add_up(bool secondRight, float fov, float forward, float up)
     {
-        using var game = new TestGame(new GameData { levelNum = 0 });
+        using var game = new LevelGame(new GameData { levelNum = 0 });
         game.ReachPole();
         var cam = game.Scene.Camera;
         var kind = game.WaitForAnyBall();
@@ -35,7 +35,7 @@ public class CameraTests
     [InlineData(0.5f, 0.5f)]
     public void The_guard_lifts_a_sunken_camera_while_the_avatar_climbs(float height, float after)
     {
-        using var game = new TestGame(new GameData { levelNum = 0 });
+        using var game = new LevelGame(new GameData { levelNum = 0 });
         game.ReachPole();
         game.Seconds(1.1f);
         var cam = game.Scene.Camera.transform;
@@ -47,7 +47,7 @@ public class CameraTests
     [Fact]
     public void Outside_the_climb_the_camera_may_sink_freely()
     {
-        using var game = new TestGame(new GameData { levelNum = 0 });
+        using var game = new LevelGame(new GameData { levelNum = 0 });
         var cam = game.Scene.Camera.transform;
         cam.localPosition = cam.localPosition with { Y = -3f };
         game.Frames(2);
@@ -57,7 +57,7 @@ public class CameraTests
     [Fact]
     public void The_sky_turns_a_fixed_step_per_frame()
     {
-        using var game = new TestGame(new GameData());
+        using var game = new LevelGame(new GameData());
         var sky = game.Scene.Camera.GetComponent<Skybox>()!.material;
         float before = sky.GetFloat("_Rotation");
         game.Frames(100);

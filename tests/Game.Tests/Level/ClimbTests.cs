@@ -12,7 +12,7 @@ public class ClimbTests
     [InlineData(20, 7f)]
     public void The_slide_follows_the_level_slide_time(int level, float slideTime)
     {
-        using var game = new TestGame(new GameData { levelNum = level });
+        using var game = new LevelGame(new GameData { levelNum = level });
         game.ReachPole();
         float y0 = game.Avatar.transform.localPosition.Y;
         game.Seconds(1.5f);
@@ -28,7 +28,7 @@ public class ClimbTests
     [InlineData(20, 0.08f)]
     public void A_right_answer_lifts_the_avatar_one_step(int level, float step)
     {
-        using var game = new TestGame(new GameData { levelNum = level });
+        using var game = new LevelGame(new GameData { levelNum = level });
         game.ReachPole();
         var kind = game.WaitForAnyBall();
         if (kind == BallType.Both) kind = game.WaitForAnyBall();
@@ -41,7 +41,7 @@ public class ClimbTests
     [Fact]
     public void An_idle_player_slides_off_the_foot_into_the_water()
     {
-        using var game = new TestGame(new GameData { levelNum = 20 });
+        using var game = new LevelGame(new GameData { levelNum = 20 });
         game.ReachPole();
         Assert.True(game.Until(() => game.Avatar.isFailed, 20f));
         game.Frames(1);

@@ -17,7 +17,7 @@ public class DifficultyTests
     public void A_green_stop_applies_the_level_difficulty(int level, int balls, float moveTime, float spawn,
         float scale, float push, float step, float slide)
     {
-        using var game = new TestGame(new GameData { levelNum = level });
+        using var game = new LevelGame(new GameData { levelNum = level });
         var pole = game.Scene.Pole.localPosition;
         var bridge = game.Director.transform.Find("GameScene/Bridge_back")!.localPosition;
         game.StartLevel();

@@ -7,7 +7,7 @@ namespace Summitstride.Tests.Level;
 public class LandingZoneTests
 {
     /// <summary>Drops a small crate with this name onto the avatar's head.</summary>
-    private static void DropCrate(TestGame game, string name)
+    private static void DropCrate(LevelGame game, string name)
     {
         var crate = new GameObject(name);
         var head = game.Avatar.transform.position;
@@ -24,7 +24,7 @@ public class LandingZoneTests
     [InlineData("Crate", true, 0, false)]
     public void A_collision_stores_the_name_as_the_zone(string name, bool climbing, int zone, bool landed)
     {
-        using var game = new TestGame(new GameData { levelNum = 0 });
+        using var game = new LevelGame(new GameData { levelNum = 0 });
         if (climbing) game.ReachPole();
         game.Avatar.settleLevel = 3;
 

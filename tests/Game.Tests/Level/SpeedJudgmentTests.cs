@@ -17,7 +17,7 @@ public class SpeedJudgmentTests
     [InlineData(Stop.AtEnd, 14f)]
     public void Marker_position_sets_the_speed_and_only_green_sets_up_the_pole(Stop stop, float speed)
     {
-        using var game = new TestGame(new GameData { levelNum = 1 });
+        using var game = new LevelGame(new GameData { levelNum = 1 });
         var poleBefore = game.Scene.Pole.localPosition;
         game.StartLevel();
         float slow = game.Scene.SlowBand.sizeDelta.X, green = game.Scene.GreenBand.sizeDelta.X;
@@ -45,7 +45,7 @@ public class SpeedJudgmentTests
     [Fact]
     public void The_sweep_freezes_where_the_player_tapped()
     {
-        using var game = new TestGame(new GameData());
+        using var game = new LevelGame(new GameData());
         game.StartLevel();
         game.Seconds(0.4f);
         game.Tap(game.Scene.StopButton);
@@ -59,7 +59,7 @@ public class SpeedJudgmentTests
     [InlineData(1, false)]
     public void The_first_level_shows_step1_with_the_slider_and_closes_it_at_the_stop(int level, bool shown)
     {
-        using var game = new TestGame(new GameData { levelNum = level });
+        using var game = new LevelGame(new GameData { levelNum = level });
         game.StartLevel();
         game.Seconds(0.5f);
         Assert.Equal(shown, game.Ui("Guide").activeSelf);

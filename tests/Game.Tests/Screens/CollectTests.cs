@@ -5,7 +5,7 @@ namespace Summitstride.Tests.Screens;
 
 public class CollectTests
 {
-    private static void SpinTheWheel(TestGame game, int zone = 5)
+    private static void SpinTheWheel(LevelGame game, int zone = 5)
     {
         game.Avatar.settleLevel = zone;
         game.Canva.VicSettle();
@@ -22,7 +22,7 @@ public class CollectTests
     [InlineData(Second.DoubledGrant)]
     public void A_plain_collect_credits_the_reward_once(Second second)
     {
-        using var game = new TestGame(new GameData { levelNum = 0, coinNum = 1000 });
+        using var game = new LevelGame(new GameData { levelNum = 0, coinNum = 1000 });
         SpinTheWheel(game);
         int reward = game.Canva.reward;
 
@@ -37,7 +37,7 @@ public class CollectTests
     [Fact]
     public void A_doubled_grant_pays_twice_the_wheel_and_a_later_collect_nothing()
     {
-        using var game = new TestGame(new GameData { levelNum = 0, coinNum = 40 });
+        using var game = new LevelGame(new GameData { levelNum = 0, coinNum = 40 });
         SpinTheWheel(game);
         int reward = game.Canva.reward;
 
@@ -54,7 +54,7 @@ public class CollectTests
         MiniLevelScene.CoinCount = 12;
         try
         {
-            using var game = new TestGame(new GameData { levelNum = 0, coinNum = 100 });
+            using var game = new LevelGame(new GameData { levelNum = 0, coinNum = 100 });
             SpinTheWheel(game);
             int reward = game.Canva.reward;
             var first = game.Canva;
@@ -73,7 +73,7 @@ public class CollectTests
     [Fact]
     public void The_coin_counter_jumps_when_the_last_coin_arrives()
     {
-        using var game = new TestGame(new GameData { levelNum = 0, coinNum = 100 });
+        using var game = new LevelGame(new GameData { levelNum = 0, coinNum = 100 });
         SpinTheWheel(game);
         game.Tap(game.Scene.Collect);
         game.Seconds(0.3f);
@@ -85,7 +85,7 @@ public class CollectTests
     [Fact]
     public void After_a_reload_the_menu_shows_the_cloud_and_the_next_level()
     {
-        using var game = new TestGame(new GameData { levelNum = 2 });
+        using var game = new LevelGame(new GameData { levelNum = 2 });
         Assert.False(game.Canva.cloud.activeSelf);
         var first = game.Canva;
         game.Canva.FailedSettle();

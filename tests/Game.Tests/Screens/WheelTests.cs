@@ -25,7 +25,7 @@ public class WheelTests
     ];
 
     /// <summary>The landing sequence hands the zone over and opens the win screen.</summary>
-    private static void Win(TestGame game, int zone)
+    private static void Win(LevelGame game, int zone)
     {
         game.Avatar.settleLevel = zone;
         game.Canva.VicSettle();
@@ -46,7 +46,7 @@ public class WheelTests
     [InlineData(16, 15, 4)]
     public void The_zone_picks_the_table_and_the_spin_pays_its_segment(int landed, int zone, int table)
     {
-        using var game = new TestGame(new GameData { levelNum = 4 }, seed: 3);
+        using var game = new LevelGame(new GameData { levelNum = 4 }, seed: 3);
         Win(game, landed);
 
         Assert.Equal(5, game.Saved().levelNum);
@@ -87,7 +87,7 @@ public class WheelTests
         var seen = new HashSet<int>();
         for (int seed = 1; seen.Count < 6 && seed < 60; seed++)
         {
-            using var game = new TestGame(new GameData { levelNum = 0 }, seed);
+            using var game = new LevelGame(new GameData { levelNum = 0 }, seed);
             Win(game, 5);
             Assert.True(game.Until(() => game.Scene.TapWheel.activeSelf, 3f));
             game.Tap(game.Scene.TapWheel);

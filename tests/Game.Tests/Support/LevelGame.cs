@@ -6,13 +6,13 @@ using Engine.Storage;
 
 namespace Summitstride.Tests.Support;
 
-public sealed class TestGame : IDisposable
+public sealed class LevelGame : IDisposable
 {
     private readonly string _dataDir;
 
     public EngineHost Host { get; }
 
-    public TestGame(GameData? record = null, int seed = 7, Action<MiniLevelScene>? tweak = null)
+    public LevelGame(GameData? record = null, int seed = 7, Action<MiniLevelScene>? tweak = null)
     {
         _dataDir = Path.Join(Path.GetTempPath(), "summitstride-tests-" + Guid.NewGuid().ToString("N"));
         Host = GameSetup.CreateHost(new GameOptions { DataDir = _dataDir, Seed = seed }, platformLog: null);
@@ -104,10 +104,10 @@ public sealed class TestGame : IDisposable
     }
 }
 
-public static class TestGameRhythm
+public static class LevelGameRhythm
 {
     /// <summary>Waits until a ball of this kind has just become the current ball.</summary>
-    public static Transform WaitForBall(this TestGame game, BallType kind, float timeout = 30f)
+    public static Transform WaitForBall(this LevelGame game, BallType kind, float timeout = 30f)
     {
         string name = kind.ToString();
         Assert.True(game.Until(() => EngineObject.Exists(game.Director.ball) && game.Director.ballType == name, timeout),
@@ -116,7 +116,7 @@ public static class TestGameRhythm
     }
 
     /// <summary>Waits for the next ball of any kind to become current and returns its kind.</summary>
-    public static BallType WaitForAnyBall(this TestGame game, float timeout = 30f)
+    public static BallType WaitForAnyBall(this LevelGame game, float timeout = 30f)
     {
         var before = game.Director.ball;
         Assert.True(game.Until(() => EngineObject.Exists(game.Director.ball) && game.Director.ball != before, timeout));
@@ -124,9 +124,9 @@ public static class TestGameRhythm
     }
 
     /// <summary>The one-button answer that is right for a ball of this kind.</summary>
-    public static GameObject RightButtonFor(this TestGame game, BallType kind)
+    public static GameObject RightButtonFor(this LevelGame game, BallType kind)
         => kind == BallType.Right ? game.Scene.RightButton : game.Scene.LeftButton;
 
-    public static GameObject WrongButtonFor(this TestGame game, BallType kind)
+    public static GameObject WrongButtonFor(this LevelGame game, BallType kind)
         => kind == BallType.Right ? game.Scene.LeftButton : game.Scene.RightButton;
 }
