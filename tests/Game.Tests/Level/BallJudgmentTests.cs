@@ -39,10 +39,9 @@ public class BallJudgmentTests
                 game.Frames(1);
                 break;
             case Hand.HoldLeftTapRight:
+                // Judged before the held finger lifts: lifting it is a click of its own.
                 game.Press(left, 0);
                 game.Tap(right, 1);
-                game.Release(left, 0);
-                game.Frames(1);
                 break;
         }
 

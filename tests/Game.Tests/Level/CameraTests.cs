@@ -17,7 +17,7 @@ public class CameraTests
         var kind = game.WaitForAnyBall();
         float f0 = cam.fieldOfView;
         var p0 = cam.transform.localPosition;
-        game.Tap(game.RightButtonFor(kind));
+        game.AnswerRight(kind);
         game.Seconds(0.5f);
 
         kind = game.WaitForAnyBall();

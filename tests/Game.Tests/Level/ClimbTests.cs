@@ -30,10 +30,10 @@ public class ClimbTests
     {
         using var game = new LevelGame(new GameData { levelNum = level });
         game.ReachPole();
+        // The first ball: no earlier ball can slide by unanswered while the step runs.
         var kind = game.WaitForAnyBall();
-        if (kind == BallType.Both) kind = game.WaitForAnyBall();
         float y0 = game.Avatar.transform.localPosition.Y;
-        game.Tap(game.RightButtonFor(kind));
+        game.AnswerRight(kind);
         game.Seconds(0.5f);
         Assert.Equal(y0 + step, game.Avatar.transform.localPosition.Y, 2);
     }

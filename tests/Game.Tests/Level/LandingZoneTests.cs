@@ -10,8 +10,9 @@ public class LandingZoneTests
     private static void DropCrate(LevelGame game, string name)
     {
         var crate = new GameObject(name);
-        var head = game.Avatar.transform.position;
-        crate.transform.position = head + new Vector3(0f, 3f, 0f);
+        // A little in front of the avatar's centre, clear of the pole it may hang on.
+        var feet = game.Avatar.transform.position;
+        crate.transform.position = feet + new Vector3(0f, 3f, -0.4f);
         crate.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.3f, 0.3f);
         crate.AddComponent<Rigidbody>();
     }

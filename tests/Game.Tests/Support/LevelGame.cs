@@ -123,6 +123,17 @@ public static class LevelGameRhythm
         return Enum.Parse<BallType>(game.Director.ballType);
     }
 
+    /// <summary>Gives the right answer to the current ball, whatever its kind.</summary>
+    public static void AnswerRight(this LevelGame game, BallType kind)
+    {
+        if (kind != BallType.Both) { game.Tap(game.RightButtonFor(kind)); return; }
+        game.Press(game.Scene.LeftButton, 0);
+        game.Press(game.Scene.RightButton, 1);
+        game.Release(game.Scene.RightButton, 1);
+        game.Release(game.Scene.LeftButton, 0);
+        game.Frames(1);
+    }
+
     /// <summary>The one-button answer that is right for a ball of this kind.</summary>
     public static GameObject RightButtonFor(this LevelGame game, BallType kind)
         => kind == BallType.Right ? game.Scene.RightButton : game.Scene.LeftButton;

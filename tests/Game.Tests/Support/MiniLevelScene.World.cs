@@ -42,7 +42,7 @@ public sealed partial class MiniLevelScene
         pole.transform.localPosition = new Vector3(0f, 4.5f, 18.6f);
         pole.transform.localScale = new Vector3(1f, 10f, 0.2f);
         var standing = pole.AddComponent<CapsuleCollider>();
-        standing.radius = 0.4f;
+        standing.radius = 0.2f;
         standing.height = 2f;
         var lying = pole.AddComponent<BoxCollider>();
         lying.size = new Vector3(0.8f, 2f, 0.8f);
