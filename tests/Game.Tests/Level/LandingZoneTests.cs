@@ -34,7 +34,7 @@ public class LandingZoneTests
         game.Avatar.settleLevel = 3;
 
         // On the pole the crate comes down a little in front of the avatar, clear of the pole.
-        DropCrate(game, name, climbing ? 0.4f : 0f);
+        DropCrate(game, name, climbing ? 0.25f : 0f);
         Assert.True(game.Until(() => game.Avatar.settleLevel != 3, 5f), "the crate never touched the avatar");
 
         Assert.Equal(zone, game.Avatar.settleLevel);
