@@ -1,6 +1,7 @@
 // Instantiate: a deep copy of an object tree. Component fields are copied member by member; any field
-// that points into the template tree (objects, components, transforms, or arrays and lists of them) is
-// re-pointed at the matching copy. Other references (materials, clips, sprites) stay shared.
+// that points into the template tree (objects, components, transforms, or entries of arrays and lists)
+// is re-pointed at the matching copy. Arrays and lists (List<T>) are copied, so template and copy never
+// share one; other references (materials, clips, sprites, dictionaries) stay shared.
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
@@ -33,7 +34,8 @@ public static class Cloner
         try
         {
             copy = CopyTree(srcRoot, parent, map, pairs);
-            if (parent is not null && worldPositionStays)
+            // Without a parent the copy appears where the original is in the world.
+            if (parent is null || worldPositionStays)
             {
                 copy.transform.position = srcRoot.transform.position;
                 copy.transform.rotation = srcRoot.transform.rotation;
@@ -83,17 +85,19 @@ public static class Cloner
                 case EngineObject eo:
                     if (map.TryGetValue(eo, out var m)) f.SetValue(dst, m);
                     break;
-                case Array arr when typeof(EngineObject).IsAssignableFrom(arr.GetType().GetElementType()):
+                case Array arr when arr.Rank == 1:
+                    // Arrays and lists belong to the copy: a copy that changes them leaves the template alone.
                     var na = (Array)arr.Clone();
-                    for (int i = 0; i < na.Length; i++)
-                        if (na.GetValue(i) is EngineObject e && map.TryGetValue(e, out var me)) na.SetValue(me, i);
+                    if (!arr.GetType().GetElementType()!.IsValueType)
+                        for (int i = 0; i < na.Length; i++)
+                            if (na.GetValue(i) is EngineObject e && map.TryGetValue(e, out var me)) na.SetValue(me, i);
                     f.SetValue(dst, na);
                     break;
-                case Array valueArr when valueArr.GetType().GetElementType()!.IsValueType:
-                    f.SetValue(dst, valueArr.Clone());
+                case Array other:
+                    f.SetValue(dst, other.Clone());
                     break;
-                case IList list when list.GetType().IsGenericType && typeof(EngineObject).IsAssignableFrom(list.GetType().GetGenericArguments()[0]):
-                    var nl = (IList)Activator.CreateInstance(list.GetType())!;
+                case IList list when list.GetType().IsGenericType && list.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                    var nl = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
                     foreach (var item in list) nl.Add(item is EngineObject ie && map.TryGetValue(ie, out var mi) ? mi : item);
                     f.SetValue(dst, nl);
                     break;
@@ -106,7 +110,8 @@ public static class Cloner
         var list = new List<FieldInfo>();
         for (var x = type; x is not null && x != typeof(Component); x = x.BaseType)
             foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.FieldType.IsValueType && !f.IsInitOnly) list.Add(f);
+                // Read-only fields too: a read-only list must not end up shared by template and copy.
+                if (!f.FieldType.IsValueType) list.Add(f);
         return list.ToArray();
     });
 }

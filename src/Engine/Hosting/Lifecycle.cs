@@ -10,12 +10,18 @@ public sealed class Lifecycle
     private readonly List<Component> _deferredAwake = new(512);
     private readonly List<Component> _startQueue = new(64);
     private readonly List<Component> _startWork = new(64);
-    internal readonly UpdateList fixedUpdates = new(), updates = new(), lateUpdates = new();
+    internal readonly UpdateList fixedUpdates, updates, lateUpdates;
 
     /// <summary>While a scene is being built, creation hooks wait until the whole scene exists.</summary>
     internal bool DeferAwake { get; set; }
 
-    internal Lifecycle(EngineHost host) => _host = host;
+    internal Lifecycle(EngineHost host)
+    {
+        _host = host;
+        fixedUpdates = new UpdateList(this);
+        updates = new UpdateList(this);
+        lateUpdates = new UpdateList(this);
+    }
 
     internal void ComponentAdded(Component c)
     {

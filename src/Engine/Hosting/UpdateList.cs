@@ -1,15 +1,19 @@
 // A list of components that may be added to or removed from while it is being walked.
 // Removals leave a hole that is compacted after the walk; additions during a walk wait for the next one.
+// Each call goes through the lifecycle's guard, so one failing component does not stop the frame.
 using Engine.Core;
 
 namespace Engine.Hosting;
 
 internal sealed class UpdateList
 {
+    private readonly Lifecycle _guard;
     private readonly List<Component?> _items = new(256);
     private readonly List<Component> _pending = new(32);
     private int _holes;
     private bool _walking;
+
+    public UpdateList(Lifecycle guard) => _guard = guard;
 
     public int Count => _items.Count - _holes + _pending.Count;
 
@@ -35,7 +39,7 @@ internal sealed class UpdateList
             {
                 var c = items[i];
                 if (c is null || !c.IsAlive) continue;
-                call(c);
+                _guard.Safe(c, call);
             }
         }
         finally

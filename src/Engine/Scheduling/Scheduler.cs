@@ -191,9 +191,22 @@ public sealed class Scheduler
                 WaitState.Routine => point == WaitState.NextFrame && !co.waitingFor!.IsRunning,
                 _ => false,
             };
-            if (wake) { co.lastFrame = frame; Advance(co); }
+            if (wake) { co.lastFrame = frame; Advance(co); if (!co.IsRunning) WakeWaitersOf(co, frame); }
         }
         _routines.RemoveAll(static c => !c.IsRunning);
+    }
+
+    // A routine that waits for another goes on in the frame that one ends, wherever it sits in the list.
+    private void WakeWaitersOf(Coroutine finished, int frame)
+    {
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var w = _routines[i];
+            if (!w.IsRunning || w.wait != WaitState.Routine || w.waitingFor != finished) continue;
+            w.lastFrame = frame;
+            Advance(w);
+            if (!w.IsRunning) WakeWaitersOf(w, frame);
+        }
     }
 
     private void Advance(Coroutine co)

@@ -1,0 +1,56 @@
+// A picture an Image shows: a bitmap (pixels in memory or an image file the backend decodes) or a
+// procedural shape drawn by the backend (ShapeSprite). Sprites are shared, immutable descriptions;
+// the backend caches what it rasterises from them by cacheKey, across scene loads.
+using System.Numerics;
+
+namespace Engine.UI;
+
+public sealed class Sprite
+{
+    private Sprite(string name, Vector2 size) { this.name = name; this.size = size; }
+
+    public string name { get; }
+    /// <summary>Native size in pixels (what SetNativeSize gives the image).</summary>
+    public Vector2 size { get; }
+    public Rect rect => new(0, 0, size.X, size.Y);
+
+    /// <summary>Set for procedural sprites.</summary>
+    public ShapeSprite? shape { get; private init; }
+    /// <summary>Straight-alpha RGBA8 rows from the top, for bitmaps made in memory.</summary>
+    public byte[]? pixels { get; private init; }
+    /// <summary>An image file (PNG) for the backend to decode, for bitmaps on disk.</summary>
+    public string? imagePath { get; private init; }
+    /// <summary>Sliced images keep these margins (left, bottom, right, top, in pixels) unscaled.</summary>
+    public Vector4 border { get; init; }
+
+    /// <summary>Equal keys draw the same pixels: the shape description for shapes, the sprite itself otherwise.</summary>
+    public object cacheKey => (object?)shape ?? this;
+
+    public static Sprite Create(ShapeSprite shape, string? name = null)
+        => new(name ?? shape.Kind.ToString(), new Vector2(shape.Width, shape.Height)) { shape = shape };
+
+    public static Sprite FromPixels(int width, int height, byte[] rgba, string name = "bitmap")
+    {
+        if (rgba.Length < width * height * 4) throw new ArgumentException("Too few pixels for the size", nameof(rgba));
+        return new Sprite(name, new Vector2(width, height)) { pixels = rgba };
+    }
+
+    public static Sprite FromFile(string path, int width, int height)
+        => new(Path.GetFileNameWithoutExtension(path), new Vector2(width, height)) { imagePath = path };
+
+    /// <summary>
+    /// Opacity (0..1) at a point given as fractions of the sprite (0,0 bottom-left). Shapes answer from their
+    /// geometry; bitmaps on disk, which the engine cannot read, count as opaque.
+    /// </summary>
+    public float AlphaAt(Vector2 uv)
+    {
+        if (uv.X < 0 || uv.Y < 0 || uv.X > 1 || uv.Y > 1) return 0f;
+        if (shape is not null) return ShapeGeometry.Covers(shape, new Vector2(uv.X * shape.Width, uv.Y * shape.Height)) ? 1f : 0f;
+        if (pixels is null) return 1f;
+        int w = (int)size.X, h = (int)size.Y;
+        int px = Math.Min(w - 1, (int)(uv.X * w)), py = Math.Min(h - 1, (int)((1f - uv.Y) * h));
+        return pixels[(py * w + px) * 4 + 3] / 255f;
+    }
+
+    public override string ToString() => $"Sprite({name}, {size.X}x{size.Y})";
+}
