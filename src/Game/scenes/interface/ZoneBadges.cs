@@ -1,0 +1,18 @@
+// One badge per landing zone, 1 to 15, coloured by the zone's reward group.
+namespace Summitstride.Scenes;
+
+internal static class ZoneBadges
+{
+    private static Sprite[]? s_all;
+
+    private static readonly Color[] GroupColors = [Palette.Blue, Palette.Green, Palette.Gold, Palette.Orange, Palette.Pink];
+
+    public static Sprite[] All => s_all ??= Enumerable.Range(1, 15).Select(Make).ToArray();
+
+    private static Sprite Make(int zone)
+    {
+        var color = GroupColors[(zone - 1) / 3];
+        return Art.Of(ShapeSprite.Circle(300, color).WithGradient(Color.Lerp(color, Color.white, 0.5f), color)
+            .WithOutline(Palette.Outline, 10f) with { Label = zone.ToString(System.Globalization.CultureInfo.InvariantCulture), LabelColor = Palette.White });
+    }
+}
