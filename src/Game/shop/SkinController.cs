@@ -24,13 +24,13 @@ public partial class SkinController : Component
     private GameObject? _drawMask;
     private ScrollRect? _curRect;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         SaveData.GetCurSkin();
         instence = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _drawMask = transform.Find("Plane/GameObject/Mask")!.gameObject;
         _curRect = transform.Find("Plane/GameObject/SkinScrollView")!.GetComponent<ScrollRect>();

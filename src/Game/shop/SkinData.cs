@@ -40,7 +40,7 @@ public sealed class SkinData
         if (cells is null) return null;
         var data = new SkinData();
         foreach (var c in cells)
-            if (c is >= 0 and < CellsPerPage && !data.unLockData.Contains(c)) data.unLockData.Add(c);
+            if (c is >= 0 and < CellsPerPage && !data.unLockData.Contains((int)c)) data.unLockData.Add((int)c);
         return data;
     }
 

@@ -8,7 +8,7 @@ internal static class SkinPortraits
         var look = SkinCatalog.All[skin % SkinCatalog.All.Length];
         return Art.Of(ShapeSprite.RoundedRect(240, 260, 40, look.Body)
             .WithGradient(Color.Lerp(look.Body, Color.white, 0.35f), look.Body)
-            .WithOutline(Palette.Outline, 6f) with { Label = look.Name, LabelColor = Palette.White });
+            .WithOutline(Palette.Outline, 6f));
     }
 
     public static Sprite Silhouette() => Art.Of(ShapeSprite.RoundedRect(220, 240, 40, new Color(0.3f, 0.25f, 0.45f, 0.5f)));
