@@ -24,6 +24,8 @@ public static class GameSetup
         host.Set(options);
         host.UseStorage(new DataFolder(ApplicationName, options.DataDir));
         GameDataAsset.Register(host);
+        Audio.GameSounds.Register(host);
+        Level.Animation.GameAnimations.Register(host);
         GameScenes.Register(host.Scenes);
         return host;
     }

@@ -25,7 +25,7 @@ internal static class GameSceneBuilder
         director.player = humanModel.transform.GetChild(0).GetComponent<Player>()!;
 
         CourseBuilder.JumpPoint(null);
-        var waterTrigger = CourseBuilder.Water(null);
+        var (nearWater, farWater) = CourseBuilder.Water(null);
         refs.pole = CourseBuilder.Pole(null);
         director.flag = refs.pole;
         var area = CourseBuilder.LandingArea(null, out var zones);
@@ -34,7 +34,9 @@ internal static class GameSceneBuilder
         var layout = director.gameObject.AddComponent<LevelLayout>();
         layout.pole = refs.pole;
         layout.landingZones = zones;
-        layout.waterTrigger = waterTrigger;
+        layout.nearWater = nearWater;
+        layout.farWater = farWater;
+        layout.platform = area.GetComponent<BoxCollider>();
 
         refs.mainCamera = CameraRigBuilder.MainCamera(anchors);
         director.light = CameraRigBuilder.Sun(director.angle.GetChild(1)).transform;

@@ -10,7 +10,7 @@ internal static class AudioBuilder
         source.loop = true;
         source.playOnAwake = false;
         var bgm = music.AddComponent<BGMManager>();
-        var tune = music.Host.Resources.Load<AudioClip>(GameSounds.MusicPath);
+        var tune = music.Host.Resources.Load<AudioClip>(Summitstride.Audio.GameSounds.BackgroundTunePath);
         bgm.audioClips = tune is null ? [] : [tune];
 
         var sound = World.Node("Sound", null);
