@@ -20,7 +20,9 @@ public static class LevelGeometry
     public const float PoleScale = 10f;
     public const float PoleFootY = PoleCentreY - PoleScale; // -5.5 on every level
 
-    public const float PlatformTopY = -1f;
+    // Above -0.8: the dropped avatar is still "climbing" until it touches a zone, and the foot check
+    // (a pole-local height, but a world one once the avatar is off the pole) must not fire on the way down.
+    public const float PlatformTopY = -0.5f;
     /// <summary>Gap between the pole's foot and the platform's near edge, along Z.</summary>
     public const float PlatformGap = 4.4f;
     public const float PlatformEndZ = 140f;
