@@ -31,6 +31,8 @@ public static class GameSetup
         host.UseLocalization();
         host.UseTextEngine();
         GameDataAsset.Register(host);
+        Audio.GameSounds.Register(host);
+        Level.Animation.GameAnimations.Register(host);
         GameScenes.Register(host.Scenes);
         return host;
     }
