@@ -25,6 +25,7 @@ public static class GameSetup
         host.UseStorage(new DataFolder(ApplicationName, options.DataDir));
         GameDataAsset.Register(host);
         GameScenes.Register(host.Scenes);
+        PlaySetup.Register(host, options);
         return host;
     }
 }
