@@ -53,7 +53,9 @@ public sealed class SkiaFallbackTextRenderer : ITextRenderer
                 var (start, length, width) = _lines[i];
                 float x = col switch { 0 => 0, 1 => (box.X - width) * 0.5f, _ => box.X - width };
                 float baseline = top + i * lineH + gap + ascent;
-                canvas.DrawShapedText(shaper, text.Substring(start, length), x, baseline, _font, _paint);
+                string line = start == 0 && length == text.Length ? text : text.Substring(start, length);
+                if (NeedsShaping(line)) canvas.DrawShapedText(shaper, line, x, baseline, _font, _paint);
+                else canvas.DrawText(line, x, baseline, SKTextAlign.Left, _font, _paint);
             }
         }
         finally { handle.Free(); }
@@ -93,7 +95,19 @@ public sealed class SkiaFallbackTextRenderer : ITextRenderer
     }
 
     private float Width(string text, int start, int length)
-        => length == 0 ? 0 : Shaper(_font.Typeface).Shape(text.Substring(start, length), _font).Width;
+    {
+        if (length == 0) return 0;
+        var span = text.AsSpan(start, length);
+        // Only joined and right-to-left scripts need HarfBuzz; plain runs measure without allocating.
+        if (!NeedsShaping(span)) return _font.MeasureText(span, _paint);
+        return Shaper(_font.Typeface).Shape(span.ToString(), _font).Width;
+    }
+
+    private static bool NeedsShaping(ReadOnlySpan<char> s)
+    {
+        foreach (var c in s) if (c >= 0x0590 && c < 0x2E80) return true;
+        return false;
+    }
 
     private void BreakLines(string text, float maxWidth)
     {
@@ -111,9 +125,10 @@ public sealed class SkiaFallbackTextRenderer : ITextRenderer
 
     private void BreakParagraph(string text, int start, int end, float maxWidth)
     {
-        if (float.IsPositiveInfinity(maxWidth) || Width(text, start, end - start) <= maxWidth)
+        float whole = Width(text, start, end - start);
+        if (whole <= maxWidth)
         {
-            _lines.Add((start, end - start, Width(text, start, end - start)));
+            _lines.Add((start, end - start, whole));
             return;
         }
         int lineStart = start, lastBreak = -1;

@@ -1,8 +1,7 @@
-// Bodies: a Jitter body exists for every Rigidbody that takes part. Settings are pushed every step;
-// a transform moved by anything but the write-back teleports its body.
+// Bodies: a Jitter body exists for every Rigidbody that takes part, created the step after the
+// component appeared; a transform moved by anything but the write-back teleports its body.
 using System.Numerics;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -81,63 +80,6 @@ public sealed partial class PhysicsWorld
         link.writtenPosition = n.Position;
         link.writtenOrientation = n.Orientation;
         link.placementsStale = true;
-    }
-
-    private static void ApplySettings(BodyLink link, float dt)
-    {
-        var rb = link.body;
-        var n = link.native!;
-        if (link.appliedSettings != rb.SettingsVersion)
-        {
-            var motion = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-            if (n.MotionType != motion)
-            {
-                n.MotionType = motion;
-                if (motion == MotionType.Kinematic) { n.Velocity = JVector.Zero; n.AngularVelocity = JVector.Zero; }
-            }
-            n.AllowedMotion = AxesOf(rb.constraints);
-            n.AffectedByGravity = rb.useGravity;
-            if (rb.mass != link.appliedMass) link.compoundDirty = true;
-            link.appliedSettings = rb.SettingsVersion;
-        }
-        n.Damping = (DampingPerStep(rb.drag, dt), DampingPerStep(rb.angularDrag, dt));
-    }
-
-    // v *= 1 / (1 + drag × dt) each step, as Jitter's "fraction lost per step".
-    private static float DampingPerStep(float drag, float dt) => drag * dt / (1f + drag * dt);
-
-    private static MotionAxes AxesOf(RigidbodyConstraints c)
-    {
-        var axes = MotionAxes.All;
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
-        if ((c & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
-        if ((c & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
-        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
-        return axes;
-    }
-
-    private void ApplyForces()
-    {
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            var link = _bodies[i];
-            var n = link.native;
-            if (n is null) continue;
-            var rb = link.body;
-            if (rb.HasPendingForces)
-            {
-                if (!rb.isKinematic)
-                {
-                    n.Velocity = (Vector3)n.Velocity + rb.pendingImpulse / rb.mass + rb.pendingVelocityChange;
-                    var spin = JVector.Transform(rb.pendingAngularImpulse, n.Data.InverseInertiaWorld);
-                    n.AngularVelocity = (Vector3)n.AngularVelocity + (Vector3)spin + rb.pendingAngularVelocityChange;
-                }
-                rb.ClearPendingForces();
-            }
-            link.velocityBeforeStep = n.Velocity;
-        }
     }
 
     // Vector3.Transform does not return an exact zero for a zero vector; offsets are zero most of the time.

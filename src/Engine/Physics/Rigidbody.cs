@@ -65,14 +65,15 @@ public sealed partial class Rigidbody : Component
         set { _constraints = value & RigidbodyConstraints.FreezeAll; SettingsChanged(); }
     }
 
-    /// <summary>Velocity of the centre of mass, world units per second. Always zero for a kinematic body.</summary>
+    /// <summary>Velocity of the centre of mass, world units per second. Always zero for a kinematic body; non-finite values are ignored.</summary>
     public Vector3 velocity
     {
         get => native is { } n ? n.Velocity : _velocity;
         set
         {
+            if (!Finite(value)) return;
             _velocity = value;
-            if (native is { } n && !_isKinematic && Finite(value)) n.Velocity = value;
+            if (native is { } n && !_isKinematic) n.Velocity = value;
         }
     }
 
@@ -82,8 +83,9 @@ public sealed partial class Rigidbody : Component
         get => native is { } n ? n.AngularVelocity : _angularVelocity;
         set
         {
+            if (!Finite(value)) return;
             _angularVelocity = value;
-            if (native is { } n && !_isKinematic && Finite(value)) n.AngularVelocity = value;
+            if (native is { } n && !_isKinematic) n.AngularVelocity = value;
         }
     }
 
