@@ -59,8 +59,7 @@ public class SwitchTests
     public void Effects_sound_only_while_the_switch_is_on(int sound, bool heard)
     {
         using var game = new LevelGame(new GameData { sound = sound });
-        int before = TestClips.Played(game);
-        SoundManager.SoundInhere.PlaySound("point");
-        Assert.Equal(heard ? before + 1 : before, TestClips.Played(game));
+        SoundManager.SoundInhere.PlaySound("probe");
+        Assert.Equal(heard, game.SoundsRequested.Contains("probe"));
     }
 }

@@ -7,12 +7,11 @@ namespace Summitstride.Tests.Level;
 public class LandingZoneTests
 {
     /// <summary>Drops a small crate with this name onto the avatar's head.</summary>
-    private static void DropCrate(LevelGame game, string name)
+    private static void DropCrate(LevelGame game, string name, float ahead)
     {
         var crate = new GameObject(name);
-        // A little in front of the avatar's centre, clear of the pole it may hang on.
         var feet = game.Avatar.transform.position;
-        crate.transform.position = feet + new Vector3(0f, 3f, -0.4f);
+        crate.transform.position = feet + new Vector3(0f, 3f, -ahead);
         crate.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.3f, 0.3f);
         crate.AddComponent<Rigidbody>();
     }
@@ -26,10 +25,16 @@ public class LandingZoneTests
     public void A_collision_stores_the_name_as_the_zone(string name, bool climbing, int zone, bool landed)
     {
         using var game = new LevelGame(new GameData { levelNum = 0 });
-        if (climbing) game.ReachPole();
+        if (climbing)
+        {
+            game.ReachPole();
+            // Joining the pole's body is a contact with "flag" of its own; let it pass first.
+            game.Seconds(0.2f);
+        }
         game.Avatar.settleLevel = 3;
 
-        DropCrate(game, name);
+        // On the pole the crate comes down a little in front of the avatar, clear of the pole.
+        DropCrate(game, name, climbing ? 0.25f : 0f);
         Assert.True(game.Until(() => game.Avatar.settleLevel != 3, 5f), "the crate never touched the avatar");
 
         Assert.Equal(zone, game.Avatar.settleLevel);

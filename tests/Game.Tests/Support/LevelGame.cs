@@ -27,10 +27,14 @@ public sealed class LevelGame : IDisposable
             BaseUtils.SaveGameData(record);
             PlayerPrefs.SetInt("New", 1);
         }
+        Host.Resources.RegisterPrefix("Sound/", name => { SoundsRequested.Add(name); return TestClips.Make(name); });
         Host.Scenes.Register(1, "Game", scene => { var built = MiniLevelScene.Build(); tweak?.Invoke(built); LastBuilt = built; });
         Host.Scenes.LoadScene(1);
         Host.RunFrames(1);
     }
+
+    /// <summary>Effect names asked for so far (each once: the registry keeps what it loaded).</summary>
+    public List<string> SoundsRequested { get; } = new();
 
     /// <summary>The objects of the scene built last (each reload builds a new one).</summary>
     public MiniLevelScene LastBuilt { get; private set; } = null!;
