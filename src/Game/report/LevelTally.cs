@@ -30,9 +30,11 @@ public sealed class LevelTally : IDisposable
 
     private void OnLoaded(Scene scene)
     {
-        // The director has loaded the record in its creation step, which has run by now.
-        _levelOnScreen = scene.buildIndex == GameScenes.Game && EngineObject.Exists(GameManager.instence)
-            ? GameManager.instence.gameData.levelNum
+        // The director has loaded the record in its creation step, which has run by now; without a
+        // record (a broken "GameData" resource) there is no level to count.
+        var director = GameManager.instence;
+        _levelOnScreen = scene.buildIndex == GameScenes.Game && EngineObject.Exists(director) && director.Host == _host
+            ? director.gameData?.levelNum
             : null;
     }
 
