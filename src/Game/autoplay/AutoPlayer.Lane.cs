@@ -1,6 +1,4 @@
 // The rhythm half of a built-in player: one decision per ball that enters the hit ring.
-using Engine.Core;
-using Engine.UI;
 
 namespace Summitstride;
 

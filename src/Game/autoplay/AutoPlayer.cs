@@ -2,7 +2,6 @@
 // the screen the way a person does: which panel is up, where the slider's marker is over the bands,
 // which ball sits in the hit ring. It answers only through the controls, pressed and released with
 // the event system like a finger, so it plays the real game and nothing else.
-using Engine.Core;
 
 namespace Summitstride;
 
@@ -74,5 +73,5 @@ public sealed partial class AutoPlayer : Component
         return MathF.Abs(director.runSlider.value - middle) <= MathF.Min(10f, green / 4f);
     }
 
-    private static float BandWidth(Transform band) => ((Engine.UI.RectTransform)band).sizeDelta.X;
+    private static float BandWidth(Transform band) => ((RectTransform)band).sizeDelta.X;
 }

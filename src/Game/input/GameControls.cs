@@ -1,8 +1,6 @@
 // The controls a player's finger uses, by their path below the interface root, and the two things a
 // finger can do with one: see whether it is really there to be pressed, and press it. The keyboard
 // mapping and the built-in players both go through here, so they press exactly what a finger would.
-using Engine.Core;
-using Engine.UI;
 
 namespace Summitstride;
 

@@ -2,7 +2,6 @@
 // (or A/D) hold the rhythm buttons, Escape closes the open panel. Every key acts by pressing and
 // releasing the control through the event system, the same path as a finger, so the game cannot
 // tell a key from a touch.
-using Engine.Core;
 using Engine.Input;
 
 namespace Summitstride;
@@ -63,7 +62,7 @@ public sealed class KeyboardControls : Component
     /// <summary>A panel's close control is the first usable control in it whose name begins with "Close".</summary>
     private static GameObject? CloseControlOf(GameObject panel)
     {
-        foreach (var button in panel.GetComponentsInChildren<Engine.UI.Button>())
+        foreach (var button in panel.GetComponentsInChildren<Button>())
             if (button.name.StartsWith("Close", StringComparison.Ordinal) && GameControls.CanPress(button.gameObject))
                 return button.gameObject;
         return null;
@@ -85,7 +84,7 @@ public sealed class KeyboardControls : Component
                 if (fresh && GameControls.CanPress(control))
                 {
                     _held = control;
-                    Engine.UI.EventSystem.current!.PressControl(control!, finger);
+                    EventSystem.current!.PressControl(control!, finger);
                 }
             }
             else if (!down && _held is not null) Lift();
@@ -95,7 +94,7 @@ public sealed class KeyboardControls : Component
         {
             var control = _held;
             _held = null;
-            if (control is not null && EngineObject.Exists(control)) Engine.UI.EventSystem.current?.ReleaseControl(control, finger);
+            if (control is not null && EngineObject.Exists(control)) EventSystem.current?.ReleaseControl(control, finger);
         }
     }
 }

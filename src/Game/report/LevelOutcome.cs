@@ -1,6 +1,5 @@
 // How one finished level came out, read off the level's own components just before the scene is
 // replaced: the line of the level report and a row of the tuning table.
-using Engine.Core;
 
 namespace Summitstride;
 
