@@ -40,8 +40,26 @@ internal static class GameCommandLine
         Description = "Print the engine's diagnostics (warnings, timings) to standard error",
     };
 
-    // Later options (--window, --screenshot/--at, --autoplay, --levels, --report, --ads, --scene) join this list.
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose];
+    private static readonly Option<PlayStyle?> Autoplay = new("--autoplay")
+    {
+        Description = "Let a built-in player play: perfect, sloppy or idle",
+        HelpName = "perfect|sloppy|idle",
+    };
+
+    private static readonly Option<int?> Levels = new("--levels")
+    {
+        Description = "Quit after N finished levels (a collected win or a retried loss)",
+        HelpName = "N",
+    };
+
+    private static readonly Option<string?> Report = new("--report")
+    {
+        Description = "Write one JSON line per finished level to FILE",
+        HelpName = "FILE",
+    };
+
+    // Later options (--window, --screenshot/--at, --ads, --scene) join this list.
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report];
 
     static GameCommandLine()
     {
@@ -60,6 +78,26 @@ internal static class GameCommandLine
             r.AddError("--seconds needs a positive number of seconds");
             return null;
         };
+        Autoplay.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1 && PlayStyles.TryParse(r.Tokens[0].Value, out var style)) return style;
+            r.AddError("--autoplay needs one of: " + string.Join(", ", PlayStyles.Names));
+            return null;
+        };
+        Levels.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1
+                && int.TryParse(r.Tokens[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
+                return n;
+            r.AddError("--levels needs a positive whole number");
+            return null;
+        };
+        Report.Validators.Add(r =>
+        {
+            var v = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(v) || v.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                r.AddError("--report needs a file path");
+        });
     }
 
     public static RootCommand Build(Func<GameOptions, int> run)
@@ -78,5 +116,8 @@ internal static class GameCommandLine
         Seconds = r.GetValue(Seconds),
         Lang = r.GetValue(Lang),
         Verbose = r.GetValue(Verbose),
+        Autoplay = r.GetValue(Autoplay),
+        Levels = r.GetValue(Levels),
+        Report = r.GetValue(Report),
     };
 }

@@ -1,5 +1,5 @@
 // What the command line asked for. Subsystems that add options (--window WxH, --screenshot FILE
-// --at S, --autoplay, --levels, --report, --ads, --scene) add a property here and the option in
+// --at S, --ads, --scene) add a property here and the option in
 // GameCommandLine; the record is registered with the host, so any component can read it.
 namespace Summitstride;
 
@@ -22,4 +22,13 @@ public sealed record GameOptions
 
     /// <summary>--verbose: the engine's own diagnostics on standard error.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>--autoplay: a built-in player plays through the controls; null for a person.</summary>
+    public PlayStyle? Autoplay { get; init; }
+
+    /// <summary>--levels: quit after this many finished levels (a collected win or a retried loss).</summary>
+    public int? Levels { get; init; }
+
+    /// <summary>--report: the file that gets one JSON line per finished level.</summary>
+    public string? Report { get; init; }
 }

@@ -8,7 +8,8 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         var host = GameSetup.CreateHost(options);
-        return options.Headless ? RunHeadless(host, options.Seconds) : RunWindowed(host, options);
+        try { return options.Headless ? RunHeadless(host, options.Seconds) : RunWindowed(host, options); }
+        finally { host.TryGet<LevelTally>()?.Dispose(); }
     }
 
     /// <summary>Starts at the loading scene and steps 1/60 s frames until <paramref name="seconds"/> of game time or a quit.</summary>

@@ -34,6 +34,7 @@ public static class GameSetup
         Audio.GameSounds.Register(host);
         Level.Animation.GameAnimations.Register(host);
         GameScenes.Register(host.Scenes);
+        PlaySetup.Register(host, options);
         return host;
     }
 }

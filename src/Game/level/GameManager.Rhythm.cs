@@ -40,6 +40,7 @@ public partial class GameManager
         {
             // Both buttons held means a two-button answer is under way: a miss then costs nothing.
             if (AllTouch()) return;
+            missCount++;
             PlaySound("eat_Wrong");
             player.Climb(false);
             CamView(false);

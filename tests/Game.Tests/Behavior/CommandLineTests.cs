@@ -26,6 +26,9 @@ public class CommandLineTests
         { [], new GameOptions() },
         { ["--headless", "--seconds", "2.5"], new GameOptions { Headless = true, Seconds = 2.5f } },
         { ["--data-dir", "saves", "--seed", "-4", "--lang", "Arabic", "--verbose"], new GameOptions { DataDir = "saves", Seed = -4, Lang = "Arabic", Verbose = true } },
+        { ["--autoplay", "sloppy", "--levels", "20", "--report", "run.jsonl"], new GameOptions { Autoplay = PlayStyle.Sloppy, Levels = 20, Report = "run.jsonl" } },
+        { ["--autoplay", "perfect"], new GameOptions { Autoplay = PlayStyle.Perfect } },
+        { ["--autoplay", "idle"], new GameOptions { Autoplay = PlayStyle.Idle } },
     };
 
     [Theory]
@@ -44,6 +47,13 @@ public class CommandLineTests
     [InlineData("--seconds", "soon")]
     [InlineData("--seed", "x")]
     [InlineData("--data-dir", "")]
+    [InlineData("--autoplay", "Perfect")]
+    [InlineData("--autoplay", "clever")]
+    [InlineData("--autoplay")]
+    [InlineData("--levels", "0")]
+    [InlineData("--levels", "2.5")]
+    [InlineData("--levels", "-3")]
+    [InlineData("--report", "")]
     [InlineData("--no-such-option")]
     public void Bad_options_are_refused_before_anything_runs(params string[] args)
     {
@@ -60,7 +70,7 @@ public class CommandLineTests
         var output = new StringWriter();
         int code = GameCommandLine.Build(_ => 1).Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--help" })
+        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--help" })
             Assert.Contains(option, output.ToString());
     }
 }

@@ -12,10 +12,11 @@ public sealed class LevelGame : IDisposable
 
     public EngineHost Host { get; }
 
-    public LevelGame(GameData? record = null, int seed = 7, Action<MiniLevelScene>? tweak = null)
+    /// <param name="options">Further command-line options (a built-in player, a report, ...).</param>
+    public LevelGame(GameData? record = null, int seed = 7, Action<MiniLevelScene>? tweak = null, GameOptions? options = null)
     {
         _dataDir = Path.Join(Path.GetTempPath(), "summitstride-tests-" + Guid.NewGuid().ToString("N"));
-        Host = GameSetup.CreateHost(new GameOptions { DataDir = _dataDir, Seed = seed }, platformLog: null);
+        Host = GameSetup.CreateHost((options ?? new GameOptions()) with { DataDir = _dataDir, Seed = seed }, platformLog: null);
         Host.RethrowHookExceptions = true;
         // Statics outlive hosts; a fresh game starts with the flags a fresh process has.
         CanvaControll.isTransition = false;
