@@ -1,0 +1,56 @@
+// What a host has to draw: its enabled cameras, renderers, lights and particle systems, each kept in
+// the order it was enabled in. Components add and remove themselves; the renderer only reads.
+using Engine.Hosting;
+
+namespace Engine.Rendering;
+
+public sealed class RenderWorld
+{
+    internal readonly List<Camera> cameras = new(4);
+    internal readonly List<MeshRenderer> renderers = new(256);
+    internal readonly List<Light> lights = new(4);
+    internal readonly List<ParticleSystem> particleSystems = new(32);
+
+    public static RenderWorld Of(EngineHost host) => host.GetOrCreate(static _ => new RenderWorld());
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public IReadOnlyList<Light> Lights => lights;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in cameras)
+                if (c.CompareTag(Camera.MainCameraTag)) return c;
+            return null;
+        }
+    }
+
+    /// <summary>The light the scene is lit by: the first enabled directional light, else null.</summary>
+    public Light? SunLight
+    {
+        get
+        {
+            foreach (var l in lights)
+                if (l.type == LightType.Directional) return l;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the cameras in draw order: ascending depth, ties in the
+    /// order they were enabled. Allocates nothing once the list has room.
+    /// </summary>
+    public void CamerasInDrawOrder(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var c in cameras)
+        {
+            int i = into.Count;
+            while (i > 0 && into[i - 1].depth > c.depth) i--;
+            into.Insert(i, c);
+        }
+    }
+}
