@@ -9,7 +9,7 @@ public class LevelLayout : Component
     public Transform? landingZones;
     public BoxCollider? waterTrigger;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         int level = GameManager.instence!.gameData!.levelNum;
 

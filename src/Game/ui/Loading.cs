@@ -16,13 +16,13 @@ public class Loading : Component
     public AsyncOperation? op;
     public GameData? gameData;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         gameData = Host.Resources.Load<GameData>("GameData");
         GetLanguage();
     }
 
-    protected internal override void Start() => StartCoroutine("LoadingScene");
+    protected override void Start() => StartCoroutine("LoadingScene");
 
     /// <summary>Chinese and Arabic devices get their language; every other language, or none, gets English.</summary>
     public static string LanguageFor(string? deviceLanguage)

@@ -9,9 +9,5 @@ internal static class Digits
 
     public static Sprite Sprite(int digit) => All[digit];
 
-    private static Sprite Make(int d) => Art.Of(ShapeSprite.Rect(60, 84, Color.clear) with
-    {
-        Label = ((char)('0' + d)).ToString(),
-        LabelColor = Palette.White,
-    });
+    private static Sprite Make(int d) => Art.Of(ShapeSprite.Rect(60, 84, Color.clear));
 }

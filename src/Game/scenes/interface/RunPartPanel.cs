@@ -10,7 +10,7 @@ internal static class RunPartPanel
         var panel = Ui.Stretch("RunPart", canvas);
         panel.SetActive(false);
 
-        var tap = Ui.AddImage(Ui.Stretch("TapStop", panel.transform).gameObject, null, Color.clear, raycast: true).gameObject;
+        var tap = Ui.AddImage(Ui.Stretch("TapStop", panel.transform), null, Color.clear, raycast: true).gameObject;
         tap.AddComponent<Button>().onClick.AddListener(refs.canva.SliderPause);
 
         // The bar works in slider units (0-780); the frame scales it up for the screen.

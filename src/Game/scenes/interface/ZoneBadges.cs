@@ -13,6 +13,6 @@ internal static class ZoneBadges
     {
         var color = GroupColors[(zone - 1) / 3];
         return Art.Of(ShapeSprite.Circle(300, color).WithGradient(Color.Lerp(color, Color.white, 0.5f), color)
-            .WithOutline(Palette.Outline, 10f) with { Label = zone.ToString(System.Globalization.CultureInfo.InvariantCulture), LabelColor = Palette.White });
+            .WithOutline(Palette.Outline, 10f));
     }
 }

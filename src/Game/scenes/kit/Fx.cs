@@ -7,18 +7,22 @@ internal static class Fx
     public static ParticleSystem Burst(GameObject go, Color a, Color b, int count, float speed, float size, bool interfaceSpace)
     {
         var ps = go.AddComponent<ParticleSystem>();
-        ps.playOnAwake = false;
-        ps.loop = false;
-        ps.duration = 0.1f;
-        ps.burstCount = count;
-        ps.emissionRate = 0f;
-        ps.startLifetime = 0.8f;
-        ps.startSpeed = speed;
-        ps.startSize = size;
-        ps.startColor = a;
-        ps.endColor = b.WithAlpha(0f);
-        ps.gravity = interfaceSpace ? -speed * 1.2f : -4f;
-        ps.space = interfaceSpace ? ParticleSpace.Interface : ParticleSpace.World;
+        var main = ps.main;
+        main.playOnAwake = false;
+        main.loop = false;
+        main.duration = 0.1f;
+        main.startLifetime = 0.8f;
+        main.startSpeed = speed;
+        main.startSize = size;
+        main.startColor = a;
+        main.startColorB = b;
+        main.gravityModifier = interfaceSpace ? speed * 1.2f / 9.81f : 4f / 9.81f;
+        main.simulationSpace = ParticleSimulationSpace.World;
+        ps.emission.rateOverTime = 0f;
+        ps.emission.SetBursts(new ParticleBurst(0f, count, count));
+        ps.colorOverLifetime.enabled = true;
+        ps.colorOverLifetime.color = ParticleGradient.FadeOut(Color.white);
+        ps.renderSpace = interfaceSpace ? ParticleRenderSpace.Interface : ParticleRenderSpace.World;
         return ps;
     }
 
@@ -26,8 +30,8 @@ internal static class Fx
     public static ParticleSystem Confetti(GameObject go, bool interfaceSpace)
     {
         var ps = Burst(go, Palette.Gold, Palette.Pink, 60, interfaceSpace ? 900f : 9f, interfaceSpace ? 26f : 0.25f, interfaceSpace);
-        ps.confetti = true;
-        ps.startLifetime = 2.2f;
+        ps.confetti.enabled = true;
+        ps.main.startLifetime = 2.2f;
         return ps;
     }
 }
