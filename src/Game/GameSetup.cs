@@ -1,5 +1,6 @@
 // Builds the game's host: random seed, storage (data folder and preferences), the "GameData"
 // resource and the two scenes. Everything the game needs before its first frame is registered here.
+using Engine.Device;
 using Engine.Hosting;
 using Engine.Storage;
 
@@ -23,6 +24,7 @@ public static class GameSetup
         });
         host.Set(options);
         host.UseStorage(new DataFolder(ApplicationName, options.DataDir));
+        host.UseDeviceLanguage(options.Lang);
         GameDataAsset.Register(host);
         GameScenes.Register(host.Scenes);
         return host;
