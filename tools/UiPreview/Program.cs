@@ -1,6 +1,7 @@
 // ui-preview [--window WxH] [--screenshot FILE] [--at SECONDS]
 // Opens a window over an empty sky, builds the interface showcase and runs it in real frames; the mouse
 // is the finger. With --screenshot it saves the frame at the given time (default 1 s) and quits.
+// --measure prints the bytes allocated per drawn frame once the showcase is steady (coin counter stopped).
 using System.Globalization;
 using System.Numerics;
 using Engine.Desktop.UI;
@@ -12,6 +13,7 @@ using Summitstride.Scenes.Showcase;
 int width = 540, height = 960;
 string? shot = null;
 float at = 1f;
+bool measure = false;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -23,6 +25,7 @@ for (int i = 0; i < args.Length; i++)
             break;
         case "--screenshot": shot = args[++i]; break;
         case "--at": at = float.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--measure": measure = true; break;
     }
 }
 
@@ -37,7 +40,8 @@ host.Set<ITextRenderer>(new SkiaFallbackTextRenderer());
 host.Set(new PreviewFrame());
 host.Set(new PreviewPresent(shot, at, host));
 host.Set(new CanvasRenderer(host));
-ShowcaseInterface.Build();
+var showcase = ShowcaseInterface.Build();
+long frames = 0, allocStart = 0;
 
 while (!Raylib.WindowShouldClose() && !host.QuitRequested)
 {
@@ -46,7 +50,16 @@ while (!Raylib.WindowShouldClose() && !host.QuitRequested)
     if (Raylib.IsMouseButtonPressed(MouseButton.Left)) host.Input.Press(p);
     else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) host.Input.Release(p);
     else if (Raylib.IsMouseButtonDown(MouseButton.Left)) host.Input.Enqueue(new Engine.Input.PointerEvent(0, Engine.Input.PointerPhase.Move, p));
-    host.Step(shot is null ? Raylib.GetFrameTime() : 1f / 60f);
+    host.Step(shot is null && !measure ? Raylib.GetFrameTime() : 1f / 60f);
+    if (!measure) continue;
+    frames++;
+    if (frames == 60) foreach (var c in showcase.GetComponentsInChildren<CountingLabel>()) c.enabled = false;
+    if (frames == 180) allocStart = GC.GetAllocatedBytesForCurrentThread();
+    if (frames == 480)
+    {
+        Console.WriteLine($"bytes allocated per steady drawn frame: {(GC.GetAllocatedBytesForCurrentThread() - allocStart) / 300.0:0.#}");
+        break;
+    }
 }
 Raylib.CloseWindow();
 

@@ -50,12 +50,24 @@ public sealed partial class CanvasRenderer
         Quad(tex.Id, box, new Rect(0, 0, 1, 1), txt.rectTransform.localToWorldMatrix, c);
     }
 
-    /// <summary>The label's rectangle, grown where overflow is allowed so that nothing is cut off.</summary>
+    private sealed class BoxMemo { public int Version = -1; public Rect Box; }
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Text, BoxMemo> s_boxes = new();
+
+    /// <summary>The label's rectangle, grown where overflow is allowed so that nothing is cut off (measured once per change).</summary>
     private static Rect TextBox(Text txt, ITextRenderer renderer)
     {
         var r = txt.rectTransform.rect;
         bool growX = txt.horizontalOverflow == HorizontalWrapMode.Overflow, growY = txt.verticalOverflow == VerticalWrapMode.Overflow;
         if (!growX && !growY) return r;
+        var memo = s_boxes.GetOrCreateValue(txt);
+        int version = txt.contentVersion;
+        if (memo.Version != version) { memo.Box = GrownBox(txt, renderer, r, growX, growY); memo.Version = version; }
+        return memo.Box;
+    }
+
+    private static Rect GrownBox(Text txt, ITextRenderer renderer, Rect r, bool growX, bool growY)
+    {
         var need = renderer.Measure(txt.text, txt.style, growX ? float.PositiveInfinity : r.width);
         float w = growX ? MathF.Max(r.width, MathF.Ceiling(need.X)) : r.width, h = growY ? MathF.Max(r.height, MathF.Ceiling(need.Y)) : r.height;
         int a = (int)txt.effectiveAlignment, col = a % 3, row = a / 3;

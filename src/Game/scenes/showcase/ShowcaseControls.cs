@@ -88,8 +88,8 @@ internal static class ShowcaseControls
     }
 }
 
-/// <summary>Counts the showcase's coin label up every frame, as a coin flight does.</summary>
-internal sealed class CountingLabel : Component
+/// <summary>Counts the showcase's coin label up every frame, as a coin flight does (switch it off for steady frames).</summary>
+public sealed class CountingLabel : Component
 {
     private int _coins = 12000;
     private Text? _text;
