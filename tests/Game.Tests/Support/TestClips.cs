@@ -4,7 +4,7 @@ namespace Summitstride.Tests.Support;
 
 public static class TestClips
 {
-    public static AudioClip Make(string name) => new() { name = name };
+    public static AudioClip Make(string name) => new(name, new float[441], 44100);
 
     public static readonly AudioClip Tune = Make("tune");
 }
