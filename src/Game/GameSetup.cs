@@ -26,6 +26,8 @@ public static class GameSetup
         host.UseStorage(new DataFolder(ApplicationName, options.DataDir));
         host.UseDeviceLanguage(options.Lang);
         GameDataAsset.Register(host);
+        Audio.GameSounds.Register(host);
+        Level.Animation.GameAnimations.Register(host);
         GameScenes.Register(host.Scenes);
         return host;
     }

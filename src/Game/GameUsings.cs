@@ -8,3 +8,4 @@ global using Engine.Rendering;
 global using Engine.UI;
 global using Engine.Audio;
 global using Engine.Animation;
+global using Engine.Localization;

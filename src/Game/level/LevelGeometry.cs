@@ -33,6 +33,16 @@ public static class LevelGeometry
     public static float PoleFootZ(int level) => 18.6f + 0.1f * level;
     public static float PlatformNearZ(int level) => PoleFootZ(level) + PlatformGap;
     public static float WaterTriggerEndZ(int level) => PlatformNearZ(level) - 0.2f;
+
+    /// <summary>
+    /// The water trigger leaves a gap around the pole's foot: once the pole has its body the climbing
+    /// avatar is part of it, and a dip near the foot must not count as falling in.
+    /// </summary>
+    public const float PoleClearance = 0.7f;
+
+    /// <summary>The two stretches of water that catch falls: in front of the pole, and between the pole and the platform.</summary>
+    public static (float start, float end) NearWater(int level) => (WaterTriggerStartZ, PoleFootZ(level) - PoleClearance);
+    public static (float start, float end) FarWater(int level) => (PoleFootZ(level) + PoleClearance, WaterTriggerEndZ(level));
     public static float StageZ(int level) => 51f + 0.5f * level;
 
     /// <summary>The pole's angle from the vertical (radians) when it meets the platform's near edge.</summary>

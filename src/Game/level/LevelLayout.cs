@@ -7,7 +7,9 @@ public class LevelLayout : Component
 {
     public Transform? pole;
     public Transform? landingZones;
-    public BoxCollider? waterTrigger;
+    public BoxCollider? platform;
+    public BoxCollider? nearWater;
+    public BoxCollider? farWater;
 
     protected override void Start()
     {
@@ -19,14 +21,8 @@ public class LevelLayout : Component
             pole.localPosition = new Vector3(p.X, p.Y, LevelGeometry.PoleFootZ(level));
         }
 
-        if (waterTrigger is not null)
-        {
-            float start = LevelGeometry.WaterTriggerStartZ, end = LevelGeometry.WaterTriggerEndZ(level);
-            var c = waterTrigger.center;
-            waterTrigger.center = new Vector3(c.X, c.Y, (start + end) / 2f - waterTrigger.transform.position.Z);
-            var s = waterTrigger.size;
-            waterTrigger.size = new Vector3(s.X, s.Y, end - start);
-        }
+        Span(nearWater, LevelGeometry.NearWater(level));
+        Span(farWater, LevelGeometry.FarWater(level));
 
         if (landingZones is null) return;
         float length = LevelGeometry.ZoneLength(level);
@@ -38,5 +34,21 @@ public class LevelLayout : Component
             t.localPosition = new Vector3(p.X, p.Y, LevelGeometry.ZoneCentreZ(level, zone) - landingZones.position.Z);
             t.localScale = new Vector3(LevelGeometry.ZoneWidthX, 0.1f, length * 0.98f);
         }
+
+        if (platform is not null)
+        {
+            float near = LevelGeometry.PlatformNearZ(level), far = LevelGeometry.PlatformEndZ;
+            platform.center = new Vector3(0, LevelGeometry.PlatformTopY - 0.5f, (near + far) / 2f - platform.transform.position.Z);
+            platform.size = new Vector3(platform.size.X, 1f, far - near);
+        }
+    }
+
+    /// <summary>Stretches a trigger box along Z over [start, end] in world units.</summary>
+    private static void Span(BoxCollider? box, (float start, float end) span)
+    {
+        if (box is null) return;
+        var c = box.center;
+        box.center = new Vector3(c.X, c.Y, (span.start + span.end) / 2f - box.transform.position.Z);
+        box.size = new Vector3(box.size.X, box.size.Y, span.end - span.start);
     }
 }

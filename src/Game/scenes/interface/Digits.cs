@@ -9,5 +9,5 @@ internal static class Digits
 
     public static Sprite Sprite(int digit) => All[digit];
 
-    private static Sprite Make(int d) => Art.Of(ShapeSprite.Rect(60, 84, Color.clear));
+    private static Sprite Make(int d) => PixelArt.Label(((char)('0' + d)).ToString(), 60, 84, 72, Palette.White);
 }

@@ -10,9 +10,5 @@ internal static class ZoneBadges
     public static Sprite[] All => s_all ??= Enumerable.Range(1, 15).Select(Make).ToArray();
 
     private static Sprite Make(int zone)
-    {
-        var color = GroupColors[(zone - 1) / 3];
-        return Art.Of(ShapeSprite.Circle(300, color).WithGradient(Color.Lerp(color, Color.white, 0.5f), color)
-            .WithOutline(Palette.Outline, 10f));
-    }
+        => PixelArt.Badge(zone.ToString(System.Globalization.CultureInfo.InvariantCulture), 300, GroupColors[(zone - 1) / 3]);
 }

@@ -30,15 +30,16 @@ internal static class CourseBuilder
     public static void JumpPoint(Transform? parent)
         => World.Trigger("JumpPoint", parent, new Vector3(0, 1f, LevelGeometry.JumpPointZ), new Vector3(3f, 2f, 0.6f));
 
-    /// <summary>The water surface and the trigger that catches the falls between the deck and the platform.</summary>
-    public static BoxCollider Water(Transform? parent)
+    /// <summary>The water surface and the two "WaterPlane" triggers that catch the falls (see LevelGeometry).</summary>
+    public static (BoxCollider near, BoxCollider far) Water(Transform? parent)
     {
-        var water = World.Shape("Water", parent, Prim.Plane, new Vector3(0, LevelGeometry.WaterY, 40f), new Vector3(400f, 1f, 400f),
-            new Material(BuiltinShaders.Water) { color = Color.FromHex("#2FB4E8") });
-        _ = water;
-        float start = LevelGeometry.WaterTriggerStartZ, end = LevelGeometry.WaterTriggerEndZ(0);
-        return World.Trigger("WaterPlane", parent, new Vector3(0, LevelGeometry.WaterY - 0.4f, (start + end) / 2f), new Vector3(12f, 0.6f, end - start));
+        World.Shape("Water", parent, Prim.Plane, new Vector3(0, LevelGeometry.WaterY, 40f), new Vector3(400f, 1f, 400f),
+            World.Shared(BuiltinShaders.Water, Color.FromHex("#2FB4E8")));
+        return (WaterTrigger(parent, LevelGeometry.NearWater(0)), WaterTrigger(parent, LevelGeometry.FarWater(0)));
     }
+
+    private static BoxCollider WaterTrigger(Transform? parent, (float start, float end) span)
+        => World.Trigger("WaterPlane", parent, new Vector3(0, LevelGeometry.WaterY - 0.4f, (span.start + span.end) / 2f), new Vector3(12f, 0.6f, span.end - span.start));
 
     /// <summary>The pole "flag": a unit shape scaled by the level, a round visual, both colliders and the hinge at its foot.</summary>
     public static Transform Pole(Transform? parent)
