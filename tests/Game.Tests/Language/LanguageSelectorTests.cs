@@ -75,7 +75,8 @@ public class LanguageSelectorTests
         Assert.Equal("English", LocalizationManager.CurrentLanguage);
         Assert.Equal(2, game.Canva.languageSetNum);
         Assert.Equal("English", Label(game).text);
-        Assert.Contains("point", game.SoundsRequested);
+        var heard = ((Engine.Audio.SilentAudioBackend)Engine.Audio.AudioModule.Of(game.Host).Backend).History;
+        Assert.Contains(heard, e => e.Kind == Engine.Audio.AudioEventKind.Started && e.ClipName.Contains("point", StringComparison.Ordinal));
         Assert.True(File.Exists(BaseUtils.gameDataTotalPath));
     }
 
