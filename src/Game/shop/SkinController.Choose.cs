@@ -24,10 +24,12 @@ public partial class SkinController
             if (shown.activeSelf) shown.SetActive(false);
         }
 
+        // Only a cell's toggle names a skin; the group switching a toggle on by itself (the shop
+        // opening with no owned cell on) leaves the button that opened the shop selected.
         var selected = EventSystem.current?.currentSelectedGameObject;
-        if (!EngineObject.Exists(selected)) return;
+        if (selected is null || !IsCellToggle(selected)) return;
 
-        SoundManager.SoundInhere!.PlaySound("point");
+        SoundManager.SoundInhere.PlaySound("point");
         selected.transform.Find("Pick/Pick1")?.gameObject.SetActive(true);
 
         int skin = selected.transform.parent!.GetSiblingIndex() + nowIndex * SkinData.CellsPerPage;

@@ -12,7 +12,7 @@ public partial class SkinController
 
     private IEnumerator UnlockSkin()
     {
-        SoundManager.SoundInhere!.PlaySound("ShopCoins");
+        SoundManager.SoundInhere.PlaySound("ShopCoins");
         if (money < Price)
         {
             _planeUnLockBtn!.interactable = false;
@@ -20,7 +20,7 @@ public partial class SkinController
         }
 
         money -= Price;
-        var record = GameManager.instence!.gameData!;
+        var record = GameManager.instence.gameData;
         record.coinNum = money;
         coinNum!.text = money.ToString(System.Globalization.CultureInfo.InvariantCulture);
         GameManager.instence.SaveData();

@@ -54,8 +54,8 @@ public partial class SkinController : Component
             }
         }
 
-        // A stored choice that names no skin (a damaged preference) falls back to the first skin;
-        // the stored value itself is left for the next choice to rewrite.
+        // A stored choice that names no skin (a damaged preference) shows the first skin; the stored
+        // value itself is left for the next choice to rewrite.
         if (SaveData.finalPick < 0 || SaveData.finalPick >= skinPlane.childCount) SaveData.finalPick = 0;
         var random = RandomPage();
         if (random is not null && SaveData.finalPick < random.childCount)
@@ -77,6 +77,14 @@ public partial class SkinController : Component
     }
 
     private Transform? RandomPage() => _curRect!.content!.Find("Random");
+
+    /// <summary>True when <paramref name="control"/> is the "UnLock" toggle of one of the page's cells.</summary>
+    private bool IsCellToggle(GameObject control)
+    {
+        var cell = control.transform.parent;
+        return control.name == "UnLock" && cell is not null && cell.parent == RandomPage()
+            && cell.GetSiblingIndex() < SkinData.CellsPerPage;
+    }
 
     private Transform Cell(int page, int cell) => _curRect!.content!.GetChild(page).GetChild(cell);
 
@@ -100,10 +108,17 @@ public partial class SkinController : Component
         _planeUnLockBtn!.interactable = money >= Price;
     }
 
+    /// <summary>
+    /// Re-reads the balance into the shop's coin display and applies the unlock rule. Once the page
+    /// is full the button stays off and the cached balance is left alone; the display still follows
+    /// the record, so the shop never shows a stale balance.
+    /// </summary>
     public void RefreshCoinButton()
     {
+        int balance = GameManager.instence.gameData.coinNum;
+        if (coinNum is not null) coinNum.text = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (isAllUnlock) return;
-        money = GameManager.instence!.gameData!.coinNum;
+        money = balance;
         ApplyUnlockRule();
     }
 

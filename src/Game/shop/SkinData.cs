@@ -1,5 +1,6 @@
 // The unlocked cells of one shop page, in the order they were unlocked. Stored as
 // {"unLockData":[0,4,7]} under "Plane_" + page.
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -8,6 +9,9 @@ namespace Summitstride;
 public sealed class SkinData
 {
     public const int CellsPerPage = 9;
+
+    // A page text is a few dozen characters; anything past this is not ours to read.
+    private const int MaxStoredLength = 4096;
 
     public List<int> unLockData = new();
 
@@ -23,59 +27,58 @@ public sealed class SkinData
         for (int i = 0; i < unLockData.Count; i++)
         {
             if (i > 0) sb.Append(',');
-            sb.Append(unLockData[i].ToString(System.Globalization.CultureInfo.InvariantCulture));
+            sb.Append(unLockData[i].ToString(CultureInfo.InvariantCulture));
         }
         return sb.Append("]}").ToString();
     }
 
     /// <summary>
     /// Reads a stored page. A damaged text must not cost the player skins they own, so whatever is
-    /// sound is kept: cells outside 0-8 and repeats are dropped, and a text that is not valid JSON
-    /// still yields the cell numbers that follow its "unLockData" key. Null when nothing usable is there.
+    /// sound is kept: cells outside 0-8 and repeats are dropped (the first unlock order wins), and a
+    /// text that is not valid JSON still yields the whole numbers listed after its "unLockData" key.
+    /// Null when the text names no cells list at all.
     /// </summary>
     public static SkinData? Parse(string? text)
     {
-        if (string.IsNullOrWhiteSpace(text) || text.Length > 4096) return null;
-        var cells = TryStrict(text) ?? Salvage(text);
-        if (cells is null) return null;
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        if (text.Length > MaxStoredLength) text = text[..MaxStoredLength];
+        var numbers = Strict(text) ?? Salvage(text);
+        if (numbers is null) return null;
+
         var data = new SkinData();
-        foreach (var c in cells)
-            if (c is >= 0 and < CellsPerPage && !data.unLockData.Contains((int)c)) data.unLockData.Add((int)c);
+        foreach (var n in numbers)
+            if (n is >= 0 and < CellsPerPage && !data.unLockData.Contains(n)) data.unLockData.Add(n);
         return data;
     }
 
-    private static List<long>? TryStrict(string text)
+    private static List<int>? Strict(string text)
     {
         try
         {
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
-            if (!doc.RootElement.TryGetProperty("unLockData", out var arr) || arr.ValueKind != JsonValueKind.Array) return null;
-            var list = new List<long>();
-            foreach (var e in arr.EnumerateArray())
-                if (e.ValueKind == JsonValueKind.Number && e.TryGetInt64(out var v)) list.Add(v);
-            return list;
+            if (!doc.RootElement.TryGetProperty("unLockData", out var list) || list.ValueKind != JsonValueKind.Array) return null;
+            var numbers = new List<int>();
+            foreach (var e in list.EnumerateArray())
+                if (e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v)) numbers.Add(v);
+            return numbers;
         }
         catch (JsonException) { return null; }
     }
 
-    private static List<long>? Salvage(string text)
+    // Cut short or hand-edited texts: the comma-separated items after the key's '[', up to ']' or the
+    // end. Only items that are whole decimal numbers count; "1.5" or "x3" are not half a cell.
+    private static List<int>? Salvage(string text)
     {
         int key = text.IndexOf("unLockData", StringComparison.Ordinal);
         if (key < 0) return null;
         int open = text.IndexOf('[', key);
         if (open < 0) return null;
-        var list = new List<long>();
-        long value = 0; int digits = 0; bool negative = false;
-        for (int i = open + 1; i < text.Length && text[i] != ']'; i++)
-        {
-            char ch = text[i];
-            if (ch is >= '0' and <= '9' && digits < 10) { value = value * 10 + (ch - '0'); digits++; continue; }
-            if (digits > 0) list.Add(negative ? -value : value);
-            negative = ch == '-';
-            value = 0; digits = 0;
-        }
-        if (digits > 0) list.Add(negative ? -value : value);
-        return list;
+        int close = text.IndexOf(']', open);
+        var items = text[(open + 1)..(close < 0 ? text.Length : close)].Split(',');
+        var numbers = new List<int>();
+        foreach (var item in items)
+            if (int.TryParse(item.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v)) numbers.Add(v);
+        return numbers;
     }
 }

@@ -1,4 +1,6 @@
 // The language selector of the settings panel: three languages in a fixed circular order.
+using Engine.Localization;
+
 namespace Summitstride;
 
 public partial class CanvaControll

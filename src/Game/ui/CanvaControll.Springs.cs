@@ -41,6 +41,7 @@ public partial class CanvaControll
                 var button = transform.Find("Shop/Plane/GameObject/Btn/AdBtn")!;
                 coinsImage = Instantiate(Host.Resources.Load<GameObject>("coins")!, button, false);
                 StartCoroutine("CoinFlySettle");
+                SkinController.instence?.RefreshCoinButton();
                 break;
             case "DoubleReward":
                 // Only a wheel reward not yet collected can be doubled.

@@ -37,7 +37,7 @@ public class Loading : Component
 
     private IEnumerator LoadingScene()
     {
-        op = Host.Scenes.LoadSceneAsync(1);
+        op = Host.Scenes.LoadSceneAsync(GameScenes.Game);
         op.allowSceneActivation = false;
         yield return WaitForEndOfFrame.Instance;
 

@@ -8,11 +8,12 @@ namespace Game.Tests.Behavior;
 public class CommandLineTests
 {
     [Fact]
-    public void A_headless_run_of_two_seconds_leaves_a_fresh_save_and_the_first_run_marker()
+    public void A_short_headless_run_leaves_a_fresh_save_and_the_first_run_marker()
     {
         using var game = new TestGame();
 
-        int code = Program.Main(["--headless", "--seconds", "2", "--data-dir", game.DataDir, "--seed", "3"]);
+        // The loading screen takes three seconds before the game scene (and its first save) arrives.
+        int code = Program.Main(["--headless", "--seconds", "4", "--data-dir", game.DataDir, "--seed", "3"]);
 
         Assert.Equal(0, code);
         var saved = game.ReadSaveFile();

@@ -62,7 +62,7 @@ internal static class ShopPanel
             Ui.Image("Icon", locked.transform, new Vector2(0, -10), new Vector2(110, 110), Art.Icon(IconKind.Lock, 110, Palette.Ink));
 
             var unlocked = Ui.Node("UnLock", frame.transform, Vector2.Zero, new Vector2(270, 280));
-            var face = Ui.AddImage(unlocked, SkinPortraits.Of(cell), raycast: true);
+            var face = SkinPortraits.Build(unlocked, cell);
             var toggle = unlocked.AddComponent<Toggle>();
             toggle.targetGraphic = face;
             toggle.group = group;
