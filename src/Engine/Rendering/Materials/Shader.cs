@@ -52,7 +52,11 @@ public sealed class Shader
         this.cull = cull;
         _properties = new Dictionary<string, ShaderProperty>(StringComparer.Ordinal);
         foreach (var p in properties ?? []) _properties[p.Name] = p;
+        propertyArray = _properties.Values.ToArray();
     }
+
+    /// <summary>The declared properties as an array, for walking them without allocating.</summary>
+    internal readonly ShaderProperty[] propertyArray;
 
     public string name { get; }
     public IReadOnlyList<SubShader> subShaders { get; }
