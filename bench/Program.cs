@@ -1,4 +1,6 @@
-// Benchmarks: `dotnet run -c Release --project bench -- --filter *` (BenchmarkDotNet).
+// Benchmarks: `dotnet run -c Release --project bench -- --filter *` (BenchmarkDotNet);
+// `dotnet run -c Release --project bench -- alloc` for a quick per-frame allocation figure.
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["alloc", ..]) Bench.AllocationProbe.Run();
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

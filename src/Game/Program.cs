@@ -1,7 +1,7 @@
-// Entry point: parses the command line and starts the game (filled in as the game grows).
+// Entry point: parse the command line, set the game up and run it.
 namespace Summitstride;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => GameCommandLine.Build(GameRunner.Run).Parse(args).Invoke();
 }

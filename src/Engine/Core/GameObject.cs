@@ -136,7 +136,11 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    /// <summary>Finds an active object by name or path ("Canvas/Menu") among the active scene's roots and their descendants.</summary>
+    /// <summary>
+    /// Finds an active object by name or path ("Canvas/Menu", "Coin/CoinText") in the active scene and
+    /// among the survivors of scene loads. A path is tried from root objects first, then from any active
+    /// object named like its first step; a leading slash ("/Canvas/Menu") allows root objects only.
+    /// </summary>
     public static GameObject? Find(string nameOrPath)
     {
         var host = EngineHost.Current ?? throw new InvalidOperationException("No engine host");

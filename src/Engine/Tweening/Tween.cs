@@ -23,11 +23,14 @@ public sealed class Tween
     /// <summary>Loops played to their end so far.</summary>
     public int CompletedLoops => _state?.CompletedLoops ?? _endLoops;
 
-    /// <summary>True until the tween completes or is killed (also while it waits for its delay or is paused).</summary>
-    public bool IsActive() => _state is not null;
+    /// <summary>
+    /// True until the tween completes, is killed or loses its object to destruction (also while it
+    /// waits for its delay or is paused).
+    /// </summary>
+    public bool IsActive() => _state is { TargetsAlive: true };
 
     /// <summary>Active and not paused.</summary>
-    public bool IsPlaying() => _state is { paused: false };
+    public bool IsPlaying() => _state is { paused: false, TargetsAlive: true };
 
     public Tween SetEase(Ease ease) { if (_state is { } s) s.ease = ease; return this; }
 

@@ -22,13 +22,13 @@ public sealed class TweenManager : IUpdatePhase
     /// <summary>The tween module of a host, made and registered on first use.</summary>
     public static TweenManager Of(EngineHost host) => host.GetOrCreate(static h => new TweenManager(h));
 
-    /// <summary>Tweens that have neither completed nor been killed.</summary>
+    /// <summary>Tweens that have neither completed nor been killed, and whose objects still exist.</summary>
     public int ActiveCount
     {
         get
         {
             int n = 0;
-            foreach (var t in _tweens) if (t.alive) n++;
+            foreach (var t in _tweens) if (t.alive && t.TargetsAlive) n++;
             return n;
         }
     }
@@ -82,6 +82,7 @@ public sealed class TweenManager : IUpdatePhase
         {
             var t = _tweens[i];
             if (!t.alive || !ReferenceEquals(t.target, target)) continue;
+            if (!t.TargetsAlive) { t.Die(); continue; }
             n++;
             Kill(t, complete);
         }
@@ -91,7 +92,7 @@ public sealed class TweenManager : IUpdatePhase
     public bool IsTweening(object target)
     {
         foreach (var t in _tweens)
-            if (t.alive && ReferenceEquals(t.target, target)) return true;
+            if (t.alive && ReferenceEquals(t.target, target) && t.TargetsAlive) return true;
         return false;
     }
 

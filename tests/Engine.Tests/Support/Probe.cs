@@ -9,11 +9,11 @@ internal class Probe : Component
     public Journal journal = null!;
     public string id = "";
     public bool logFrames = true;
-    public Action<Probe>? onAwake, onStart, onUpdate;
+    public Action<Probe>? onUpdate;
 
-    protected internal override void Awake() { Log("Awake"); onAwake?.Invoke(this); }
+    protected internal override void Awake() => Log("Awake");
     protected internal override void OnEnable() => Log("OnEnable");
-    protected internal override void Start() { Log("Start"); onStart?.Invoke(this); }
+    protected internal override void Start() => Log("Start");
     protected internal override void FixedUpdate() { if (logFrames) Log("FixedUpdate@" + Time.frameCount); }
     protected internal override void Update() { if (logFrames) Log("Update@" + Time.frameCount); onUpdate?.Invoke(this); }
     protected internal override void LateUpdate() { if (logFrames) Log("LateUpdate@" + Time.frameCount); }

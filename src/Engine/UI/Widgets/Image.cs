@@ -61,7 +61,7 @@ public sealed class Image : Graphic, ICanvasRaycastFilter
         if (alphaHitTestMinimumThreshold > 1f) return false;
         if (_sprite is null) return true;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(rectTransform, screenPoint, eventCamera, out var local)) return false;
-        var uv = drawRect.NormalizedOf(local);
-        return _sprite.AlphaAt(uv) >= alphaHitTestMinimumThreshold;
+        var area = drawRect;
+        return _sprite.AlphaAt(area.NormalizedOf(local), area.size) >= alphaHitTestMinimumThreshold;
     }
 }

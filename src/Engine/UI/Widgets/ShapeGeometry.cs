@@ -6,6 +6,16 @@ namespace Engine.UI;
 
 public static class ShapeGeometry
 {
+    /// <summary>
+    /// The shape laid out over a rectangle of another size: the box changes, while corner radii, outlines,
+    /// shadows and ring widths keep their lengths (a stretched rounded button keeps round corners).
+    /// </summary>
+    public static ShapeSprite AtSize(ShapeSprite s, Vector2 size)
+    {
+        int w = Math.Max(1, (int)MathF.Round(size.X)), h = Math.Max(1, (int)MathF.Round(size.Y));
+        return w == s.Width && h == s.Height ? s : s with { Width = w, Height = h };
+    }
+
     /// <summary>The body's box (pixels, Y up) once outline and shadow have their room.</summary>
     public static Rect Body(ShapeSprite s)
     {

@@ -42,10 +42,15 @@ public sealed class Sprite
     /// Opacity (0..1) at a point given as fractions of the sprite (0,0 bottom-left). Shapes answer from their
     /// geometry; bitmaps on disk, which the engine cannot read, count as opaque.
     /// </summary>
-    public float AlphaAt(Vector2 uv)
+    /// <param name="drawnSize">The size the sprite is drawn at; shapes are laid out at it (see ShapeGeometry.AtSize).</param>
+    public float AlphaAt(Vector2 uv, Vector2? drawnSize = null)
     {
         if (uv.X < 0 || uv.Y < 0 || uv.X > 1 || uv.Y > 1) return 0f;
-        if (shape is not null) return ShapeGeometry.Covers(shape, new Vector2(uv.X * shape.Width, uv.Y * shape.Height)) ? 1f : 0f;
+        if (shape is not null)
+        {
+            var s = drawnSize is { } d ? ShapeGeometry.AtSize(shape, d) : shape;
+            return ShapeGeometry.Covers(s, new Vector2(uv.X * s.Width, uv.Y * s.Height)) ? 1f : 0f;
+        }
         if (pixels is null) return 1f;
         int w = (int)size.X, h = (int)size.Y;
         int px = Math.Min(w - 1, (int)(uv.X * w)), py = Math.Min(h - 1, (int)((1f - uv.Y) * h));

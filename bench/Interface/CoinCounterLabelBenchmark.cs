@@ -1,0 +1,57 @@
+// The coin counter rewritten every frame: new text, refit (shrink to fit) and rasterised by the desktop
+// text setter into a reused bitmap. The GPU upload is not included (it needs a window).
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine.Core;
+using Engine.Desktop.UI;
+using Engine.Hosting;
+using Engine.UI;
+
+namespace Bench.Interface;
+
+[MemoryDiagnoser]
+public class CoinCounterLabelBenchmark
+{
+    private EngineHost _host = null!;
+    private Text _label = null!;
+    private readonly TextBitmap _bitmap = new();
+    private SkiaFallbackTextRenderer _renderer = null!;
+    private int _coins = 12000;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new EngineHost(new EngineHostOptions { LogSink = null });
+        _renderer = new SkiaFallbackTextRenderer();
+        _host.Set<ITextRenderer>(_renderer);
+        var canvas = new GameObject("Canvas", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        var go = new GameObject("CoinText", typeof(RectTransform), canvas.transform);
+        ((RectTransform)go.transform).sizeDelta = new Vector2(240, 80);
+        _label = go.AddComponent<Text>();
+        _label.fontSize = 60;
+        _label.shrinkToFit = true;
+        _label.bold = true;
+    }
+
+    [Benchmark(Description = "coin counter: set text + fit")]
+    public int SetAndFit()
+    {
+        _coins += 7;
+        _label.text = _coins.ToString();
+        return _label.fittedFontSize;
+    }
+
+    [Benchmark(Description = "coin counter: set text + fit + rasterise")]
+    public int SetFitAndRasterise()
+    {
+        _coins += 7;
+        _label.text = _coins.ToString();
+        var style = _label.style;
+        var box = _label.rectTransform.rect.size;
+        _bitmap.Reset(240, 80);
+        _renderer.Render(_label.text, style, box, 1f, _bitmap);
+        return _bitmap.Width;
+    }
+}

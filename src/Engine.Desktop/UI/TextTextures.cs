@@ -1,0 +1,77 @@
+// Rendered labels as textures. A label whose text, style and box are unchanged costs one lookup per frame;
+// equal labels (the same text and style at the same size, in this scene or a later one) share a texture.
+// Textures unused for a while return to a pool by size, so a counter that changes every frame reuses a
+// few textures instead of making new ones.
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.UI;
+
+namespace Engine.Desktop.UI;
+
+internal sealed class TextTextures
+{
+    private readonly record struct Key(string Text, TextStyle Style, int Width, int Height, float Ppu, Vector2 Box);
+
+    private sealed class Entry { public UiTexture Texture; public long LastUsed; public bool Alive = true; }
+
+    private sealed class Memo { public int Version = -1; public float Ppu; public Vector2 Box; public Entry? Entry; }
+
+    private readonly Dictionary<Key, Entry> _entries = new(256);
+    private readonly Dictionary<(int, int), Stack<UiTexture>> _pool = new();
+    private readonly ConditionalWeakTable<Text, Memo> _memos = new();
+    private readonly List<Key> _stale = new(64);
+    private readonly TextBitmap _scratch = new();
+
+    /// <summary>Frames a texture may go unused before it returns to the pool.</summary>
+    public int KeepFrames { get; set; } = 90;
+    public int Count => _entries.Count;
+    /// <summary>Labels rasterised so far (a measure of text work for benchmarks).</summary>
+    public long Renders { get; private set; }
+
+    public UiTexture Get(Text label, Vector2 box, float ppu, ITextRenderer renderer, long frame)
+    {
+        var memo = _memos.GetOrCreateValue(label);
+        int version = label.contentVersion;
+        if (memo.Entry is { Alive: true } hit && memo.Version == version && memo.Ppu == ppu && memo.Box == box)
+        {
+            hit.LastUsed = frame;
+            return hit.Texture;
+        }
+        var style = label.style;
+        int w = Math.Clamp((int)MathF.Ceiling(box.X * ppu), 1, 4096), h = Math.Clamp((int)MathF.Ceiling(box.Y * ppu), 1, 4096);
+        var key = new Key(label.text, style, w, h, ppu, box);
+        if (!_entries.TryGetValue(key, out var e))
+        {
+            _scratch.Reset(w, h);
+            renderer.Render(label.text, style, box, ppu, _scratch);
+            Renders++;
+            var pixels = _scratch.Pixels.AsSpan(0, w * h * 4);
+            UiTexture tex;
+            if (_pool.TryGetValue((w, h), out var free) && free.Count > 0) { tex = free.Pop(); tex.Update(pixels); }
+            else tex = UiTexture.Upload(pixels, w, h);
+            _entries[key] = e = new Entry { Texture = tex };
+        }
+        e.LastUsed = frame;
+        memo.Entry = e;
+        memo.Version = version;
+        memo.Ppu = ppu;
+        memo.Box = box;
+        return e.Texture;
+    }
+
+    /// <summary>Returns textures unused for KeepFrames to the pool (a few per size; the rest are freed).</summary>
+    public void Sweep(long frame)
+    {
+        _stale.Clear();
+        foreach (var (k, e) in _entries) if (frame - e.LastUsed > KeepFrames) _stale.Add(k);
+        foreach (var k in _stale)
+        {
+            var e = _entries[k];
+            _entries.Remove(k);
+            e.Alive = false;
+            var size = (e.Texture.Width, e.Texture.Height);
+            if (!_pool.TryGetValue(size, out var free)) _pool[size] = free = new Stack<UiTexture>(4);
+            if (free.Count < 4) free.Push(e.Texture); else e.Texture.Free();
+        }
+    }
+}

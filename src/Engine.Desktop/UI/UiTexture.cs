@@ -1,0 +1,31 @@
+// A GPU texture made from premultiplied RGBA8 pixels (what Skia rasterises), drawn with bilinear filtering.
+// Needs the window's GL context: create, update and free only on the main thread while the window is open.
+using Raylib_cs;
+
+namespace Engine.Desktop.UI;
+
+internal readonly record struct UiTexture(uint Id, int Width, int Height)
+{
+    public bool IsValid => Id != 0;
+
+    public static unsafe UiTexture Upload(ReadOnlySpan<byte> premultipliedRgba, int width, int height)
+    {
+        fixed (byte* p = premultipliedRgba)
+        {
+            uint id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            var t = new UiTexture(id, width, height);
+            Raylib.SetTextureFilter(t.AsRaylib(), TextureFilter.Bilinear);
+            return t;
+        }
+    }
+
+    /// <summary>Replaces all pixels; the size must be the texture's own.</summary>
+    public unsafe void Update(ReadOnlySpan<byte> premultipliedRgba)
+    {
+        fixed (byte* p = premultipliedRgba) Raylib.UpdateTexture(AsRaylib(), p);
+    }
+
+    public void Free() { if (Id != 0) Rlgl.UnloadTexture(Id); }
+
+    public Texture2D AsRaylib() => new() { Id = Id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+}

@@ -1,0 +1,82 @@
+// Moving voices on: rendering samples (a speaker) or just advancing time (headless).
+namespace Engine.Audio.Mixing;
+
+public sealed partial class AudioMixer
+{
+    /// <summary>Mixes every voice into <paramref name="output"/> (overwritten) and moves them on by its length.</summary>
+    public void Render(Span<float> output)
+    {
+        output.Clear();
+        if (Paused) return;
+        for (int s = 0; s < _voices.Length; s++)
+            if (_voices[s].Active) RenderVoice(s, output);
+        float master = MasterVolume;
+        for (int i = 0; i < output.Length; i++) output[i] = SoftLimit(output[i] * master);
+    }
+
+    private void RenderVoice(int slot, Span<float> output)
+    {
+        ref var v = ref _voices[slot];
+        float[] data = v.Clip!.RawData;
+        int length = data.Length;
+        double step = (double)v.Clip.frequency / OutputRate;
+        double pos = v.Position;
+        float gain = v.Gain, ramp = RampStep;
+        float target = v.Paused || v.Releasing ? 0f : v.Volume;
+        if (v.Paused && gain <= 0f) return; // held in place until resumed
+
+        for (int i = 0; i < output.Length; i++)
+        {
+            if (pos >= length)
+            {
+                if (!v.Loop) { End(slot); return; }
+                pos %= length;
+            }
+            int i0 = (int)pos;
+            int i1 = i0 + 1 < length ? i0 + 1 : (v.Loop ? 0 : i0);
+            float frac = (float)(pos - i0);
+            float sample = data[i0] + (data[i1] - data[i0]) * frac;
+
+            if (gain < target) gain = Math.Min(target, gain + ramp);
+            else if (gain > target) gain = Math.Max(target, gain - ramp);
+            output[i] += sample * gain;
+
+            if (gain <= 0f && target <= 0f)
+            {
+                if (v.Releasing) { End(slot); return; }
+                if (v.Paused) break;
+            }
+            pos += step;
+        }
+        v.Position = pos;
+        v.Gain = gain;
+    }
+
+    /// <summary>Moves every voice on by <paramref name="seconds"/> without producing sound.</summary>
+    public void Advance(double seconds)
+    {
+        if (Paused || seconds <= 0) return;
+        for (int s = 0; s < _voices.Length; s++)
+        {
+            ref var v = ref _voices[s];
+            if (!v.Active) continue;
+            if (v.Releasing) { End(s); continue; }
+            v.Gain = v.Volume;
+            if (v.Paused) continue;
+            int length = v.Clip!.samples;
+            v.Position += seconds * v.Clip.frequency;
+            if (v.Position < length) continue;
+            if (v.Loop) v.Position %= length;
+            else End(s);
+        }
+    }
+
+    // Several loud effects at once would clip hard; above 0.8 the peak is bent smoothly towards 1.
+    private static float SoftLimit(float x)
+    {
+        float a = MathF.Abs(x);
+        if (a <= 0.8f) return x;
+        float bent = 0.8f + 0.2f * MathF.Tanh((a - 0.8f) / 0.2f);
+        return x < 0 ? -bent : bent;
+    }
+}

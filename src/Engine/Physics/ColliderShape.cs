@@ -1,0 +1,48 @@
+// The Jitter shape of one collider: the collider's shape placed in its body's frame (centre of mass
+// at the origin) or, for a static collider, in the frame of its own transform.
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+internal sealed class ColliderShape : TransformedShape
+{
+    public ColliderShape(Collider collider, BodyLink? owner, in ShapeDims dims, Vector3 offsetFromPivot, Quaternion rotation, Vector3 centerOfMass, uint pairId)
+        : base(dims.CreateCore(), offsetFromPivot - centerOfMass, Rotation(rotation, dims))
+    {
+        this.collider = collider;
+        this.owner = owner;
+        this.dims = dims;
+        this.offsetFromPivot = offsetFromPivot;
+        this.rotation = rotation;
+        this.pairId = pairId;
+        isTrigger = collider.isTrigger;
+        volume = dims.Volume;
+    }
+
+    public readonly Collider collider;
+    /// <summary>The body the shape belongs to; null for a static collider.</summary>
+    public readonly BodyLink? owner;
+    public readonly ShapeDims dims;
+    public readonly bool isTrigger;
+    public readonly float volume;
+    /// <summary>Names the collider in contact pairs; a collider gets a new one whenever it changes owner.</summary>
+    public readonly uint pairId;
+
+    /// <summary>Where the collider's centre sits relative to the owner's pivot, in the owner's axes.</summary>
+    public Vector3 offsetFromPivot;
+    /// <summary>The collider's rotation relative to the owner (capsule axis turn excluded).</summary>
+    public Quaternion rotation;
+
+    public void Place(Vector3 offset, Quaternion rot, Vector3 centerOfMass)
+    {
+        if (rot != rotation) Transformation = Rotation(rot, dims);
+        offsetFromPivot = offset;
+        rotation = rot;
+        Translation = offset - centerOfMass;
+    }
+
+    private static JMatrix Rotation(Quaternion rotation, in ShapeDims dims)
+        => JMatrix.CreateFromQuaternion(Quaternion.Normalize(rotation * dims.axisRotation));
+}

@@ -1,0 +1,104 @@
+// Colliders: each one that takes part has one Jitter shape, on its owner's Jitter body or, when it has
+// no owner, on a static Jitter body of its own. The owner is the nearest body on the collider's object
+// or above it; it is looked up every step, so re-parenting and adding or destroying bodies are seen.
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<ulong, ColliderShape> _shapesById = new(64);
+    private uint _nextPairId;
+
+    private void SyncColliders()
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var cl = _colliders[i];
+            var c = cl.collider;
+            if (!TakesPart(c)) { ReleaseShape(cl); continue; }
+            var owner = OwnerOf(c);
+            var shape = cl.shape;
+            if (shape is null || shape.owner != owner) { Build(cl, owner, NextPairId()); continue; }
+            if (cl.builtVersion != c.ShapeVersion) { Build(cl, owner, shape.pairId); continue; }
+
+            long stamp = c.transform.WorldStamp;
+            if (owner is null)
+            {
+                if (stamp != cl.seenStamp) PlaceStatic(cl);
+            }
+            else if (owner.placementsStale || (stamp != cl.seenStamp && stamp != owner.writtenStamp))
+            {
+                PlaceInCompound(cl, owner);
+            }
+            cl.seenStamp = stamp;
+        }
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].placementsStale = false;
+    }
+
+    private uint NextPairId() => ++_nextPairId;
+
+    /// <summary>The nearest body above the collider that is in the simulation this step.</summary>
+    private static BodyLink? OwnerOf(Collider c)
+    {
+        for (var t = c.transform; t is not null; t = t.parent)
+        {
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Rigidbody { link.native: not null } rb) return rb.link;
+        }
+        return null;
+    }
+
+    private void Build(ColliderLink cl, BodyLink? owner, uint pairId)
+    {
+        ReleaseShape(cl);
+        var c = cl.collider;
+        var t = c.transform;
+        var dims = c.Measure(Vector3.Abs(t.lossyScale));
+        ColliderShape shape;
+        if (owner is null)
+        {
+            var body = _world.CreateRigidBody();
+            body.MotionType = MotionType.Static;
+            body.Friction = Friction;
+            body.Position = t.position;
+            body.Orientation = t.rotation;
+            shape = new ColliderShape(c, null, dims, StaticOffset(c), Quaternion.Identity, Vector3.Zero, pairId);
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            cl.staticBody = body;
+        }
+        else
+        {
+            Placement(owner, c, out var offset, out var rotation);
+            shape = new ColliderShape(c, owner, dims, offset, rotation, owner.centerOfMass, pairId);
+            owner.native!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            owner.colliders.Add(c);
+            owner.compoundDirty = true;
+        }
+        _shapesById[shape.ShapeId] = shape;
+        cl.shape = shape;
+        cl.builtVersion = c.ShapeVersion;
+        cl.seenStamp = t.WorldStamp;
+    }
+
+    private void ReleaseShape(ColliderLink cl)
+    {
+        var shape = cl.shape;
+        if (shape is null) return;
+        _shapesById.Remove(shape.ShapeId);
+        if (cl.staticBody is { } body)
+        {
+            _world.Remove(body);
+            cl.staticBody = null;
+        }
+        else if (shape.owner is { native: { } n } owner && shape.RigidBody == n)
+        {
+            n.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            owner.colliders.Remove(cl.collider);
+            owner.compoundDirty = true;
+        }
+        cl.shape = null;
+    }
+}

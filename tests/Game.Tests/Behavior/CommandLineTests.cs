@@ -1,0 +1,66 @@
+using System.CommandLine;
+using Engine.Storage;
+using Game.Tests.Support;
+using Summitstride;
+
+namespace Game.Tests.Behavior;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void A_headless_run_of_two_seconds_leaves_a_fresh_save_and_the_first_run_marker()
+    {
+        using var game = new TestGame();
+
+        int code = Program.Main(["--headless", "--seconds", "2", "--data-dir", game.DataDir, "--seed", "3"]);
+
+        Assert.Equal(0, code);
+        var saved = game.ReadSaveFile();
+        Assert.Equal(0, saved.levelNum);
+        Assert.Equal(0, saved.coinNum);
+        Assert.Equal(1, new Preferences(game.PreferencesFile).GetInt("New"));
+    }
+
+    public static TheoryData<string[], GameOptions> Parsed => new()
+    {
+        { [], new GameOptions() },
+        { ["--headless", "--seconds", "2.5"], new GameOptions { Headless = true, Seconds = 2.5f } },
+        { ["--data-dir", "saves", "--seed", "-4", "--lang", "Arabic", "--verbose"], new GameOptions { DataDir = "saves", Seed = -4, Lang = "Arabic", Verbose = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Parsed))]
+    public void Options_are_read_into_the_game_options(string[] args, GameOptions expected)
+    {
+        GameOptions? got = null;
+        int code = GameCommandLine.Build(o => { got = o; return 0; }).Parse(args).Invoke();
+        Assert.Equal(0, code);
+        Assert.Equal(expected, got);
+    }
+
+    [Theory]
+    [InlineData("--seconds", "0")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--seconds", "soon")]
+    [InlineData("--seed", "x")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--no-such-option")]
+    public void Bad_options_are_refused_before_anything_runs(params string[] args)
+    {
+        bool ran = false;
+        var root = GameCommandLine.Build(_ => { ran = true; return 0; });
+        int code = root.Parse(args).Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = TextWriter.Null });
+        Assert.NotEqual(0, code);
+        Assert.False(ran);
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var output = new StringWriter();
+        int code = GameCommandLine.Build(_ => 1).Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--help" })
+            Assert.Contains(option, output.ToString());
+    }
+}

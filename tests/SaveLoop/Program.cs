@@ -1,0 +1,21 @@
+// Saves the game record and a preference in a loop, as fast as it can, until it is killed.
+// Save i holds a record whose every field is derived from i, so a reader can tell a whole record
+// from a mixture of two. Prints "ready" once the first save is on the disk.
+//   SaveLoop <data folder>
+using Engine.Hosting;
+using Engine.Storage;
+using Summitstride;
+
+if (args.Length != 1) { Console.Error.WriteLine("usage: SaveLoop <data folder>"); return 2; }
+
+var host = new EngineHost(new EngineHostOptions { LogSink = null });
+var prefs = host.UseStorage(new DataFolder(GameSetup.ApplicationName, args[0]));
+var record = new GameData();
+for (int i = 1; ; i++)
+{
+    SaveLoopRecord.Fill(record, i);
+    BaseUtils.SaveGameData(record);
+    prefs.SetInt(SaveLoopRecord.CounterKey, i);
+    prefs.SetString(SaveLoopRecord.TextKey, SaveLoopRecord.Text(i));
+    if (i == 1) { Console.Out.WriteLine("ready"); Console.Out.Flush(); }
+}
