@@ -3,6 +3,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
+using Mesh = Engine.Rendering.Mesh;
 
 namespace Engine.Desktop.Rendering;
 

@@ -2,6 +2,7 @@
 // sample. Used for cameras' target textures and for the depth texture pass.
 using Engine.Rendering;
 using Raylib_cs;
+using Texture2D = Engine.Rendering.Texture2D;
 
 namespace Engine.Desktop.Rendering;
 

@@ -1,6 +1,7 @@
 // A Texture2D's copy on the GPU (RGBA8, rows from the bottom as GL expects them).
 using Engine.Rendering;
 using Raylib_cs;
+using Texture2D = Engine.Rendering.Texture2D;
 
 namespace Engine.Desktop.Rendering;
 

@@ -4,6 +4,7 @@
 // program's uniform places are known.
 using Engine.Rendering;
 using Raylib_cs;
+using Material = Engine.Rendering.Material;
 
 namespace Engine.Desktop.Rendering;
 
@@ -22,11 +23,17 @@ internal sealed class MaterialBinder
         var shader = m.shader;
         foreach (var prop in shader.propertyArray)
         {
+            // A uniform takes only a value of its own type: floats go up as one component.
             if (prop.Kind == ShaderPropertyKind.Texture) continue;
-            GpuProgram.Set(p.Loc(prop.Name), m.GetVector(prop.Name));
+            if (prop.Kind == ShaderPropertyKind.Float) GpuProgram.Set(p.Loc(prop.Name), m.GetFloat(prop.Name));
+            else GpuProgram.Set(p.Loc(prop.Name), m.GetVector(prop.Name));
         }
         foreach (var kv in m.vectors)
-            if (!shader.HasProperty(kv.Key)) GpuProgram.Set(p.Loc(kv.Key), kv.Value);
+        {
+            if (shader.HasProperty(kv.Key)) continue;
+            if (m.floatNames.Contains(kv.Key)) GpuProgram.Set(p.Loc(kv.Key), kv.Value.X);
+            else GpuProgram.Set(p.Loc(kv.Key), kv.Value);
+        }
 
         int unit = 0;
         BindTexture(p, "_MainTex", m.mainTexture, ref unit);

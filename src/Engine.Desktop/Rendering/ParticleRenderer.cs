@@ -4,6 +4,9 @@
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
+using Camera = Engine.Rendering.Camera;
+using Color = Engine.Rendering.Color;
+using Texture2D = Engine.Rendering.Texture2D;
 
 namespace Engine.Desktop.Rendering;
 

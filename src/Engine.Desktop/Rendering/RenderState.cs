@@ -3,6 +3,7 @@
 // "back" for the engine means culling GL's front.
 using Engine.Rendering;
 using Raylib_cs;
+using Color = Engine.Rendering.Color;
 
 namespace Engine.Desktop.Rendering;
 
@@ -60,6 +61,18 @@ internal static class RenderState
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Restore2DProjection();
+    }
+
+    /// <summary>raylib's screen projection (origin top-left, Y down) and an identity model-view, as BeginDrawing leaves them.</summary>
+    public static void Restore2DProjection()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

@@ -3,6 +3,10 @@
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
+using Camera = Engine.Rendering.Camera;
+using Material = Engine.Rendering.Material;
+using Mesh = Engine.Rendering.Mesh;
+using Shader = Engine.Rendering.Shader;
 
 namespace Engine.Desktop.Rendering;
 

@@ -36,7 +36,8 @@ void main()
     float spec = pow(max(dot(n, halfway), 0.0), shininess) * _Glossiness * step(0.0, ndl);
     float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.18;
 
-    vec3 color = albedo.rgb * (ambient + uLightColor * diffuse)
+    // Ambient and sun are weighted so that a face lit by both stays below white: colours keep their hue.
+    vec3 color = albedo.rgb * (ambient * 0.5 + uLightColor * diffuse * 0.75)
                + uLightColor * spec + uAmbientSky * rim + _EmissionColor.rgb;
     finalColor = vec4(applyFog(color, vViewDepth), albedo.a);
 }

@@ -60,7 +60,7 @@ void main()
     float shore = 1.0 - clamp(below / max(foamDistance, 1e-3), 0.0, 1.0);
     float ripple = fbm(vWorldPos.xz * 1.7 + vec2(uTime * 0.21, uTime * 0.13));
     float foam = smoothstep(0.0, 0.05, shore * 1.1 - ripple * 0.9);
-    foam = max(foam, smoothstep(0.74, 0.78, fbm(vWorldPos.xz * 0.55 - vec2(uTime * 0.05, 0.0))) * 0.45);
+    foam = max(foam, smoothstep(0.78, 0.82, fbm(vWorldPos.xz * 0.55 - vec2(uTime * 0.05, 0.0))) * 0.3);
 
     vec3 toEye = normalize(uCameraPos - vWorldPos);
     float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);

@@ -3,6 +3,7 @@
 // calls Run. Nothing here touches raylib before Run is called, so headless runs never load it.
 using Engine.Desktop.Input;
 using Engine.Desktop.Rendering;
+using Engine.Desktop.UI;
 using Engine.Hosting;
 
 namespace Engine.Desktop.Window;
@@ -18,10 +19,13 @@ public static class DesktopRunner
         host.Screen.height = window.Height;
         using var renderer = new SceneRenderer(host);
         host.Set(renderer);
+        host.Set(renderer.InterfaceParticles);
+        var canvas = host.Set(new CanvasRenderer(host));
+        var presenter = host.Set(new FramePresenter(host, renderer));
         var focus = host.Set(new WindowFocus());
         var input = new DesktopInput(host);
         var clock = new FrameClock(options.MaxFrameDelta);
-        if (options.ScreenshotPath is { } shot) renderer.RequestScreenshot(shot, options.ScreenshotAt);
+        if (options.ScreenshotPath is { } shot) presenter.RequestScreenshot(shot, options.ScreenshotAt);
         string? reported = null;
 
         beforeFirstFrame?.Invoke(host);
@@ -34,13 +38,14 @@ public static class DesktopRunner
             if (focus.Update(window.Focused, options.PauseWhenUnfocused))
             {
                 if (!wasPaused) input.ReleaseAll();
-                renderer.Render(); // the still picture, and the window's events
+                // The still picture, and the window's events, without stepping the game.
+                renderer.Render(); canvas.Render(); presenter.Render();
                 continue;
             }
             input.Feed();
             host.Step(clock.Next(window.FrameTime));
             options.AfterFrame?.Invoke(host);
-            if (renderer.SavedScreenshot is { } saved && saved != reported)
+            if (presenter.SavedScreenshot is { } saved && saved != reported)
             {
                 reported = saved;
                 host.Diagnostics.Info($"screenshot saved to {saved}");
