@@ -26,6 +26,8 @@ public class CommandLineTests
         { [], new GameOptions() },
         { ["--headless", "--seconds", "2.5"], new GameOptions { Headless = true, Seconds = 2.5f } },
         { ["--data-dir", "saves", "--seed", "-4", "--lang", "Arabic", "--verbose"], new GameOptions { DataDir = "saves", Seed = -4, Lang = "Arabic", Verbose = true } },
+        { ["--window", "1080x1920", "--screenshot", "shot.png", "--at", "2.5"], new GameOptions { Window = (1080, 1920), Screenshot = "shot.png", ScreenshotAt = 2.5f } },
+        { ["--scene", "showcase", "--screenshot", "a.png"], new GameOptions { Scene = "showcase", Screenshot = "a.png" } },
     };
 
     [Theory]
@@ -45,6 +47,10 @@ public class CommandLineTests
     [InlineData("--seed", "x")]
     [InlineData("--data-dir", "")]
     [InlineData("--no-such-option")]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "0x960")]
+    [InlineData("--at", "-1")]
+    [InlineData("--scene", "nowhere")]
     public void Bad_options_are_refused_before_anything_runs(params string[] args)
     {
         bool ran = false;
@@ -60,7 +66,7 @@ public class CommandLineTests
         var output = new StringWriter();
         int code = GameCommandLine.Build(_ => 1).Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--help" })
+        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--window", "--screenshot", "--at", "--scene", "--help" })
             Assert.Contains(option, output.ToString());
     }
 }
