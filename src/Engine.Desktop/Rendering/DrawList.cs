@@ -20,7 +20,8 @@ internal struct DrawItem
 internal sealed class DrawList
 {
     public readonly List<DrawItem> opaque = new(256), transparent = new(64);
-    private static readonly IComparer<DrawItem> s_opaqueOrder = Comparer<DrawItem>.Create(static (a, b) =>
+    // Comparison delegates, not comparers: sorting through an IComparer makes a new delegate every call.
+    private static readonly Comparison<DrawItem> s_opaqueOrder = static (a, b) =>
     {
         int c = a.queue.CompareTo(b.queue);
         if (c != 0) return c;
@@ -28,12 +29,12 @@ internal sealed class DrawList
         if (c != 0) return c;
         c = a.materialKey.CompareTo(b.materialKey);
         return c != 0 ? c : a.distance.CompareTo(b.distance);
-    });
-    private static readonly IComparer<DrawItem> s_backToFront = Comparer<DrawItem>.Create(static (a, b) =>
+    };
+    private static readonly Comparison<DrawItem> s_backToFront = static (a, b) =>
     {
         int c = a.queue.CompareTo(b.queue);
         return c != 0 ? c : b.distance.CompareTo(a.distance);
-    });
+    };
 
     /// <summary>Culled renderers in the last Collect (outside the view).</summary>
     public int Culled { get; private set; }

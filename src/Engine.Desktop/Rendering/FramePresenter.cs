@@ -35,5 +35,9 @@ public sealed class FramePresenter : IRenderPhase
             else _host.Diagnostics.Error($"Could not save the screenshot to {path}");
         }
         Raylib.EndDrawing();
+        LastRenderMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(_scene.FrameStartTimestamp).TotalMilliseconds;
     }
+
+    /// <summary>From the scene renderer opening the frame to the picture being presented (pacing included).</summary>
+    public double LastRenderMilliseconds { get; private set; }
 }

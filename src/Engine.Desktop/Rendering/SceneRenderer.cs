@@ -40,8 +40,12 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     /// <summary>What the last frame's 3D part cost (CPU milliseconds issuing it) and drew.</summary>
     public RenderStats LastFrame { get; private set; }
 
+    /// <summary>When the current frame was opened (a Stopwatch timestamp).</summary>
+    internal long FrameStartTimestamp { get; private set; }
+
     public void Render()
     {
+        FrameStartTimestamp = Stopwatch.GetTimestamp();
         _watch.Restart();
         Raylib.BeginDrawing();
         InterfaceParticles.BeginFrame();

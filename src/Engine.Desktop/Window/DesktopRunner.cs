@@ -27,6 +27,8 @@ public static class DesktopRunner
         var clock = new FrameClock(options.MaxFrameDelta);
         if (options.ScreenshotPath is { } shot) presenter.RequestScreenshot(shot, options.ScreenshotAt);
         string? reported = null;
+        var timings = host.Set(new FrameTimings());
+        long last = System.Diagnostics.Stopwatch.GetTimestamp();
 
         beforeFirstFrame?.Invoke(host);
         while (!window.CloseRequested && !host.QuitRequested)
@@ -43,7 +45,15 @@ public static class DesktopRunner
                 continue;
             }
             input.Feed();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(clock.Next(window.FrameTime));
+            long end = System.Diagnostics.Stopwatch.GetTimestamp();
+            timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            timings.StepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+            timings.FrameMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(last, end).TotalMilliseconds;
+            timings.RenderMilliseconds = presenter.LastRenderMilliseconds;
+            last = end;
             options.AfterFrame?.Invoke(host);
             if (presenter.SavedScreenshot is { } saved && saved != reported)
             {

@@ -81,8 +81,9 @@ public sealed class Shader
     {
         if (string.IsNullOrEmpty(tag)) return subShaders[0];
         string wanted = objectShader.GetTag(tag);
-        foreach (var s in subShaders)
-            if (s.tags.TryGetValue(tag, out var v) && v == wanted) return s;
+        // By index: this runs per object per frame, and an enumerator over the interface would allocate.
+        for (int i = 0; i < subShaders.Count; i++)
+            if (subShaders[i].tags.TryGetValue(tag, out var v) && v == wanted) return subShaders[i];
         return null;
     }
 
