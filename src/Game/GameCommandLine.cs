@@ -58,8 +58,31 @@ internal static class GameCommandLine
         HelpName = "FILE",
     };
 
-    // Later options (--window, --screenshot/--at, --ads, --scene) join this list.
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report];
+    private static readonly Option<(int, int)?> Window = new("--window")
+    {
+        Description = "Size of the window in pixels, for example 540x960 (the default) or 1080x1920",
+        HelpName = "WxH",
+    };
+
+    private static readonly Option<string?> Screenshot = new("--screenshot")
+    {
+        Description = "Save the window's picture as a PNG file at the game time given by --at",
+        HelpName = "FILE",
+    };
+
+    private static readonly Option<float?> At = new("--at")
+    {
+        Description = "Game time in seconds of the --screenshot (1 by default)",
+        HelpName = "S",
+    };
+
+    private static readonly Option<string?> SceneName = new("--scene")
+    {
+        Description = "Open a named scene instead of the game: showcase",
+        HelpName = "NAME",
+    };
+
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName];
 
     static GameCommandLine()
     {
@@ -68,6 +91,26 @@ internal static class GameCommandLine
             var v = r.GetValueOrDefault<string?>();
             if (string.IsNullOrWhiteSpace(v) || v.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
                 r.AddError("--data-dir needs a folder path");
+        });
+        Window.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1 && Engine.Desktop.Window.DesktopOptions.TryParseSize(r.Tokens[0].Value, out int w, out int h)) return (w, h);
+            r.AddError("--window needs a size such as 540x960 (64 to 16384 pixels a side)");
+            return null;
+        };
+        At.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1
+                && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s)
+                && float.IsFinite(s) && s >= 0)
+                return s;
+            r.AddError("--at needs a time in seconds, 0 or more");
+            return null;
+        };
+        SceneName.Validators.Add(r =>
+        {
+            var v = r.GetValueOrDefault<string?>();
+            if (v is not null && !GameScenes.IsNamedScene(v)) r.AddError($"--scene knows: {string.Join(", ", GameScenes.NamedScenes)}");
         });
         Seconds.CustomParser = r =>
         {
@@ -119,5 +162,9 @@ internal static class GameCommandLine
         Autoplay = r.GetValue(Autoplay),
         Levels = r.GetValue(Levels),
         Report = r.GetValue(Report),
+        Window = r.GetValue(Window),
+        Screenshot = r.GetValue(Screenshot),
+        ScreenshotAt = r.GetValue(At) ?? 1f,
+        Scene = r.GetValue(SceneName),
     };
 }

@@ -31,4 +31,16 @@ public sealed record GameOptions
 
     /// <summary>--report: the file that gets one JSON line per finished level.</summary>
     public string? Report { get; init; }
+
+    /// <summary>--window WxH: the window's size in pixels; null for the portrait default 540 x 960.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>--screenshot FILE: save the window's picture as PNG once game time reaches ScreenshotAt.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>--at S: the game time of the screenshot, in seconds.</summary>
+    public float ScreenshotAt { get; init; } = 1f;
+
+    /// <summary>--scene NAME: open a named scene instead of the game ("showcase").</summary>
+    public string? Scene { get; init; }
 }

@@ -1,4 +1,5 @@
 // Runs a configured game: headless (fixed frames as fast as possible) or in the desktop window.
+using Engine.Desktop.Window;
 using Engine.Hosting;
 
 namespace Summitstride;
@@ -8,24 +9,32 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         var host = GameSetup.CreateHost(options);
-        try { return options.Headless ? RunHeadless(host, options.Seconds) : RunWindowed(host, options); }
+        try { return options.Headless ? RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)) : RunWindowed(host, options); }
         finally { host.TryGet<LevelTally>()?.Dispose(); }
     }
 
     /// <summary>Starts at the loading scene and steps 1/60 s frames until <paramref name="seconds"/> of game time or a quit.</summary>
-    public static int RunHeadless(EngineHost host, float? seconds)
+    public static int RunHeadless(EngineHost host, float? seconds, int startScene = GameScenes.Loading)
     {
         host.MakeCurrent();
-        host.Scenes.LoadScene(GameScenes.Loading);
+        host.Scenes.LoadScene(startScene);
         if (seconds is { } s) host.RunFor(s);
         else while (!host.QuitRequested) host.Step(EngineHost.HeadlessFrame);
         return 0;
     }
 
-    // The desktop backend plugs in here: open the window, run on real time, close on quit.
+    /// <summary>Opens the window (nothing of the window is touched before this), loads the first scene and runs on real time.</summary>
     private static int RunWindowed(EngineHost host, GameOptions options)
     {
-        Console.Error.WriteLine("Summitstride: this build has no desktop window yet; run it with --headless.");
-        return 1;
+        var window = new DesktopOptions
+        {
+            Width = options.Window?.Width ?? DesktopOptions.DefaultWidth,
+            Height = options.Window?.Height ?? DesktopOptions.DefaultHeight,
+            ScreenshotPath = options.Screenshot,
+            ScreenshotAt = options.ScreenshotAt,
+            QuitAfterSeconds = options.Seconds,
+        };
+        int start = GameScenes.StartIndex(options.Scene);
+        return DesktopRunner.Run(host, window, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); });
     }
 }

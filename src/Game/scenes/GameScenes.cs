@@ -1,5 +1,5 @@
 // The build's two scenes, by build index: the loading scene opens the game, the game scene is
-// loaded afresh for every level.
+// loaded afresh for every level. Named extra scenes (--scene NAME) sit at indices of their own.
 using Engine.Core;
 
 namespace Summitstride;
@@ -8,10 +8,28 @@ public static class GameScenes
 {
     public const int Loading = 0;
     public const int Game = 1;
+    /// <summary>Lit shapes, water, sky, particles and the interface's widgets, for looking at the engine.</summary>
+    public const int Showcase = 90;
+    /// <summary>The showcase's 3D world without the interface over it.</summary>
+    public const int ShowcaseWorld = 91;
+
+    public static readonly IReadOnlyList<string> NamedScenes = ["showcase", "showcase-world"];
+
+    public static bool IsNamedScene(string name) => NamedScenes.Contains(name);
+
+    /// <summary>The build index to start at: a named scene's, else the loading scene's.</summary>
+    public static int StartIndex(string? sceneName) => sceneName switch
+    {
+        "showcase" => Showcase,
+        "showcase-world" => ShowcaseWorld,
+        _ => Loading,
+    };
 
     public static void Register(SceneManager scenes)
     {
         scenes.Register(Loading, "Loading", LoadingSceneBuilder.Build);
         scenes.Register(Game, "Game", GameSceneBuilder.Build);
+        scenes.Register(Showcase, "Showcase", Scenes.Showcase.ShowcaseScene.Build);
+        scenes.Register(ShowcaseWorld, "ShowcaseWorld", Scenes.Showcase.ShowcaseScene.BuildWorldOnly);
     }
 }

@@ -30,6 +30,8 @@ public class CommandLineTests
         { ["--autoplay", "sloppy", "--levels", "20", "--report", "run.jsonl"], new GameOptions { Autoplay = PlayStyle.Sloppy, Levels = 20, Report = "run.jsonl" } },
         { ["--autoplay", "perfect"], new GameOptions { Autoplay = PlayStyle.Perfect } },
         { ["--autoplay", "idle"], new GameOptions { Autoplay = PlayStyle.Idle } },
+        { ["--window", "1080x1920", "--screenshot", "shot.png", "--at", "2.5"], new GameOptions { Window = (1080, 1920), Screenshot = "shot.png", ScreenshotAt = 2.5f } },
+        { ["--scene", "showcase", "--screenshot", "a.png"], new GameOptions { Scene = "showcase", Screenshot = "a.png" } },
     };
 
     [Theory]
@@ -56,6 +58,10 @@ public class CommandLineTests
     [InlineData("--levels", "-3")]
     [InlineData("--report", "")]
     [InlineData("--no-such-option")]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "0x960")]
+    [InlineData("--at", "-1")]
+    [InlineData("--scene", "nowhere")]
     public void Bad_options_are_refused_before_anything_runs(params string[] args)
     {
         bool ran = false;
@@ -71,7 +77,7 @@ public class CommandLineTests
         var output = new StringWriter();
         int code = GameCommandLine.Build(_ => 1).Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--help" })
+        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--window", "--screenshot", "--at", "--scene", "--help" })
             Assert.Contains(option, output.ToString());
     }
 }

@@ -9,6 +9,8 @@ public sealed class Material
 {
     internal readonly Dictionary<string, Vector4> vectors;
     internal readonly Dictionary<string, Texture?> textures;
+    /// <summary>Names whose value was last set as a single float (GPU uniforms of one component).</summary>
+    internal readonly HashSet<string> floatNames;
     private Shader _shader;
     private int _renderQueue = -1;
     private RenderBlend? _blend;
@@ -18,6 +20,7 @@ public sealed class Material
         _shader = shader ?? throw new ArgumentNullException(nameof(shader));
         vectors = new Dictionary<string, Vector4>(8, StringComparer.Ordinal);
         textures = new Dictionary<string, Texture?>(2, StringComparer.Ordinal);
+        floatNames = new HashSet<string>(StringComparer.Ordinal);
         name = shader.name;
     }
 
@@ -30,6 +33,7 @@ public sealed class Material
         _shader = source._shader;
         vectors = new Dictionary<string, Vector4>(source.vectors, StringComparer.Ordinal);
         textures = new Dictionary<string, Texture?>(source.textures, StringComparer.Ordinal);
+        floatNames = new HashSet<string>(source.floatNames, StringComparer.Ordinal);
         _renderQueue = source._renderQueue;
         _blend = source._blend;
         name = source.name;
@@ -65,12 +69,16 @@ public sealed class Material
     /// <summary>True when the shader declares the property or a value was set on this material.</summary>
     public bool HasProperty(string property) => _shader.HasProperty(property) || vectors.ContainsKey(property) || textures.ContainsKey(property);
 
-    public void SetFloat(string property, float value) => Set(property, new Vector4(value, 0, 0, 0));
+    public void SetFloat(string property, float value)
+    {
+        floatNames.Add(property);
+        Set(property, new Vector4(value, 0, 0, 0));
+    }
     public float GetFloat(string property) => GetVector(property).X;
     public void SetInt(string property, int value) => SetFloat(property, value);
     public int GetInt(string property) => (int)GetFloat(property);
 
-    public void SetVector(string property, Vector4 value) => Set(property, value);
+    public void SetVector(string property, Vector4 value) { floatNames.Remove(property); Set(property, value); }
 
     public Vector4 GetVector(string property)
     {
@@ -78,7 +86,7 @@ public sealed class Material
         return _shader.TryGetProperty(property, out var p) && p.Kind != ShaderPropertyKind.Texture ? p.Default : Vector4.Zero;
     }
 
-    public void SetColor(string property, Color c) => Set(property, new Vector4(c.r, c.g, c.b, c.a));
+    public void SetColor(string property, Color c) => SetVector(property, new Vector4(c.r, c.g, c.b, c.a));
     public Color GetColor(string property) { var v = GetVector(property); return new Color(v.X, v.Y, v.Z, v.W); }
 
     public void SetTexture(string property, Texture? texture) { textures[property] = texture; version++; }

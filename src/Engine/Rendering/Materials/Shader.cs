@@ -52,7 +52,11 @@ public sealed class Shader
         this.cull = cull;
         _properties = new Dictionary<string, ShaderProperty>(StringComparer.Ordinal);
         foreach (var p in properties ?? []) _properties[p.Name] = p;
+        propertyArray = _properties.Values.ToArray();
     }
+
+    /// <summary>The declared properties as an array, for walking them without allocating.</summary>
+    internal readonly ShaderProperty[] propertyArray;
 
     public string name { get; }
     public IReadOnlyList<SubShader> subShaders { get; }
@@ -77,8 +81,9 @@ public sealed class Shader
     {
         if (string.IsNullOrEmpty(tag)) return subShaders[0];
         string wanted = objectShader.GetTag(tag);
-        foreach (var s in subShaders)
-            if (s.tags.TryGetValue(tag, out var v) && v == wanted) return s;
+        // By index: this runs per object per frame, and an enumerator over the interface would allocate.
+        for (int i = 0; i < subShaders.Count; i++)
+            if (subShaders[i].tags.TryGetValue(tag, out var v) && v == wanted) return subShaders[i];
         return null;
     }
 

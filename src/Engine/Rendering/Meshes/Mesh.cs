@@ -42,10 +42,10 @@ public sealed partial class Mesh
     {
         var m = new Mesh { name = name };
         m._vertices = vertices; m._triangles = triangles;
-        m._colors = colors ?? []; m._uv = uv ?? [];
-        if (normals is null) m.RecalculateNormals(); else m._normals = normals;
-        m.RecalculateBounds();
+        m._colors = colors ?? []; m._uv = uv ?? []; m._normals = normals ?? [];
         m.Validate();
+        if (normals is null) m.RecalculateNormals();
+        m.RecalculateBounds();
         return m;
     }
 

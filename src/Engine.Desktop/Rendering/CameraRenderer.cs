@@ -1,0 +1,97 @@
+// One camera's picture: its depth texture when asked, then clear or sky, opaque objects, transparent
+// objects (back to front) and world-space particles, into its target texture or onto the screen.
+// A camera with a replacement shader draws each object with the matching sub-shader only; its
+// background is the sky only if the replacement shader has a sub-shader for the sky's RenderType,
+// otherwise transparent black ("no surface" in a normals or depth picture).
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.Desktop.Rendering;
+
+internal sealed class CameraRenderer
+{
+    private readonly GpuResources _gpu;
+    private readonly ProgramLibrary _programs;
+    private readonly MaterialBinder _binder;
+    private readonly MeshPass _meshes;
+    private readonly SkyPass _sky;
+    private readonly DepthPrepass _depth;
+    private readonly ParticleRenderer _particles;
+    private readonly DrawList _list = new();
+
+    public CameraRenderer(GpuResources gpu, ProgramLibrary programs, MaterialBinder binder, ParticleRenderer particles)
+    {
+        _gpu = gpu; _programs = programs; _binder = binder; _particles = particles;
+        _meshes = new MeshPass(gpu, binder);
+        _sky = new SkyPass(gpu, binder, programs);
+        _depth = new DepthPrepass(_meshes, programs);
+    }
+
+    public int DrawCalls { get => _meshes.DrawCalls; set => _meshes.DrawCalls = value; }
+    public int Culled { get; private set; }
+
+    public void Draw(Camera cam, RenderWorld world, SceneRenderSettings settings, ShaderGlobals globals, GameTime time, int screenW, int screenH)
+    {
+        var target = cam.targetTexture is { } rt ? _gpu.Target(rt) : null;
+        int w = target?.Width ?? screenW, h = target?.Height ?? screenH;
+        var frame = Frame(cam, world, settings, time, w, h);
+
+        if ((cam.depthTextureMode & (DepthTextureMode.Depth | DepthTextureMode.DepthNormals)) != 0)
+            frame.depthTexture = _depth.Render(world, cam, frame, globals, _programs, time.frameCount);
+
+        if (target is not null) target.Bind();
+        else { Raylib_cs.Rlgl.DisableFramebuffer(); Raylib_cs.Rlgl.Viewport(0, 0, w, h); }
+        _binder.Forbidden = target?.ColorId ?? 0;
+
+        var replacement = cam.replacementShader;
+        switch (cam.clearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                var skyMaterial = cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
+                var skyShader = skyMaterial?.shader ?? Shader.Find(BuiltinShaders.SkyboxProcedural)!;
+                if (replacement is not null && replacement.ReplacementFor(skyShader, cam.replacementTag) is null)
+                    RenderState.ClearAll(new Color(0, 0, 0, 0));
+                else _sky.Draw(cam, skyMaterial, settings, world.SunLight, frame, globals);
+                break;
+            case CameraClearFlags.SolidColor: RenderState.ClearAll(cam.backgroundColor); break;
+            case CameraClearFlags.Depth: RenderState.ClearDepth(); break;
+        }
+
+        _list.Collect(world.renderers, cam, frame.view, frame.tanHalfFov, frame.aspect, _programs, opaqueOnly: false);
+        Culled += _list.Culled;
+        _meshes.Draw(_list.opaque, frame, globals);
+        _meshes.Draw(_list.transparent, frame, globals);
+        if (replacement is null) _particles.DrawWorld(world, cam, frame);
+        _binder.Forbidden = 0;
+    }
+
+    public void ResetCounters() { DrawCalls = 0; Culled = 0; }
+
+    private static FrameUniforms Frame(Camera cam, RenderWorld world, SceneRenderSettings s, GameTime time, int w, int h)
+    {
+        float aspect = w / (float)Math.Max(1, h);
+        var sun = world.SunLight;
+        var f = new FrameUniforms
+        {
+            view = cam.worldToCameraMatrix,
+            proj = cam.ProjectionFor(aspect),
+            cameraPos = cam.transform.position,
+            cameraRotation = cam.transform.rotation,
+            near = cam.nearClipPlane,
+            far = cam.farClipPlane,
+            tanHalfFov = MathF.Tan(cam.fieldOfView * 0.5f * MathF.PI / 180f),
+            aspect = aspect,
+            time = time.time,
+            screenSize = new(w, h),
+            lightDir = sun?.direction ?? System.Numerics.Vector3.Normalize(new(0.3f, -1f, 0.4f)),
+            lightColor = sun is null ? new(0.6f, 0.6f, 0.6f) : FrameUniforms.Rgb(sun.color) * sun.intensity,
+            ambientSky = FrameUniforms.Rgb(s.ambientLight) * s.ambientIntensity,
+            ambientGround = FrameUniforms.Rgb(s.ambientGroundColor) * s.ambientIntensity,
+            fogColor = FrameUniforms.Rgb(s.fogColor),
+            fogDensity = s.fog ? s.fogDensity : 0f,
+        };
+        return f;
+    }
+
+    public void Free() => _depth.Free();
+}

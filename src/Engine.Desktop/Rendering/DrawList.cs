@@ -1,0 +1,102 @@
+// The objects one camera pass draws: visible renderers with the program each is drawn with, split
+// into opaque (sorted by queue, program and material, so state changes are few) and transparent
+// (sorted back to front). Lists are kept between frames; a steady frame allocates nothing.
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Desktop.Rendering;
+
+internal struct DrawItem
+{
+    public MeshRenderer renderer;
+    public GpuProgram program;
+    public Material material;
+    public Matrix4x4 model;
+    public float distance;
+    public int queue;
+    public int materialKey;
+}
+
+internal sealed class DrawList
+{
+    public readonly List<DrawItem> opaque = new(256), transparent = new(64);
+    // Comparison delegates, not comparers: sorting through an IComparer makes a new delegate every call.
+    private static readonly Comparison<DrawItem> s_opaqueOrder = static (a, b) =>
+    {
+        int c = a.queue.CompareTo(b.queue);
+        if (c != 0) return c;
+        c = a.program.Id.CompareTo(b.program.Id);
+        if (c != 0) return c;
+        c = a.materialKey.CompareTo(b.materialKey);
+        return c != 0 ? c : a.distance.CompareTo(b.distance);
+    };
+    private static readonly Comparison<DrawItem> s_backToFront = static (a, b) =>
+    {
+        int c = a.queue.CompareTo(b.queue);
+        return c != 0 ? c : b.distance.CompareTo(a.distance);
+    };
+
+    /// <summary>Culled renderers in the last Collect (outside the view).</summary>
+    public int Culled { get; private set; }
+
+    public void Collect(IReadOnlyList<MeshRenderer> renderers, Camera cam, in Matrix4x4 view, float tanHalfFov, float aspect,
+        ProgramLibrary programs, bool opaqueOnly)
+    {
+        opaque.Clear(); transparent.Clear(); Culled = 0;
+        var replacement = cam.replacementShader;
+        string tag = cam.replacementTag;
+        int mask = cam.cullingMask;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.mesh; var mat = r.material;
+            if (mesh is null || mat is null || mesh.vertexCount == 0) continue;
+            if ((mask & (1 << (r.gameObject.layer & 31))) == 0) continue;
+
+            string program;
+            if (replacement is not null)
+            {
+                var sub = replacement.ReplacementFor(mat.shader, tag);
+                if (sub is null) continue;
+                program = sub.program;
+            }
+            else program = mat.shader.subShaders[0].program;
+
+            bool see = mat.isTransparent;
+            if (opaqueOnly && see) continue;
+
+            var model = r.transform.localToWorldMatrix;
+            var centre = Vector3.Transform(mesh.boundsCenter, model);
+            var scale = r.transform.lossyScale;
+            float radius = (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            var vc = Vector3.Transform(centre, view);
+            if (!InView(vc, radius, cam, tanHalfFov, aspect)) { Culled++; continue; }
+
+            var item = new DrawItem
+            {
+                renderer = r, program = programs.Get(program), material = mat, model = model,
+                distance = vc.Z, queue = mat.renderQueue, materialKey = mat.GetHashCode(),
+            };
+            (see ? transparent : opaque).Add(item);
+        }
+        opaque.Sort(s_opaqueOrder);
+        transparent.Sort(s_backToFront);
+    }
+
+    /// <summary>Sphere against the view volume, in view space (Z forward).</summary>
+    internal static bool InView(Vector3 c, float r, Camera cam, float tanHalfFov, float aspect)
+    {
+        if (c.Z + r < cam.nearClipPlane || c.Z - r > cam.farClipPlane) return false;
+        if (cam.orthographic)
+        {
+            float h = cam.orthographicSize;
+            return MathF.Abs(c.Y) - r <= h && MathF.Abs(c.X) - r <= h * aspect;
+        }
+        // Side planes through the eye: a point is inside when |x| <= z * tan (plus the radius along the plane's normal).
+        float ty = tanHalfFov, tx = tanHalfFov * aspect;
+        float ny = 1f / MathF.Sqrt(1f + ty * ty), nx = 1f / MathF.Sqrt(1f + tx * tx);
+        if ((MathF.Abs(c.Y) - c.Z * ty) * ny > r) return false;
+        if ((MathF.Abs(c.X) - c.Z * tx) * nx > r) return false;
+        return true;
+    }
+}

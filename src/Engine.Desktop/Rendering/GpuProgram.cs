@@ -1,0 +1,49 @@
+// One compiled GLSL program and the places of its uniforms. Uniform places are looked up once per
+// name and kept, so the per-draw path does no string marshalling after the first frame.
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop.Rendering;
+
+internal sealed unsafe class GpuProgram
+{
+    private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
+    private readonly Raylib_cs.Shader _shader;
+
+    public GpuProgram(string name, string vertexFile, string fragmentFile)
+    {
+        this.name = name;
+        _shader = Raylib.LoadShaderFromMemory(ShaderSource.Load(vertexFile), ShaderSource.Load(fragmentFile));
+        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException($"GLSL program '{name}' ({vertexFile} + {fragmentFile}) failed to build: see the log above");
+        Model = Loc("uModel"); View = Loc("uView"); Proj = Loc("uProj"); NormalMatrix = Loc("uNormalMatrix");
+    }
+
+    public string name { get; }
+    public uint Id => _shader.Id;
+    public int Model { get; }
+    public int View { get; }
+    public int Proj { get; }
+    public int NormalMatrix { get; }
+
+    /// <summary>The uniform's place, or -1 when the program does not use it.</summary>
+    public int Loc(string uniform)
+    {
+        if (_locations.TryGetValue(uniform, out int loc)) return loc;
+        loc = Raylib.GetShaderLocation(_shader, uniform);
+        _locations[uniform] = loc;
+        return loc;
+    }
+
+    public void Use() => Rlgl.EnableShader(_shader.Id);
+
+    public static void Set(int loc, float v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1); }
+    public static void Set(int loc, Vector2 v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec2, 1); }
+    public static void Set(int loc, Vector3 v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1); }
+    public static void Set(int loc, Vector4 v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec4, 1); }
+    public static void SetInt(int loc, int v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Int, 1); }
+    /// <summary>Matrices go up as the engine writes them; the GLSL multiplies v * M.</summary>
+    public static void Set(int loc, Matrix4x4 m) { if (loc >= 0) Rlgl.SetUniformMatrix(loc, m); }
+
+    public void Unload() => Raylib.UnloadShader(_shader);
+}

@@ -1,0 +1,34 @@
+// The GLSL programs that the engine's shaders name ("lit", "unlit", "sky", "water", "normals",
+// "depth"), built once when the window opens.
+namespace Engine.Desktop.Rendering;
+
+internal sealed class ProgramLibrary
+{
+    private readonly Dictionary<string, GpuProgram> _programs = new(StringComparer.Ordinal);
+
+    public ProgramLibrary()
+    {
+        Add(new GpuProgram("lit", "mesh.vert", "lit.frag"));
+        Add(new GpuProgram("unlit", "mesh.vert", "unlit.frag"));
+        Add(new GpuProgram("sky", "sky.vert", "sky.frag"));
+        Add(new GpuProgram("water", "water.vert", "water.frag"));
+        Add(new GpuProgram("normals", "normals.vert", "normals.frag"));
+        Add(new GpuProgram("depth", "depth.vert", "depth.frag"));
+        Fallback = _programs["unlit"];
+    }
+
+    /// <summary>Draws objects whose shader names a program this backend does not have.</summary>
+    public GpuProgram Fallback { get; }
+
+    public GpuProgram this[string name] => _programs[name];
+
+    public GpuProgram Get(string name) => _programs.TryGetValue(name, out var p) ? p : Fallback;
+
+    private void Add(GpuProgram p) => _programs[p.name] = p;
+
+    public void UnloadAll()
+    {
+        foreach (var p in _programs.Values) p.Unload();
+        _programs.Clear();
+    }
+}

@@ -1,0 +1,78 @@
+// The 3D part of the desktop frame (render phase at DesktopFrameOrder.Scene): opens the frame, then
+// draws every enabled camera in depth order and leaves raylib's 2D state for the interface, which
+// draws next (DesktopFrameOrder.Interface); FramePresenter ends the frame. Made only once the
+// window is open: it owns GPU objects.
+using System.Diagnostics;
+using Engine.Desktop.UI;
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+using Camera = Engine.Rendering.Camera;
+using Color = Engine.Rendering.Color;
+
+namespace Engine.Desktop.Rendering;
+
+public sealed class SceneRenderer : IRenderPhase, IDisposable
+{
+    private readonly EngineHost _host;
+    private readonly GpuResources _gpu = new();
+    private readonly ProgramLibrary _programs;
+    private readonly CameraRenderer _cameras;
+    private readonly List<Camera> _order = new(4);
+    private readonly Stopwatch _watch = new();
+
+    internal SceneRenderer(EngineHost host)
+    {
+        _host = host;
+        _programs = new ProgramLibrary();
+        var binder = new MaterialBinder(_gpu, Rlgl.GetTextureIdDefault());
+        var particles = new ParticleRenderer(_gpu);
+        _cameras = new CameraRenderer(_gpu, _programs, binder, particles);
+        Particles = particles;
+        InterfaceParticles = new InterfaceParticles(particles);
+    }
+
+    public int Order => DesktopFrameOrder.Scene;
+
+    internal ParticleRenderer Particles { get; }
+    public InterfaceParticles InterfaceParticles { get; }
+
+    /// <summary>What the last frame's 3D part cost (CPU milliseconds issuing it) and drew.</summary>
+    public RenderStats LastFrame { get; private set; }
+
+    /// <summary>When the current frame was opened (a Stopwatch timestamp).</summary>
+    internal long FrameStartTimestamp { get; private set; }
+
+    public void Render()
+    {
+        FrameStartTimestamp = Stopwatch.GetTimestamp();
+        _watch.Restart();
+        Raylib.BeginDrawing();
+        InterfaceParticles.BeginFrame();
+        int sw = Raylib.GetRenderWidth(), sh = Raylib.GetRenderHeight();
+        var world = RenderWorld.Of(_host);
+        var settings = SceneRenderSettings.Of(_host);
+        var globals = ShaderGlobals.Of(_host);
+        _cameras.ResetCounters();
+        Particles.QuadsDrawn = 0;
+
+        RenderState.Begin3D();
+        world.CamerasInDrawOrder(_order);
+        if (_order.Count == 0) RenderState.ClearAll(new Color(0, 0, 0, 1));
+        foreach (var cam in _order)
+            _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
+        RenderState.End3D(sw, sh);
+        _gpu.SweepUnused(_host.Time.unscaledTime);
+        LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
+    }
+
+    public void Dispose()
+    {
+        _cameras.Free();
+        _gpu.FreeAll();
+        _programs.UnloadAll();
+    }
+}
+
+/// <summary>One frame of 3D drawing: CPU milliseconds spent issuing it, mesh draw calls, particle quads, culled renderers, cameras.</summary>
+public readonly record struct RenderStats(double CpuMilliseconds, int DrawCalls, int ParticleQuads, int Culled, int Cameras);

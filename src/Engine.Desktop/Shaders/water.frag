@@ -1,0 +1,77 @@
+#version 330
+// Colour by how much water lies between the surface and what is under it (from the depth texture),
+// foam where the surface meets shapes (wider against steep sides, read from the normals texture),
+// and a fresnel tint of the sky at grazing angles.
+in vec3 vWorldPos;
+in vec3 vNormal;
+in float vViewDepth;
+out vec4 finalColor;
+
+uniform sampler2D _CameraDepthTexture;
+uniform sampler2D _CameraNormalsTexture;
+uniform float uHasDepth;
+uniform float uHasNormals;
+uniform vec2 uScreenSize;
+uniform float uNear;
+uniform float uFar;
+uniform float uTime;
+uniform mat4 uView;
+uniform vec3 uCameraPos;
+uniform vec3 uLightDir;
+uniform vec3 uLightColor;
+uniform vec3 uAmbientSky;
+
+uniform vec4 _ShallowColor;
+uniform vec4 _DeepColor;
+uniform vec4 _FoamColor;
+uniform float _DepthMaxDistance;
+uniform float _FoamMaxDistance;
+uniform float _FoamMinDistance;
+
+#include "noise.glsl"
+#include "fog.glsl"
+
+float linearDepth(float d)
+{
+    float ndc = d * 2.0 - 1.0;
+    return 2.0 * uFar * uNear / (uFar + uNear - ndc * (uFar - uNear));
+}
+
+void main()
+{
+    vec2 screenUv = gl_FragCoord.xy / uScreenSize;
+    vec3 n = normalize(vNormal);
+
+    float below = 1e4;
+    if (uHasDepth > 0.5)
+        below = linearDepth(texture(_CameraDepthTexture, screenUv).r) - vViewDepth;
+    below = max(below, 0.0);
+
+    vec4 water = mix(_ShallowColor, _DeepColor, clamp(below / _DepthMaxDistance, 0.0, 1.0));
+
+    float foamDistance = _FoamMaxDistance;
+    if (uHasNormals > 0.5)
+    {
+        vec3 under = texture(_CameraNormalsTexture, screenUv).xyz * 2.0 - 1.0;
+        vec3 surface = (vec4(n, 0.0) * uView).xyz;
+        // Flat ground under the surface gets a thin line, upright shapes a wide collar.
+        foamDistance = mix(_FoamMaxDistance, _FoamMinDistance, clamp(dot(under, surface), 0.0, 1.0));
+    }
+    float shore = 1.0 - clamp(below / max(foamDistance, 1e-3), 0.0, 1.0);
+    float ripple = fbm(vWorldPos.xz * 1.7 + vec2(uTime * 0.21, uTime * 0.13));
+    float foam = smoothstep(0.0, 0.05, shore * 1.1 - ripple * 0.9);
+    foam = max(foam, smoothstep(0.78, 0.82, fbm(vWorldPos.xz * 0.55 - vec2(uTime * 0.05, 0.0))) * 0.3);
+
+    vec3 toEye = normalize(uCameraPos - vWorldPos);
+    float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
+    vec3 color = mix(water.rgb, uAmbientSky * 1.3, fresnel * 0.55);
+    float alpha = mix(water.a, 1.0, fresnel * 0.6);
+
+    vec3 toLight = -normalize(uLightDir);
+    float glint = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 180.0);
+    color += uLightColor * glint * 0.8;
+
+    color = mix(color, _FoamColor.rgb, foam * _FoamColor.a);
+    alpha = max(alpha, foam * _FoamColor.a);
+    finalColor = vec4(applyFog(color, vViewDepth), alpha);
+}

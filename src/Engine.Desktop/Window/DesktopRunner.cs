@@ -1,0 +1,67 @@
+// Runs a host in a desktop window until the window closes or the game quits: each frame feeds input,
+// steps the host on real time (clamped) and draws. Program.cs builds the host and its scenes, then
+// calls Run. Nothing here touches raylib before Run is called, so headless runs never load it.
+using Engine.Desktop.Input;
+using Engine.Desktop.Rendering;
+using Engine.Desktop.UI;
+using Engine.Hosting;
+
+namespace Engine.Desktop.Window;
+
+public static class DesktopRunner
+{
+    /// <summary>Opens the window and runs the frame loop; returns the process exit code.</summary>
+    /// <param name="beforeFirstFrame">Runs once the window and renderer exist (load the first scene here).</param>
+    public static int Run(EngineHost host, DesktopOptions options, Action<EngineHost>? beforeFirstFrame = null)
+    {
+        using var window = DesktopWindow.Open(options, host.Options.VerboseDiagnostics);
+        host.Screen.width = window.Width;
+        host.Screen.height = window.Height;
+        using var renderer = new SceneRenderer(host);
+        host.Set(renderer);
+        host.Set(renderer.InterfaceParticles);
+        var canvas = host.Set(new CanvasRenderer(host));
+        var presenter = host.Set(new FramePresenter(host, renderer));
+        var focus = host.Set(new WindowFocus());
+        var input = new DesktopInput(host);
+        var clock = new FrameClock(options.MaxFrameDelta);
+        if (options.ScreenshotPath is { } shot) presenter.RequestScreenshot(shot, options.ScreenshotAt);
+        string? reported = null;
+        var timings = host.Set(new FrameTimings());
+        long last = System.Diagnostics.Stopwatch.GetTimestamp();
+
+        beforeFirstFrame?.Invoke(host);
+        while (!window.CloseRequested && !host.QuitRequested)
+        {
+            window.HandleWindowKeys();
+            host.Screen.width = window.Width;
+            host.Screen.height = window.Height;
+            bool wasPaused = focus.Paused;
+            if (focus.Update(window.Focused, options.PauseWhenUnfocused))
+            {
+                if (!wasPaused) input.ReleaseAll();
+                // The still picture, and the window's events, without stepping the game.
+                renderer.Render(); canvas.Render(); presenter.Render();
+                continue;
+            }
+            input.Feed();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            host.Step(clock.Next(window.FrameTime));
+            long end = System.Diagnostics.Stopwatch.GetTimestamp();
+            timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            timings.StepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+            timings.FrameMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(last, end).TotalMilliseconds;
+            timings.RenderMilliseconds = presenter.LastRenderMilliseconds;
+            last = end;
+            options.AfterFrame?.Invoke(host);
+            if (presenter.SavedScreenshot is { } saved && saved != reported)
+            {
+                reported = saved;
+                host.Diagnostics.Info($"screenshot saved to {saved}");
+            }
+            if (options.QuitAfterSeconds is { } limit && host.Time.time >= limit - 1e-6) break;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,48 @@
+// The native window: opened and closed here only, so nothing else in the backend touches raylib's
+// window state. Portrait 540 x 960 by default, resizable; F11 switches to borderless full screen.
+using Raylib_cs;
+
+namespace Engine.Desktop.Window;
+
+internal sealed class DesktopWindow : IDisposable
+{
+    private bool _open;
+
+    public static DesktopWindow Open(DesktopOptions o, bool verbose)
+    {
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (o.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(o.Width, o.Height, o.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is there a display?)");
+        // Escape is a game key (it closes panels), not raylib's quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetTargetFPS(o.TargetFps);
+        var w = new DesktopWindow { _open = true };
+        if (o.FullScreen) w.ToggleFullScreen();
+        return w;
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+    public bool Focused => Raylib.IsWindowFocused();
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public float FrameTime => Raylib.GetFrameTime();
+
+    /// <summary>Handles the window's own keys; call once per frame.</summary>
+    public void HandleWindowKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+    }
+
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        Raylib.CloseWindow();
+    }
+}
