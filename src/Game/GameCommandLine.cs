@@ -64,8 +64,27 @@ internal static class GameCommandLine
         HelpName = "NAME",
     };
 
-    // Later options (--autoplay, --levels, --report, --ads) join this list.
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Window, Screenshot, At, SceneName];
+
+    private static readonly Option<PlayStyle?> Autoplay = new("--autoplay")
+    {
+        Description = "Let a built-in player play: perfect, sloppy or idle",
+        HelpName = "perfect|sloppy|idle",
+    };
+
+    private static readonly Option<int?> Levels = new("--levels")
+    {
+        Description = "Quit after N finished levels (a collected win or a retried loss)",
+        HelpName = "N",
+    };
+
+    private static readonly Option<string?> Report = new("--report")
+    {
+        Description = "Write one JSON line per finished level to FILE",
+        HelpName = "FILE",
+    };
+
+    // Later options (--ads) join this list.
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Window, Screenshot, At, SceneName, Autoplay, Levels, Report];
 
     static GameCommandLine()
     {
@@ -104,6 +123,26 @@ internal static class GameCommandLine
             r.AddError("--seconds needs a positive number of seconds");
             return null;
         };
+        Autoplay.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1 && PlayStyles.TryParse(r.Tokens[0].Value, out var style)) return style;
+            r.AddError("--autoplay needs one of: " + string.Join(", ", PlayStyles.Names));
+            return null;
+        };
+        Levels.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1
+                && int.TryParse(r.Tokens[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
+                return n;
+            r.AddError("--levels needs a positive whole number");
+            return null;
+        };
+        Report.Validators.Add(r =>
+        {
+            var v = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(v) || v.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                r.AddError("--report needs a file path");
+        });
     }
 
     public static RootCommand Build(Func<GameOptions, int> run)
@@ -126,5 +165,8 @@ internal static class GameCommandLine
         Screenshot = r.GetValue(Screenshot),
         ScreenshotAt = r.GetValue(At) ?? 1f,
         Scene = r.GetValue(SceneName),
+        Autoplay = r.GetValue(Autoplay),
+        Levels = r.GetValue(Levels),
+        Report = r.GetValue(Report),
     };
 }

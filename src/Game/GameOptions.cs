@@ -1,5 +1,5 @@
 // What the command line asked for. Subsystems that add options (--window WxH, --screenshot FILE
-// --at S, --autoplay, --levels, --report, --ads, --scene) add a property here and the option in
+// --at S, --ads, --scene) add a property here and the option in
 // GameCommandLine; the record is registered with the host, so any component can read it.
 namespace Summitstride;
 
@@ -34,4 +34,13 @@ public sealed record GameOptions
 
     /// <summary>--scene NAME: open a named scene instead of the game ("showcase").</summary>
     public string? Scene { get; init; }
+
+    /// <summary>--autoplay: a built-in player plays through the controls; null for a person.</summary>
+    public PlayStyle? Autoplay { get; init; }
+
+    /// <summary>--levels: quit after this many finished levels (a collected win or a retried loss).</summary>
+    public int? Levels { get; init; }
+
+    /// <summary>--report: the file that gets one JSON line per finished level.</summary>
+    public string? Report { get; init; }
 }

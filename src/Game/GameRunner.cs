@@ -1,4 +1,5 @@
 // Runs a configured game: headless (fixed frames as fast as possible) or in the desktop window.
+using Engine.Desktop.Typesetting;
 using Engine.Desktop.Window;
 using Engine.Hosting;
 
@@ -9,7 +10,8 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         var host = GameSetup.CreateHost(options);
-        return options.Headless ? RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)) : RunWindowed(host, options);
+        try { return options.Headless ? RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)) : RunWindowed(host, options); }
+        finally { host.TryGet<LevelTally>()?.Dispose(); }
     }
 
     /// <summary>Starts at the loading scene and steps 1/60 s frames until <paramref name="seconds"/> of game time or a quit.</summary>
@@ -34,6 +36,8 @@ public static class GameRunner
             QuitAfterSeconds = options.Seconds,
         };
         int start = GameScenes.StartIndex(options.Scene);
+        // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
+        if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
         return DesktopRunner.Run(host, window, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); });
     }
 }

@@ -1,6 +1,10 @@
-// Builds the game's host: random seed, storage (data folder and preferences), the "GameData"
+// Builds the game's host: random seed, storage (data folder and preferences), the device language
+// (--lang), the localisation tables, the text engine with the shipped fonts, the "GameData"
 // resource and the two scenes. Everything the game needs before its first frame is registered here.
+using Engine.Desktop.Typesetting;
+using Engine.Device;
 using Engine.Hosting;
+using Engine.Localization;
 using Engine.Storage;
 
 namespace Summitstride;
@@ -23,8 +27,14 @@ public static class GameSetup
         });
         host.Set(options);
         host.UseStorage(new DataFolder(ApplicationName, options.DataDir));
+        host.UseDeviceLanguage(options.Lang);
+        host.UseLocalization();
+        host.UseTextEngine();
         GameDataAsset.Register(host);
+        Audio.GameSounds.Register(host);
+        Level.Animation.GameAnimations.Register(host);
         GameScenes.Register(host.Scenes);
+        PlaySetup.Register(host, options);
         return host;
     }
 }

@@ -7,13 +7,7 @@ public sealed partial class Animator
     internal void Evaluate(float deltaTime)
     {
         if (_controller is null || _state is null) return;
-        if (_rig is null)
-        {
-            _rig = new AnimationRig(transform);
-            _sample = new Pose(_rig);
-            _from = new Pose(_rig);
-            _output = new Pose(_rig);
-        }
+        if (_rig is null || _sample is null || _from is null || _output is null) CreateRig();
         float step = deltaTime * speed;
         _stateTime += step * _state.speed;
         if (_fading)
@@ -23,12 +17,24 @@ public sealed partial class Animator
         }
         if (!_fading || _swapBlend) TakeTransition();
 
-        _sample!.Reset();
+        _sample.Reset();
         _state.motion?.Sample(_sample, _stateTime);
-        if (_fading) _output!.Blend(_from!, _sample, _fadeElapsed / _fadeDuration);
-        else _output!.CopyFrom(_sample);
+        // Limbs are bound on first use: size every pose now, not in the middle of a later transition.
+        _from.Grow(_rig.Count);
+        _output.Grow(_rig.Count);
+        if (_fading) _output.Blend(_from, _sample, _fadeElapsed / _fadeDuration);
+        else _output.CopyFrom(_sample);
         _rig.Apply(_output);
         _hasOutput = true;
+    }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_rig), nameof(_sample), nameof(_from), nameof(_output))]
+    private void CreateRig()
+    {
+        _rig = new AnimationRig(transform);
+        _sample = new Pose(_rig);
+        _from = new Pose(_rig);
+        _output = new Pose(_rig);
     }
 
     private void TakeTransition()

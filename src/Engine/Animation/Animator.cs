@@ -91,6 +91,11 @@ public sealed partial class Animator : Component
         _rig = null;
         _sample = _from = _output = null;
         _hasOutput = _fading = false;
+        if (source is Animator { _rig: { } sourceRig })
+        {
+            CreateRig();
+            _rig!.CopyRestFrom(sourceRig);
+        }
         var controller = _controller;
         _controller = null;
         runtimeAnimatorController = controller;

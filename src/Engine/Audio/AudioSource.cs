@@ -5,7 +5,8 @@
 //  - UnPause resumes only what Pause held; it does not start a source that was never played.
 //  - volume 0 (or mute) keeps everything running silently: isPlaying stays true and time moves on.
 //  - isPlaying is true while the clip or any one-shot sounds (paused voices do not count).
-//  - Disabling the component or its object stops it; enabling plays the clip again when playOnAwake is set.
+//  - Disabling the component or its object stops it (and a disabled source plays nothing); enabling
+//    plays the clip again when playOnAwake is set.
 using Engine.Core;
 
 namespace Engine.Audio;
@@ -24,7 +25,7 @@ public sealed partial class AudioSource : Component
     private int _nextOneShot;
     private AudioModule? _module;
 
-    /// <summary>Plays the clip when the component is enabled (Unity's default: true).</summary>
+    /// <summary>Plays the clip when the component is enabled (on by default).</summary>
     public bool playOnAwake { get; set; } = true;
 
     /// <summary>Setting another clip stops the one that is playing.</summary>
@@ -76,18 +77,19 @@ public sealed partial class AudioSource : Component
         set { if (_main != 0) Backend.Seek(_main, Math.Max(0f, value)); }
     }
 
+    /// <summary>Plays the clip from the start. Nothing happens without a clip or on a disabled source.</summary>
     public void Play()
     {
-        if (_clip is null) return;
+        if (_clip is null || !isActiveAndEnabled) return;
         if (_main != 0) Backend.Stop(_main);
         _main = Backend.Start(_clip, Effective(1f), _loop, 0f, VoiceKind.Main);
         Module.Add(this);
     }
 
-    /// <summary>Plays <paramref name="clip"/> once over this source, on top of whatever it is playing. Null plays nothing.</summary>
+    /// <summary>Plays <paramref name="clip"/> once over this source, on top of whatever it is playing. Null plays nothing; so does a disabled source.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
-        if (clip is null) return;
+        if (clip is null || !isActiveAndEnabled) return;
         int slot = FreeOneShotSlot();
         if (_oneShots[slot] != 0) Backend.Stop(_oneShots[slot]);
         float scale = Math.Max(0f, volumeScale);

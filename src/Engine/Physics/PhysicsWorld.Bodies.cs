@@ -64,7 +64,11 @@ public sealed partial class PhysicsWorld
         link.writtenStamp = long.MinValue;
     }
 
-    /// <summary>Puts the body where its transform is, keeping its velocities.</summary>
+    /// <summary>
+    /// Puts the body where its transform is and stops its linear motion: a body dragged by code or a
+    /// tween must not build up falling speed between frames (it would slip through what it is pushed
+    /// against and drop away when the tween ends). Spin is kept.
+    /// </summary>
     private static void Teleport(BodyLink link)
     {
         var n = link.native!;
@@ -75,6 +79,7 @@ public sealed partial class PhysicsWorld
         {
             n.Orientation = rotation;
             n.Position = pivot + Rotate(link.centerOfMass, rotation);
+            n.Velocity = Jitter2.LinearMath.JVector.Zero;
         }
         link.writtenStamp = t.WorldStamp;
         link.writtenPosition = n.Position;

@@ -10,8 +10,11 @@ public sealed class ResourceRegistry
 
     public void Register(string path, Func<object?> load) => _exact[path] = load;
 
-    /// <summary>Serves every path that starts with the prefix; the loader gets the rest of the path.</summary>
-    public void RegisterPrefix(string prefix, Func<string, object?> load) => _prefixes.Add((prefix, load));
+    /// <summary>
+    /// Serves every path that starts with the prefix; the loader gets the rest of the path. The latest
+    /// registration of a prefix wins, so a test or a mod can stand in for the game's own loader.
+    /// </summary>
+    public void RegisterPrefix(string prefix, Func<string, object?> load) => _prefixes.Insert(0, (prefix, load));
 
     /// <summary>The resource at this path if it is a <typeparamref name="T"/>; null when missing or of another kind.</summary>
     public T? Load<T>(string path) where T : class => Load(path) as T;

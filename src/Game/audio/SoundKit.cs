@@ -9,9 +9,9 @@ internal static class SoundKit
 {
     public static SampleBuffer Buffer(float seconds) => new(seconds);
 
-    /// <summary>Trims clicks at the edges and brings the effect to a common loudness.</summary>
+    /// <summary>Trims clicks at the edges and the silent tail, and brings the effect to a common loudness.</summary>
     public static AudioClip Finish(this SampleBuffer b, string name, float peak = 0.8f)
-        => b.FadeEdges(0.01f).Normalize(peak).ToClip(name);
+        => b.FadeEdges(0.01f).Normalize(peak).ToTrimmedClip(name);
 
     /// <summary>A bright brass-like lead: two slightly detuned saws, rounded off.</summary>
     public static Tone Brass => new(440f, 0.2f)

@@ -1,6 +1,8 @@
-// The game scene (build index 1), rebuilt for every level. For now it holds the director object;
-// the world, the interface and the other controllers are added here by their builders.
-using Engine.Core;
+// The game scene (build index 1), rebuilt for every level: the director with the course, the
+// avatars, the pole, the water, the landing platform, the camera and the light, the interface, and
+// the players of music and sound. The builders share what they make through GameSceneRefs.
+using Engine.Hosting;
+using Summitstride.Scenes;
 
 namespace Summitstride;
 
@@ -10,6 +12,39 @@ internal static class GameSceneBuilder
 
     public static void Build(Scene scene)
     {
-        new GameObject(DirectorName).AddComponent<GameManager>();
+        var refs = new GameSceneRefs();
+        CameraRigBuilder.Atmosphere();
+
+        var director = DirectorBuilder.Build(refs);
+        var anchors = director.angle.GetChild(0);
+
+        var humanModel = World.Node("HumanModel", null);
+        refs.humanModel = humanModel.transform;
+        for (int skin = 0; skin < SkinCatalog.All.Length; skin++) CharacterBuilder.Build(humanModel.transform, skin);
+        // The director needs an avatar before the shop picks the chosen one at scene start.
+        director.player = humanModel.transform.GetChild(0).GetComponent<Player>()!;
+
+        CourseBuilder.JumpPoint(null);
+        var (nearWater, farWater) = CourseBuilder.Water(null);
+        refs.pole = CourseBuilder.Pole(null);
+        director.flag = refs.pole;
+        var area = CourseBuilder.LandingArea(null, out var zones);
+        area.GetComponent<Flag>()!.colourBar = refs.colourBar;
+
+        var layout = director.gameObject.AddComponent<LevelLayout>();
+        layout.pole = refs.pole;
+        layout.landingZones = zones;
+        layout.nearWater = nearWater;
+        layout.farWater = farWater;
+        layout.platform = area.GetComponent<BoxCollider>();
+
+        refs.mainCamera = CameraRigBuilder.MainCamera(anchors);
+        director.light = CameraRigBuilder.Sun(director.angle.GetChild(1)).transform;
+        SceneryBuilder.Build();
+
+        AudioBuilder.Build();
+        InterfaceBuilder.Build(refs);
+
+        AdStubs.BuildOnce();
     }
 }

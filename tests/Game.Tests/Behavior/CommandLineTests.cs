@@ -8,11 +8,12 @@ namespace Game.Tests.Behavior;
 public class CommandLineTests
 {
     [Fact]
-    public void A_headless_run_of_two_seconds_leaves_a_fresh_save_and_the_first_run_marker()
+    public void A_short_headless_run_leaves_a_fresh_save_and_the_first_run_marker()
     {
         using var game = new TestGame();
 
-        int code = Program.Main(["--headless", "--seconds", "2", "--data-dir", game.DataDir, "--seed", "3"]);
+        // The loading screen takes three seconds before the game scene (and its first save) arrives.
+        int code = Program.Main(["--headless", "--seconds", "4", "--data-dir", game.DataDir, "--seed", "3"]);
 
         Assert.Equal(0, code);
         var saved = game.ReadSaveFile();
@@ -28,6 +29,9 @@ public class CommandLineTests
         { ["--data-dir", "saves", "--seed", "-4", "--lang", "Arabic", "--verbose"], new GameOptions { DataDir = "saves", Seed = -4, Lang = "Arabic", Verbose = true } },
         { ["--window", "1080x1920", "--screenshot", "shot.png", "--at", "2.5"], new GameOptions { Window = (1080, 1920), Screenshot = "shot.png", ScreenshotAt = 2.5f } },
         { ["--scene", "showcase", "--screenshot", "a.png"], new GameOptions { Scene = "showcase", Screenshot = "a.png" } },
+        { ["--autoplay", "sloppy", "--levels", "20", "--report", "run.jsonl"], new GameOptions { Autoplay = PlayStyle.Sloppy, Levels = 20, Report = "run.jsonl" } },
+        { ["--autoplay", "perfect"], new GameOptions { Autoplay = PlayStyle.Perfect } },
+        { ["--autoplay", "idle"], new GameOptions { Autoplay = PlayStyle.Idle } },
     };
 
     [Theory]
@@ -46,6 +50,13 @@ public class CommandLineTests
     [InlineData("--seconds", "soon")]
     [InlineData("--seed", "x")]
     [InlineData("--data-dir", "")]
+    [InlineData("--autoplay", "Perfect")]
+    [InlineData("--autoplay", "clever")]
+    [InlineData("--autoplay")]
+    [InlineData("--levels", "0")]
+    [InlineData("--levels", "2.5")]
+    [InlineData("--levels", "-3")]
+    [InlineData("--report", "")]
     [InlineData("--no-such-option")]
     [InlineData("--window", "540")]
     [InlineData("--window", "0x960")]
@@ -66,7 +77,7 @@ public class CommandLineTests
         var output = new StringWriter();
         int code = GameCommandLine.Build(_ => 1).Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--window", "--screenshot", "--at", "--scene", "--help" })
+        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--window", "--screenshot", "--at", "--scene", "--autoplay", "--levels", "--report", "--help" })
             Assert.Contains(option, output.ToString());
     }
 }

@@ -1,5 +1,6 @@
 // Attack-decay-sustain-release loudness of a note, in seconds. The decay and release fall on a curve
-// (fast at first), which sounds more natural than a straight line.
+// (fast at first), which sounds more natural than a straight line. An envelope without sustain is a
+// struck sound (bell, drum, pluck): it rings out over its decay however short the note is held.
 namespace Engine.Audio.Synth;
 
 public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
@@ -7,13 +8,14 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>Soft start, full while held, short release: organs and leads.</summary>
     public static Envelope Held => new(0.005f, 0.05f, 0.8f, 0.05f);
 
-    /// <summary>Instant hit that dies away over <paramref name="decay"/> seconds: plucks, bells, clicks.</summary>
+    /// <summary>Instant hit that dies away over <paramref name="decay"/> seconds, whatever the held time: plucks, bells, clicks.</summary>
     public static Envelope Pluck(float decay) => new(0.002f, decay, 0f, 0.02f);
 
     /// <summary>Level from 0 to 1 at <paramref name="t"/> seconds for a note held <paramref name="held"/> seconds.</summary>
     public float At(float t, float held)
     {
         if (t < 0f) return 0f;
+        if (Sustain <= 0f) return t < Attack + Decay ? Holding(t) : 0f;
         if (t < held) return Holding(t);
         if (Release <= 0f) return 0f;
         float r = (t - held) / Release;
@@ -23,7 +25,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     }
 
     /// <summary>When the note has fallen silent.</summary>
-    public float End(float held) => held + Math.Max(0f, Release);
+    public float End(float held) => Sustain <= 0f ? Attack + Decay : held + Math.Max(0f, Release);
 
     private float Holding(float t)
     {

@@ -77,4 +77,19 @@ public sealed partial class SampleBuffer
     }
 
     public AudioClip ToClip(string name) => new(name, Samples, SampleRate);
+
+    /// <summary>
+    /// The clip without its silent tail (below <paramref name="threshold"/>), so a source stops reporting
+    /// it as playing once it can no longer be heard. The last 10 ms fade out.
+    /// </summary>
+    public AudioClip ToTrimmedClip(string name, float threshold = 0.002f)
+    {
+        int last = Samples.Length - 1;
+        while (last > 0 && MathF.Abs(Samples[last]) < threshold) last--;
+        int length = Math.Min(Samples.Length, last + 1 + Index(0.01f));
+        var data = Samples[..length];
+        int fade = Math.Min(length, Index(0.01f));
+        for (int i = 0; i < fade; i++) data[length - 1 - i] *= (float)i / fade;
+        return new AudioClip(name, data, SampleRate);
+    }
 }

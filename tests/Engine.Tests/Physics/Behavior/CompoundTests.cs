@@ -155,7 +155,7 @@ public class CompoundTests
     }
 
     [Fact]
-    public void Setting_the_transform_teleports_the_body_and_keeps_its_velocity()
+    public void Setting_the_transform_teleports_the_body_and_stops_its_motion()
     {
         var s = new PhysicsScene();
         var ball = s.Ball("Ball", Vector3.Zero);
@@ -166,8 +166,8 @@ public class CompoundTests
         ball.transform.position = new Vector3(10, 0, -1);
         s.Steps(10);
         Assert.Equal(10f, ball.transform.position.X, 4);
-        Assert.Equal(0f, ball.transform.position.Z, 3);
-        Assert.Equal(5f, rb.velocity.Z, 4);
+        Assert.Equal(-1f, ball.transform.position.Z, 3);
+        Assert.Equal(0f, rb.velocity.Z, 4);
     }
 
     [Theory]

@@ -30,8 +30,11 @@ public class TweenedBodyTests
         Assert.Equal("Diver", Assert.Single(waterLog.Entries).Other);
     }
 
-    [Fact]
-    public void A_body_tweened_onto_a_static_pole_meets_it_and_may_drop_its_body()
+    // With gravity the body is dragged against its own falling: the contact must still come.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_tweened_onto_a_static_pole_meets_it_and_may_drop_its_body(bool gravity)
     {
         var s = new PhysicsScene();
         var pole = s.Empty("flag", new Vector3(0, 2.5f, 18.6f));
@@ -39,7 +42,7 @@ public class TweenedBodyTests
         pole.transform.localScale = new Vector3(1, 10, 0.2f);
         pole.AddComponent<CapsuleCollider>();
         var avatar = s.Box("Avatar", new Vector3(0, 0, 12), new Vector3(0.6f, 1.8f, 0.6f));
-        var rb = PhysicsScene.Body(avatar, gravity: false);
+        var rb = PhysicsScene.Body(avatar, gravity: gravity);
         var log = PhysicsScene.Log(avatar);
         log.OnCollision = c => { if (c.gameObject.name == "flag") EngineObject.Destroy(rb); };
 

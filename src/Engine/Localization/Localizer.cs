@@ -1,0 +1,63 @@
+// The current interface language and the tables of texts, as a host service: it lives as long as
+// the host, so a language chosen in one scene stays in force when scenes are loaded again.
+// Main thread only. LanguageChanged runs synchronously inside the setter, so every localised label
+// shows the new language before the setter returns.
+namespace Engine.Localization;
+
+public sealed class Localizer
+{
+    private readonly Dictionary<string, LanguageTable> _tables = new(StringComparer.Ordinal);
+    private string _current = LanguageNames.English;
+
+    /// <summary>Raised with the new language's name when the current language changes (or its table is replaced).</summary>
+    public event Action<string>? LanguageChanged;
+
+    /// <summary>
+    /// The language by name ("Chinese", "Arabic", "English"). Any name is accepted; one without a
+    /// table shows the fallback language's texts. Setting the current name again changes nothing.
+    /// </summary>
+    public string CurrentLanguage
+    {
+        get => _current;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value == _current) return;
+            _current = value;
+            LanguageChanged?.Invoke(value);
+        }
+    }
+
+    public bool IsRightToLeft => LanguageNames.IsRightToLeft(_current);
+    public IReadOnlyCollection<string> Languages => _tables.Keys;
+    public IEnumerable<LanguageTable> Tables => _tables.Values;
+
+    public LanguageTable? Table(string language) => _tables.GetValueOrDefault(language);
+
+    /// <summary>Adds or replaces a language's table; replacing the current one refreshes the labels.</summary>
+    public void AddTable(LanguageTable table)
+    {
+        _tables[table.Language] = table;
+        if (table.Language == _current) LanguageChanged?.Invoke(_current);
+    }
+
+    /// <summary>Adds every *.json table of the folder; returns how many. A missing folder adds none.</summary>
+    public int LoadFolder(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var files = Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray();
+        foreach (var file in files) AddTable(LanguageTable.Load(file));
+        return files.Length;
+    }
+
+    /// <summary>The current language's text for the key, else the fallback language's, else the key itself.</summary>
+    public string Get(string key) => TryGet(key, out var text) ? text : key;
+
+    public bool TryGet(string key, out string text)
+    {
+        if (_tables.TryGetValue(_current, out var table) && table.TryGet(key, out text)) return true;
+        if (_tables.TryGetValue(LanguageNames.Fallback, out var fallback) && fallback.TryGet(key, out text)) return true;
+        text = key;
+        return false;
+    }
+}

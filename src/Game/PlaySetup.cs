@@ -1,0 +1,29 @@
+// Who plays and what is kept of it: the keyboard on every level's interface, the built-in player of
+// --autoplay, and the level tally behind --levels and --report.
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Summitstride;
+
+internal static class PlaySetup
+{
+    public static void Register(EngineHost host, GameOptions options)
+    {
+        host.Scenes.sceneLoaded += scene =>
+        {
+            var canva = CanvaControll.instence;
+            if (scene.buildIndex == GameScenes.Game && EngineObject.Exists(canva) && canva.Host == host)
+                canva.gameObject.AddComponent<KeyboardControls>();
+        };
+
+        host.Set(new LevelTally(host, options.Levels, options.Report is { } path ? new LevelReportWriter(path) : null));
+
+        if (options.Autoplay is { } style)
+        {
+            // Outlives every reload: one player for the whole run.
+            var hand = new GameObject("Autoplay");
+            hand.AddComponent<AutoPlayer>().style = style;
+            Component.DontDestroyOnLoad(hand);
+        }
+    }
+}

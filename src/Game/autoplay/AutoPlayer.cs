@@ -1,0 +1,77 @@
+// A built-in player. It lives beside the levels (it survives each reload) and every frame looks at
+// the screen the way a person does: which panel is up, where the slider's marker is over the bands,
+// which ball sits in the hit ring. It answers only through the controls, pressed and released with
+// the event system like a finger, so it plays the real game and nothing else.
+
+namespace Summitstride;
+
+public sealed partial class AutoPlayer : Component
+{
+    // Fingers of its own: 0 stays free for a real mouse or touch.
+    private const int TapFinger = 1, LeftFinger = 2, RightFinger = 3;
+
+    public PlayStyle style;
+
+    // What it has already done in the level on screen; a new director means a new level.
+    private GameManager? _level;
+    private bool _started, _stopped, _spun, _collected, _retried;
+    private float _sloppyStopAt = -1f;
+
+    protected override void Update()
+    {
+        var director = GameManager.instence;
+        if (!EngineObject.Exists(director)) return;
+        if (director != _level) BeginLevel(director);
+
+        if (!_started) _started = TapIfThere(GameControls.Start);
+        else if (!_stopped) WatchSlider(director);
+        else if (GameControls.Showing("rhythmPanel")) WatchLane(director);
+
+        if (!_spun) _spun = TapIfThere(GameControls.SpinWheel);
+        else if (!_collected) _collected = TapIfThere(GameControls.Collect);
+        if (!_retried) _retried = TapIfThere(GameControls.Retry);
+    }
+
+    private void BeginLevel(GameManager director)
+    {
+        _level = director;
+        _started = _stopped = _spun = _collected = _retried = false;
+        _sloppyStopAt = -1f;
+        BeginLane();
+    }
+
+    private static bool TapIfThere(string path)
+    {
+        var control = GameControls.Find(path);
+        if (!GameControls.CanPress(control)) return false;
+        GameControls.Tap(control!, TapFinger);
+        return true;
+    }
+
+    private void WatchSlider(GameManager director)
+    {
+        var stop = GameControls.Find(GameControls.StopSlider);
+        if (!GameControls.CanPress(stop)) return;
+        if (!WantsToStop(director)) return;
+        GameControls.Tap(stop!, TapFinger);
+        _stopped = true;
+    }
+
+    private bool WantsToStop(GameManager director)
+    {
+        if (style == PlayStyle.Sloppy)
+        {
+            // Any moment of two full sweeps: every marker position is as likely.
+            if (_sloppyStopAt < 0f) _sloppyStopAt = Time.time + Random.Range(0f, 3f);
+            return Time.time >= _sloppyStopAt;
+        }
+        // The marker moves about 9 units a frame, so a window of ±10 around the band's middle is
+        // met on every sweep and keeps the stop well inside even the narrowest (50-unit) band.
+        var bands = director.colors;
+        float slow = BandWidth(bands[0]), green = BandWidth(bands[1]);
+        float middle = slow + green / 2f;
+        return MathF.Abs(director.runSlider.value - middle) <= MathF.Min(10f, green / 4f);
+    }
+
+    private static float BandWidth(Transform band) => ((RectTransform)band).sizeDelta.X;
+}

@@ -1,0 +1,64 @@
+// Plays levels with the built-in players to see how the level's geometry plays: which landing zone
+// each player reaches on each level, and how each loses. One fresh game per level and player, so a
+// row depends only on its seed, its level and the scene.
+using System.Globalization;
+using System.Text;
+using Engine.Hosting;
+
+namespace Summitstride;
+
+public static class TuningRun
+{
+    /// <summary>Game time after which a level that has not ended counts as stuck.</summary>
+    public const float StuckAfterSeconds = 300f;
+
+    public static readonly PlayStyle[] Players = [PlayStyle.Perfect, PlayStyle.Sloppy, PlayStyle.Idle];
+
+    /// <summary>
+    /// Plays the level about to start on a host set up with a built-in player (GameOptions.Autoplay)
+    /// until it ends; null for a level that never ended.
+    /// </summary>
+    public static LevelOutcome? PlayLevel(EngineHost host)
+    {
+        LevelOutcome? outcome = null;
+        var tally = host.Get<LevelTally>();
+        tally.LevelFinished += o => outcome ??= o;
+        host.MakeCurrent();
+        host.RunUntil(() => outcome is not null, StuckAfterSeconds);
+        return outcome;
+    }
+
+    /// <summary>
+    /// Levels <paramref name="first"/> to <paramref name="last"/> with each player, as a table;
+    /// <paramref name="startGame"/> gives a host whose record starts on that level with that player.
+    /// </summary>
+    public static string Table(int first, int last, Func<int, PlayStyle, EngineHost> startGame, Action<EngineHost>? endGame = null)
+    {
+        var text = new StringBuilder();
+        text.Append("level");
+        foreach (var p in Players) text.Append(CultureInfo.InvariantCulture, $" | {p,-14}");
+        text.AppendLine();
+        for (int level = first; level <= last; level++)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"{level,5}");
+            foreach (var style in Players)
+            {
+                var host = startGame(level, style);
+                var outcome = PlayLevel(host);
+                endGame?.Invoke(host);
+                text.Append(CultureInfo.InvariantCulture, $" | {Cell(outcome),-14}");
+            }
+            text.AppendLine();
+        }
+        return text.ToString();
+    }
+
+    /// <summary>"zone 7 (9/0)" for a win with 9 right and 0 misses, "slide (3/6)", "long", or "stuck".</summary>
+    public static string Cell(LevelOutcome? o) => o switch
+    {
+        null => "stuck",
+        { Won: true } => $"zone {o.Zone} ({o.Correct}/{o.Misses})",
+        { Speed: 12 } => $"{o.Cause} ({o.Correct}/{o.Misses})",
+        _ => o.Cause!,
+    };
+}

@@ -1,0 +1,115 @@
+// The rhythm lane: ball spawning, button presses, hit judgment and the push of the pole.
+namespace Summitstride;
+
+public partial class GameManager
+{
+    public void LevelBallTypeSet()
+    {
+        // Two-button balls first come on level 2, the level that teaches them.
+        balls = allBalls[..(Level >= 2 ? 3 : 2)];
+        InvokeRepeating("InstantiateBall", 0f, ballBronTime);
+    }
+
+    public void InstantiateBall()
+    {
+        // The call that cancels still spawns its ball: a level spawns mostRhythmBallNum + 1 balls.
+        if (ballCount >= mostRhythmBallNum) CancelInvoke("InstantiateBall");
+        var template = balls[Random.Range(0, balls.Length)];
+        Instantiate(template, allRhythmBalls, false);
+        ballCount++;
+    }
+
+    public bool AllTouch()
+    {
+        foreach (var held in isAll)
+            if (!held) return false;
+        return true;
+    }
+
+    /// <summary>A two-button ball is answered when the second button goes down while the first is held.</summary>
+    public void DoubleClick()
+    {
+        if (!EngineObject.Exists(ball) || !AllTouch() || ballType != "Both") return;
+        if (Level == 2 && isNew) Guide(false, "tap3");
+        TouchTrue(true);
+    }
+
+    public void TouchTrue(bool isTrue)
+    {
+        if (!isTrue)
+        {
+            // Both buttons held means a two-button answer is under way: a miss then costs nothing.
+            if (AllTouch()) return;
+            missCount++;
+            PlaySound("eat_Wrong");
+            player.Climb(false);
+            CamView(false);
+            return;
+        }
+
+        PlaySound("eat_Right");
+        Push();
+        CamView(true);
+        player.Climb(true);
+
+        var hit = ball!;
+        hit.DOKill();
+        var effect = hit.GetChild(0);
+        effect.GetComponent<ParticleSystem>()!.Play();
+        effect.SetParent(CanvaControll.instence.transform.Find("rhythmPanel/back"), true);
+        effect.DOLocalMove(new Vector3(-414f, 0f, 0f), 0.5f).SetEase(Ease.Linear);
+        hit.DOScale(5f, 0.5f).SetEase(Ease.Linear);
+        hit.GetComponent<Image>()!.DOFade(0f, 0.5f).SetEase(Ease.Linear);
+        // The faded ball stays where it stopped; without its collider it cannot be current again.
+        Destroy(hit.GetComponent<BoxCollider2D>());
+        ball = null;
+    }
+
+    public void Push()
+    {
+        var body = flag.GetComponent<Rigidbody>();
+        if (!EngineObject.Exists(body))
+        {
+            body = flag.gameObject.AddComponent<Rigidbody>();
+            // Only the tip about X stays free (plus position, which the foot's hinge holds).
+            body.constraints = (RigidbodyConstraints)96;
+            body.drag = 10f;
+            body.mass = 1f;
+        }
+        currentBall++;
+        // The last tenth of the answers lets the pole fall freely.
+        if (currentBall >= 0.9f * mostRhythmBallNum) body!.drag = 1f;
+        else body!.drag -= 1f;
+        if (body.drag < 1f) body.drag = 1f;
+        body.AddForce(new Vector3(0f, 0f, pushInt), ForceMode.Force);
+    }
+
+    public void RhythmLeftBtnOnClick() => RhythmClick("Left");
+
+    public void RhythmRightBtnOnClick() => RhythmClick("Right");
+
+    private void RhythmClick(string side)
+    {
+        if (Level == 0) Guide(false, "tap1");
+        if (EngineObject.Exists(ball))
+        {
+            if (ballType == side) TouchTrue(true);
+            else if (ballType == "Both" || ballType == (side == "Left" ? "Right" : "Left")) TouchTrue(false);
+        }
+        BlueBallBlowUp();
+    }
+
+    public void BlueBallBlowUp()
+    {
+        // A press in the half second of the jump comes before the hand-over has taken the ripple.
+        blueBallBlowUp ??= blueBall.GetChild(0);
+        var image = blueBallBlowUp.GetComponent<Image>()!;
+        blueBallBlowUp.DOKill();
+        image.DOKill();
+        blueBallBlowUp.localScale = Vector3.One;
+        var c = image.color;
+        image.color = c with { a = 0.5f };
+        blueBallBlowUp.DOScale(1.5f, 0.5f).SetEase(Ease.Linear);
+        image.DOFade(0f, 0.5f).SetEase(Ease.Linear);
+    }
+}

@@ -1,0 +1,75 @@
+// Tutorial prompts and the camera and light moves between the scene's named anchors.
+namespace Summitstride;
+
+public partial class GameManager
+{
+    public void Guide(bool isOpen, string openUI)
+    {
+        var canva = CanvaControll.instence;
+        var prompt = canva.transform.Find("Guide/" + openUI)!;
+        if (isOpen)
+        {
+            canva.OpenPanel("Guide");
+            // Prompts must pop in even if play is ever slowed down or paused behind them.
+            prompt.DOScale(1f, 0.5f).SetEase(Ease.OutBounce).SetUpdate(true);
+        }
+        else
+        {
+            prompt.DOScale(0f, 0.5f).SetEase(Ease.Linear).OnComplete(() => CanvaControll.instence.ClosePanel("Guide"));
+        }
+
+        if (openUI == "tap3")
+        {
+            var allBtn = canva.transform.Find("rhythmPanel/AllBtn")!;
+            if (isOpen && !isNew)
+            {
+                isNew = true;
+                // Four yoyo loops end back at each button's own scale.
+                allBtn.GetChild(0).DOScale(1.2f, 1f).SetEase(Ease.Linear).SetLoops(4, LoopType.Yoyo);
+                allBtn.GetChild(1).DOScale(1.2f, 1f).SetEase(Ease.Linear).SetLoops(4, LoopType.Yoyo);
+            }
+        }
+    }
+
+    /// <summary>Moves the main camera to a camera anchor's local pose, under whatever parent it has now.</summary>
+    public void CamMove(string pos, float time)
+    {
+        var anchor = angle.GetChild(0).Find(pos)!;
+        var cam = Camera.main!.transform;
+        cam.DOLocalMove(anchor.localPosition, time).SetEase(Ease.Linear);
+        cam.DOLocalRotate(anchor.localEulerAngles, time, RotateMode.Fast).SetEase(Ease.Linear);
+    }
+
+    public void LightMove(string pos)
+    {
+        var anchor = angle.GetChild(1).Find(pos)!;
+        light.DOLocalRotate(anchor.localEulerAngles, 0.5f, RotateMode.Fast).SetEase(Ease.Linear);
+    }
+
+    /// <summary>Nudges the camera after a judged answer; successive nudges add up.</summary>
+    public void CamView(bool isPlus)
+    {
+        var cam = Camera.main!;
+        if (Flag.instence.isBridge)
+        {
+            // After the landing the victory camera owns the view, the field-of-view widening included.
+            cam.DOKill();
+            return;
+        }
+        var t = cam.transform;
+        float f = cam.fieldOfView;
+        var p = t.localPosition;
+        if (isPlus)
+        {
+            cam.DOFieldOfView(f + 3f, 0.5f).SetEase(Ease.Linear);
+            t.DOLocalMoveZ(p.Z + 0.3f, 0.5f).SetEase(Ease.Linear);
+            t.DOLocalMoveY(p.Y + 1f, 0.5f).SetEase(Ease.Linear);
+        }
+        else
+        {
+            // A miss widens the view too, only less; the height drop is what tells it apart.
+            cam.DOFieldOfView(f + 1f, 0.5f).SetEase(Ease.Linear);
+            t.DOLocalMoveY(p.Y - 1f, 0.5f).SetEase(Ease.Linear);
+        }
+    }
+}

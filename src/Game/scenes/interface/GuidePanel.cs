@@ -1,0 +1,22 @@
+// The first-level prompts, each grown into view by the director when it is due.
+namespace Summitstride.Scenes;
+
+internal static class GuidePanel
+{
+    public static void Build(Transform canvas)
+    {
+        var guide = Ui.Stretch("Guide", canvas);
+        guide.SetActive(false);
+        Prompt("step1", guide.transform, new Vector2(0, -180), "guide.step1", "Tap to stop in the green band");
+        Prompt("tap1", guide.transform, new Vector2(0, -420), "guide.tap1", "Tap left or right when the ball is in the circle");
+        Prompt("tap3", guide.transform, new Vector2(0, -420), "guide.tap3", "Press both buttons together");
+    }
+
+    private static void Prompt(string name, Transform parent, Vector2 pos, string key, string text)
+    {
+        var bubble = Ui.Image(name, parent, pos, new Vector2(900, 220), Art.Round(900, 220, 60, new Color(1, 1, 1, 0.95f)));
+        bubble.transform.localScale = Vector3.Zero;
+        Ui.Image("Hand", bubble.transform, new Vector2(-370, 0), new Vector2(120, 120), Art.Icon(IconKind.Play, 120, Palette.Orange));
+        Ui.Label("Text", bubble.transform, new Vector2(60, 0), new Vector2(700, 180), text, 54, Palette.Ink, key: key);
+    }
+}

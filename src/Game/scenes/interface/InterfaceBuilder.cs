@@ -1,0 +1,30 @@
+// The interface root "Canvas" with the screen controller and every panel, in drawing order
+// (later panels draw on top), plus the event system and the keyboard mapping.
+namespace Summitstride.Scenes;
+
+internal static class InterfaceBuilder
+{
+    public static void Build(GameSceneRefs refs)
+    {
+        var canvasGo = new GameObject("Canvas", typeof(RectTransform));
+        canvasGo.AddComponent<Canvas>();
+        canvasGo.AddComponent<CanvasScaler>();
+        var canva = canvasGo.AddComponent<CanvaControll>();
+        refs.canva = canva;
+        refs.canvasRoot = canvasGo.transform;
+        var root = canvasGo.transform;
+
+        MenuPanel.Build(root, refs);
+        RunPartPanel.Build(root, refs);
+        RhythmPanel.Build(root, refs);
+        WinPanel.Build(root, refs);
+        FailedPanel.Build(root, refs);
+        CoinPanel.Build(root);
+        ShopPanel.Build(root, refs);
+        SetPanel.Build(root, refs);
+        OfferPanels.BuildOffer(root, refs);
+        OfferPanels.BuildCelebration(root);
+        GuidePanel.Build(root);
+        canva.cloud = CloudOverlay.Build(root);
+    }
+}

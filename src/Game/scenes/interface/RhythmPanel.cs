@@ -1,0 +1,79 @@
+// The rhythm lane: balls slide from right to left through the hit ring; the two big buttons answer
+// them (one each, or both together for a two-button ball).
+namespace Summitstride.Scenes;
+
+internal static class RhythmPanel
+{
+    public const float BallStartX = 560f;
+    public const float HitZoneX = -300f;
+    public const float BallSize = 120f;
+
+    public static void Build(Transform canvas, GameSceneRefs refs)
+    {
+        var director = refs.director;
+        var panel = Ui.Stretch("rhythmPanel", canvas);
+        panel.SetActive(false);
+
+        var back = Ui.Image("back", panel.transform, Ui.Bottom, new Vector2(0, 620), new Vector2(1040, 190),
+            Art.Round(1040, 190, 95, new Color(0.1f, 0.06f, 0.3f, 0.55f)));
+        var lane = Ui.Node("Balls", panel.transform, Ui.Bottom, new Vector2(0, 620), new Vector2(1040, 190));
+        lane.AddComponent<RectMask2D>();
+
+        var zone = Ui.Image("HitZone", lane.transform, new Vector2(HitZoneX, 0), new Vector2(170, 170), Art.Ring(170, 14, Palette.Gold));
+        var zoneTrigger = zone.gameObject.AddComponent<BoxCollider2D>();
+        zoneTrigger.isTrigger = true;
+        zoneTrigger.size = new Vector2(150, 170);
+        zone.gameObject.AddComponent<Rigidbody2D>();
+        zone.gameObject.AddComponent<BallTrigger>();
+
+        var ripple = Ui.Node("BlueBall", lane.transform, new Vector2(HitZoneX, 0), new Vector2(170, 170));
+        var rippleImage = Ui.Image("Ripple", ripple.transform, Vector2.Zero, new Vector2(170, 170), Art.Ring(170, 18, Palette.Blue));
+        rippleImage.color = Palette.Blue.WithAlpha(0f);
+        director.blueBall = ripple.transform;
+
+        var templates = Ui.Node("BallTemplates", lane.transform, Vector2.Zero, new Vector2(10, 10));
+        templates.SetActive(false);
+        director.allBalls =
+        [
+            BallTemplate("LeftBall", templates.transform, BallType.Left, Palette.Blue, IconKind.Arrow, 180f),
+            BallTemplate("RightBall", templates.transform, BallType.Right, Palette.Orange, IconKind.Arrow, 0f),
+            BallTemplate("BothBall", templates.transform, BallType.Both, Palette.Purple, IconKind.Star, 0f),
+        ];
+        director.allRhythmBalls = lane.transform;
+
+        var slogan = Ui.Node("Slogan", panel.transform, new Vector2(0, 260), new Vector2(800, 300));
+        Ui.Label("Ready", slogan.transform, Vector2.Zero, new Vector2(800, 260), "Ready", 150, Palette.Gold, key: "rhythm.ready").gameObject.SetActive(false);
+        Ui.Label("Go", slogan.transform, Vector2.Zero, new Vector2(800, 260), "Go!", 190, Palette.Green, key: "rhythm.go").gameObject.SetActive(false);
+
+        var all = Ui.Node("AllBtn", panel.transform, Ui.Bottom, new Vector2(0, 280), new Vector2(1000, 320));
+        RhythmButton("leftBtn", all.transform, -250f, Palette.Blue, Palette.BlueDark, 180f, director.RhythmLeftBtnOnClick);
+        RhythmButton("rightBtn", all.transform, 250f, Palette.Orange, Palette.OrangeDark, 0f, director.RhythmRightBtnOnClick);
+    }
+
+    private static Transform BallTemplate(string name, Transform parent, BallType type, Color color, IconKind icon, float iconAngle)
+    {
+        var ball = Ui.Image(name, parent, new Vector2(BallStartX, 0), new Vector2(BallSize, BallSize), Art.Ball((int)BallSize, color, Palette.Outline));
+        var go = ball.gameObject;
+        var move = go.AddComponent<BallMove>();
+        move.ballType = type;
+        go.AddComponent<BoxCollider>().size = new Vector3(BallSize, BallSize, 1f);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(BallSize * 0.6f, BallSize);
+
+        var burst = Ui.Node("Burst", ball.transform, Vector2.Zero, new Vector2(10, 10));
+        Fx.Burst(burst, color, Palette.White, 24, 600f, 26f, interfaceSpace: true);
+
+        var mark = Ui.Image("Mark", ball.transform, Vector2.Zero, new Vector2(64, 64), Art.Icon(icon, 64, Palette.White));
+        mark.transform.localEulerAngles = new Vector3(0, 0, iconAngle);
+        if (type == BallType.Both)
+            Ui.Image("Mark2", ball.transform, Vector2.Zero, new Vector2(96, 96), Art.Ring(96, 8, Palette.White));
+        return ball.transform;
+    }
+
+    private static void RhythmButton(string name, Transform parent, float x, Color top, Color bottom, float arrowAngle, Action onClick)
+    {
+        var button = Ui.Button(name, parent, new Vector2(x, 0), new Vector2(400, 300), Art.Button(400, 300, top, bottom, 110), onClick);
+        button.gameObject.AddComponent<Touch>();
+        Ui.Image("Arrow", button.transform, new Vector2(0, 10), new Vector2(150, 150), Art.Icon(IconKind.Arrow, 150, Palette.White))
+            .transform.localEulerAngles = new Vector3(0, 0, arrowAngle);
+    }
+}

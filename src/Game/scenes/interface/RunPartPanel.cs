@@ -1,0 +1,50 @@
+// The power slider: a marker sweeping over slow, green and fast bands. The whole screen is the stop control.
+namespace Summitstride.Scenes;
+
+internal static class RunPartPanel
+{
+    public const float BarLength = 780f;
+
+    public static void Build(Transform canvas, GameSceneRefs refs)
+    {
+        var panel = Ui.Stretch("RunPart", canvas);
+        panel.SetActive(false);
+
+        var tap = Ui.AddImage(Ui.Stretch("TapStop", panel.transform), null, Color.clear, raycast: true).gameObject;
+        tap.AddComponent<Button>().onClick.AddListener(refs.canva.SliderPause);
+
+        // The bar works in slider units (0-780); the frame scales it up for the screen.
+        var frame = Ui.Node("SliderFrame", panel.transform, Ui.Bottom, new Vector2(0, 560), new Vector2(BarLength + 40, 150));
+        frame.transform.localScale = new Vector3(1.25f, 1.25f, 1f);
+        Ui.AddImage(frame, Art.Round((int)BarLength + 40, 150, 40, new Color(0.1f, 0.06f, 0.3f, 0.6f)));
+
+        var sliderGo = Ui.Node("RunSlider", frame.transform, Vector2.Zero, new Vector2(BarLength, 74));
+        var bands = Ui.Node("Bands", sliderGo.transform, Vector2.Zero, new Vector2(BarLength, 74));
+        var slow = Ui.Image("Slow", bands.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(365, 74), Art.Rect(8, 8, Color.white), Palette.Orange);
+        ((RectTransform)slow.transform).pivot = new Vector2(0f, 0.5f);
+        var fast = Ui.Image("Fast", bands.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(365, 74), Art.Rect(8, 8, Color.white), Palette.Red);
+        ((RectTransform)fast.transform).pivot = new Vector2(1f, 0.5f);
+        // The slow and fast bands are equally wide, so a centred green band starts where the slow one ends.
+        var green = Ui.Image("Green", bands.transform, Vector2.Zero, new Vector2(50, 74), Art.Rect(8, 8, Color.white), Palette.Green);
+
+        var handleArea = Ui.Stretch("HandleArea", sliderGo.transform);
+        var handle = Ui.Node("Handle", handleArea.transform, Vector2.Zero, new Vector2(40, 130));
+        Ui.Image("Marker", handle.transform, new Vector2(0, 0), new Vector2(26, 120), Art.Round(26, 120, 13, Color.white));
+        Ui.Image("Arrow", handle.transform, new Vector2(0, 90), new Vector2(60, 60), Art.Icon(IconKind.Arrow, 60, Palette.White)).transform.localEulerAngles = new Vector3(0, 0, -90);
+
+        var slider = sliderGo.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.minValue = 0f;
+        slider.maxValue = BarLength;
+        slider.handleRect = (RectTransform)handle.transform;
+        slider.value = 0f;
+
+        Ui.Label("SlowLabel", frame.transform, new Vector2(-300, -80), new Vector2(220, 50), "Slow", 38, key: "run.slow");
+        Ui.Label("GreenLabel", frame.transform, new Vector2(0, -80), new Vector2(260, 50), "Perfect", 38, Palette.Green, key: "run.perfect");
+        Ui.Label("FastLabel", frame.transform, new Vector2(300, -80), new Vector2(220, 50), "Fast", 38, key: "run.fast");
+        Ui.Label("Prompt", panel.transform, new Vector2(0, -560), new Vector2(900, 120), "Tap to stop!", 84, Palette.White, key: "run.tapToStop");
+
+        refs.director.runSlider = slider;
+        refs.director.colors = [slow.transform, green.transform, fast.transform];
+    }
+}

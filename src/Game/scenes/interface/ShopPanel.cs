@@ -1,0 +1,80 @@
+// The skin shop: the page "Random" with nine cells, the unlock button, the advertisement offer of
+// 500 coins and the blocking overlay that holds the shop still while an unlock runs.
+namespace Summitstride.Scenes;
+
+internal static class ShopPanel
+{
+    public static SkinController Build(Transform canvas, GameSceneRefs refs)
+    {
+        var canva = refs.canva;
+        var shop = Ui.Stretch("Shop", canvas);
+        var controller = shop.AddComponent<SkinController>();
+
+        var plane = Ui.Stretch("Plane", shop.transform);
+        Ui.AddImage(plane, null, new Color(0.1f, 0.06f, 0.3f, 0.35f), raycast: true);
+        plane.SetActive(false);
+
+        var root = Ui.Stretch("GameObject", plane.transform);
+        var back = Ui.Image("Back", root.transform, new Vector2(0, -40), new Vector2(1000, 1500), Art.Panel(1000, 1500));
+        Ui.Label("Title", back.transform, new Vector2(0, 650), new Vector2(800, 130), "Shop", 96, Palette.Ink, key: "shop.title");
+
+        var wallet = Ui.Image("Wallet", back.transform, new Vector2(0, 530), new Vector2(420, 110), Art.Round(420, 110, 55, Palette.Ink.WithAlpha(0.8f)));
+        Ui.Image("Icon", wallet.transform, new Vector2(-150, 0), new Vector2(90, 90), Art.Icon(IconKind.Coin, 90, Palette.Gold));
+        controller.coinNum = Ui.Label("CoinNum", wallet.transform, new Vector2(40, 2), new Vector2(280, 90), "0", 62, Palette.White, TextAnchor.MiddleLeft);
+
+        var view = Ui.Node("SkinScrollView", root.transform, new Vector2(0, 30), new Vector2(900, 900));
+        view.AddComponent<RectMask2D>();
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.viewport = (RectTransform)view.transform;
+        var content = Ui.Stretch("Content", view.transform);
+        scroll.content = (RectTransform)content.transform;
+        BuildPage(content.transform, controller);
+
+        var buttons = Ui.Node("Btn", root.transform, new Vector2(0, -620), new Vector2(900, 200));
+        var unlock = Ui.Button("UnlockBtn", buttons.transform, new Vector2(-190, 0), new Vector2(480, 170),
+            Art.Button(480, 170, Palette.Green, Palette.GreenDark), null, key: "shop.unlockFor3000", fontSize: 56);
+        controller._planeUnLockBtn = unlock;
+        var ad = Ui.Button("AdBtn", buttons.transform, new Vector2(260, 0), new Vector2(340, 170),
+            Art.Button(340, 170, Palette.Orange, Palette.OrangeDark), () => canva.WatchAdGetReward("ShopCoin"), key: "shop.freeCoins", fontSize: 52);
+
+        var close = Ui.Button("Close", back.transform, Ui.TopRight, new Vector2(-40, -40), new Vector2(130, 130),
+            Art.Button(130, 130, Palette.Red, Palette.RedDark, 65), () => canva.OpenShop(false));
+        Ui.Image("X", close.transform, Vector2.Zero, new Vector2(70, 70), Art.Icon(IconKind.Cross, 70, Palette.White));
+
+        var mask = Ui.Stretch("Mask", root.transform);
+        Ui.AddImage(mask, null, new Color(0, 0, 0, 0.01f), raycast: true);
+        mask.SetActive(false);
+        return controller;
+    }
+
+    private static void BuildPage(Transform content, SkinController controller)
+    {
+        var page = Ui.Stretch("Random", content);
+        var group = page.AddComponent<ToggleGroup>();
+        for (int cell = 0; cell < SkinData.CellsPerPage; cell++)
+        {
+            int row = cell / 3, col = cell % 3;
+            var pos = new Vector2((col - 1) * 290f, (1 - row) * 300f);
+            var frame = Ui.Image("Cell" + cell, page.transform, pos, new Vector2(270, 280), Art.Round(270, 280, 40, Color.FromHex("#FFE2B0")));
+
+            var locked = Ui.Node("Lock", frame.transform, Vector2.Zero, new Vector2(270, 280));
+            Ui.Image("Shadow", locked.transform, new Vector2(0, 10), new Vector2(220, 240), SkinPortraits.Silhouette());
+            Ui.Image("Icon", locked.transform, new Vector2(0, -10), new Vector2(110, 110), Art.Icon(IconKind.Lock, 110, Palette.Ink));
+
+            var unlocked = Ui.Node("UnLock", frame.transform, Vector2.Zero, new Vector2(270, 280));
+            var face = SkinPortraits.Build(unlocked, cell);
+            var toggle = unlocked.AddComponent<Toggle>();
+            toggle.targetGraphic = face;
+            toggle.group = group;
+            toggle.onValueChanged.AddListener(controller.SelectStairSkin);
+            var pick = Ui.Node("Pick", unlocked.transform, new Vector2(90, -100), new Vector2(80, 80));
+            var check = Ui.Image("Pick1", pick.transform, Vector2.Zero, new Vector2(80, 80), Art.Ball(80, Palette.Green, Palette.Outline));
+            Ui.Image("Check", check.transform, Vector2.Zero, new Vector2(54, 54), Art.Icon(IconKind.Check, 54, Palette.White));
+            check.gameObject.SetActive(false);
+            unlocked.SetActive(false);
+
+            var bling = Ui.Image("Bling", frame.transform, Vector2.Zero, new Vector2(300, 310), Art.Round(300, 310, 50, Palette.Gold.WithAlpha(0.65f)));
+            bling.gameObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+// The camera on the pole: nudges after answers and the height guard.
+using Summitstride.Tests.Support;
+
+namespace Summitstride.Tests.Level;
+
+public class CameraTests
+{
+    [Theory]
+    // second answer right?  field of view, forward, height
+    [InlineData(true, 6f, 0.6f, 2f)]
+    [InlineData(false, 4f, 0.3f, 0f)]
+    public void Answers_half_a_second_apart_add_up(bool secondRight, float fov, float forward, float up)
+    {
+        using var game = new LevelGame(new GameData { levelNum = 0 });
+        game.ReachPole();
+        var cam = game.Scene.Camera;
+        var kind = game.WaitForAnyBall();
+        float f0 = cam.fieldOfView;
+        var p0 = cam.transform.localPosition;
+        game.AnswerRight(kind);
+        game.Seconds(0.5f);
+
+        kind = game.WaitForAnyBall();
+        game.Tap(secondRight ? game.RightButtonFor(kind) : game.WrongButtonFor(kind));
+        game.Seconds(0.55f);
+
+        Assert.Equal(f0 + fov, cam.fieldOfView, 2);
+        Assert.Equal(p0.Z + forward, cam.transform.localPosition.Z, 2);
+        Assert.Equal(p0.Y + up, cam.transform.localPosition.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(-1f, -1f)]
+    [InlineData(-1.01f, -0.5f)]
+    [InlineData(0.5f, 0.5f)]
+    public void The_guard_lifts_a_sunken_camera_while_the_avatar_climbs(float height, float after)
+    {
+        using var game = new LevelGame(new GameData { levelNum = 0 });
+        game.ReachPole();
+        game.Seconds(1.1f);
+        var cam = game.Scene.Camera.transform;
+        cam.localPosition = cam.localPosition with { Y = height };
+        game.Frames(1);
+        Assert.Equal(after, cam.localPosition.Y, 4);
+    }
+
+    [Fact]
+    public void Outside_the_climb_the_camera_may_sink_freely()
+    {
+        using var game = new LevelGame(new GameData { levelNum = 0 });
+        var cam = game.Scene.Camera.transform;
+        cam.localPosition = cam.localPosition with { Y = -3f };
+        game.Frames(2);
+        Assert.Equal(-3f, cam.localPosition.Y, 4);
+    }
+
+    [Fact]
+    public void The_sky_turns_a_fixed_step_per_frame()
+    {
+        using var game = new LevelGame(new GameData());
+        var sky = game.Scene.Camera.GetComponent<Skybox>()!.material;
+        float before = sky.GetFloat("_Rotation");
+        game.Frames(100);
+        Assert.Equal(before + 0.5f, sky.GetFloat("_Rotation"), 3);
+    }
+}

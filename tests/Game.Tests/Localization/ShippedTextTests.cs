@@ -1,0 +1,102 @@
+// The localisation tables and the fonts as the game ships them (copied beside the executable).
+using Engine.Desktop.Typesetting;
+using Engine.Localization;
+
+namespace Game.Tests.Localization;
+
+public class ShippedTextTests
+{
+    private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
+    private static readonly Lazy<SkiaTextEngine> s_engine = new(() => SkiaTextEngine.FromFolder(Path.Combine(Assets, "fonts")));
+    private static readonly string[] Languages = ["English", "Chinese", "Arabic"];
+
+    private static LanguageTable Table(string language) =>
+        LanguageTable.Load(Path.Combine(Assets, "localization", language + ".json"));
+
+    public static TheoryData<string> LanguageNames => new(Languages);
+
+    [Theory]
+    [MemberData(nameof(LanguageNames))]
+    public void Every_table_has_exactly_the_English_keys_and_no_empty_text(string language)
+    {
+        var table = Table(language);
+
+        Assert.Equal(Table("English").Keys.Order(), table.Keys.Order());
+        Assert.All(table.Texts, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguageNames))]
+    public void Every_character_of_every_table_is_drawn_by_a_shipped_font(string language)
+    {
+        var engine = s_engine.Value;
+        foreach (var text in Table(language).Texts)
+        {
+            Assert.Empty(engine.MissingCharacters(text));
+            var glyphs = engine.Layout(text, 40, bold: true).Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs);
+            Assert.DoesNotContain((ushort)0, glyphs);
+        }
+    }
+
+    [Theory]
+    [InlineData("menu.start")]
+    [InlineData("menu.tapToStart")]
+    [InlineData("menu.level")]
+    [InlineData("menu.shop")]
+    [InlineData("menu.settings")]
+    [InlineData("settings.music")]
+    [InlineData("settings.sound")]
+    [InlineData("settings.language")]
+    [InlineData("run.tapToStop")]
+    [InlineData("rhythm.ready")]
+    [InlineData("rhythm.go")]
+    [InlineData("win.tapToSpin")]
+    [InlineData("win.collect")]
+    [InlineData("win.doubleReward")]
+    [InlineData("win.watchAd")]
+    [InlineData("fail.title")]
+    [InlineData("fail.retry")]
+    [InlineData("fail.tryAgain")]
+    [InlineData("shop.unlockFor3000")]
+    [InlineData("shop.skins")]
+    [InlineData("shop.owned")]
+    [InlineData("shop.select")]
+    [InlineData("spring.offerTitle")]
+    [InlineData("spring.watchAd")]
+    [InlineData("guide.step1")]
+    [InlineData("guide.tap1")]
+    [InlineData("guide.tap3")]
+    [InlineData("loading.text")]
+    public void The_interface_texts_exist_in_every_language(string key)
+    {
+        var localizer = new Localizer();
+        localizer.LoadFolder(Path.Combine(Assets, "localization"));
+        foreach (var language in Languages)
+        {
+            localizer.CurrentLanguage = language;
+            Assert.True(localizer.TryGet(key, out _), $"{key} in {language}");
+            Assert.True(localizer.Table(language)!.TryGet(key, out _), $"{key} only by fallback in {language}");
+        }
+    }
+
+    [Theory]
+    [InlineData("简体中文")]
+    [InlineData("بالعربية")]
+    [InlineData("English")]
+    public void The_settings_panel_language_names_can_be_drawn(string name) =>
+        Assert.Empty(s_engine.Value.MissingCharacters(name));
+
+    // Button and title texts stay on one line of a button 480 px wide (of the 1080 px reference
+    // width) at a 48 px bold label; the tutorial prompts and the offer text wrap in their panels.
+    [Theory]
+    [MemberData(nameof(LanguageNames))]
+    public void Short_texts_fit_a_button(string language)
+    {
+        foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && k != "spring.offerText"))
+        {
+            Table(language).TryGet(key, out var text);
+            float width = s_engine.Value.Layout(text, 48, bold: true).Width;
+            Assert.True(width <= 480, $"{language} {key} \"{text}\" is {width:0} px wide");
+        }
+    }
+}

@@ -1,0 +1,27 @@
+// dotnet run -c Release --project tools/Tuning -- [FIRST LAST [SEED]]
+// Plays each level from FIRST to LAST (0 to 20 by default) once with each built-in player, headless,
+// in the game scene, each in a fresh data folder whose record starts on that level, and prints
+// the zone reached (with right answers / misses) or the way the level was lost.
+using Engine.Hosting;
+using Engine.Storage;
+using Summitstride;
+
+int first = args.Length > 0 ? int.Parse(args[0]) : 0;
+int last = args.Length > 1 ? int.Parse(args[1]) : 20;
+int seed = args.Length > 2 ? int.Parse(args[2]) : 1;
+var folders = new List<string>();
+
+EngineHost Start(int level, PlayStyle style)
+{
+    string folder = Path.Join(Path.GetTempPath(), "summitstride-tuning-" + Guid.NewGuid().ToString("N"));
+    folders.Add(folder);
+    var host = GameSetup.CreateHost(new GameOptions { DataDir = folder, Seed = seed * 1000 + level, Autoplay = style, Headless = true }, platformLog: null);
+    // A record that starts on this level, past the first-run reset.
+    BaseUtils.SaveGameData(new GameData { levelNum = level });
+    PlayerPrefs.SetInt("New", 1);
+    host.Scenes.LoadScene(GameScenes.Game);
+    return host;
+}
+
+Console.Write(TuningRun.Table(first, last, Start));
+foreach (var f in folders) try { Directory.Delete(f, true); } catch (IOException) { }
