@@ -40,6 +40,24 @@ internal static class GameCommandLine
         Description = "Print the engine's diagnostics (warnings, timings) to standard error",
     };
 
+    private static readonly Option<PlayStyle?> Autoplay = new("--autoplay")
+    {
+        Description = "Let a built-in player play: perfect, sloppy or idle",
+        HelpName = "perfect|sloppy|idle",
+    };
+
+    private static readonly Option<int?> Levels = new("--levels")
+    {
+        Description = "Quit after N finished levels (a collected win or a retried loss)",
+        HelpName = "N",
+    };
+
+    private static readonly Option<string?> Report = new("--report")
+    {
+        Description = "Write one JSON line per finished level to FILE",
+        HelpName = "FILE",
+    };
+
     private static readonly Option<(int, int)?> Window = new("--window")
     {
         Description = "Size of the window in pixels, for example 540x960 (the default) or 1080x1920",
@@ -64,27 +82,7 @@ internal static class GameCommandLine
         HelpName = "NAME",
     };
 
-
-    private static readonly Option<PlayStyle?> Autoplay = new("--autoplay")
-    {
-        Description = "Let a built-in player play: perfect, sloppy or idle",
-        HelpName = "perfect|sloppy|idle",
-    };
-
-    private static readonly Option<int?> Levels = new("--levels")
-    {
-        Description = "Quit after N finished levels (a collected win or a retried loss)",
-        HelpName = "N",
-    };
-
-    private static readonly Option<string?> Report = new("--report")
-    {
-        Description = "Write one JSON line per finished level to FILE",
-        HelpName = "FILE",
-    };
-
-    // Later options (--ads) join this list.
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Window, Screenshot, At, SceneName, Autoplay, Levels, Report];
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName];
 
     static GameCommandLine()
     {
@@ -161,12 +159,12 @@ internal static class GameCommandLine
         Seconds = r.GetValue(Seconds),
         Lang = r.GetValue(Lang),
         Verbose = r.GetValue(Verbose),
+        Autoplay = r.GetValue(Autoplay),
+        Levels = r.GetValue(Levels),
+        Report = r.GetValue(Report),
         Window = r.GetValue(Window),
         Screenshot = r.GetValue(Screenshot),
         ScreenshotAt = r.GetValue(At) ?? 1f,
         Scene = r.GetValue(SceneName),
-        Autoplay = r.GetValue(Autoplay),
-        Levels = r.GetValue(Levels),
-        Report = r.GetValue(Report),
     };
 }

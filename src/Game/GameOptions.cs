@@ -23,6 +23,15 @@ public sealed record GameOptions
     /// <summary>--verbose: the engine's own diagnostics on standard error.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>--autoplay: a built-in player plays through the controls; null for a person.</summary>
+    public PlayStyle? Autoplay { get; init; }
+
+    /// <summary>--levels: quit after this many finished levels (a collected win or a retried loss).</summary>
+    public int? Levels { get; init; }
+
+    /// <summary>--report: the file that gets one JSON line per finished level.</summary>
+    public string? Report { get; init; }
+
     /// <summary>--window WxH: the window's size in pixels; null for the portrait default 540 x 960.</summary>
     public (int Width, int Height)? Window { get; init; }
 
@@ -34,13 +43,4 @@ public sealed record GameOptions
 
     /// <summary>--scene NAME: open a named scene instead of the game ("showcase").</summary>
     public string? Scene { get; init; }
-
-    /// <summary>--autoplay: a built-in player plays through the controls; null for a person.</summary>
-    public PlayStyle? Autoplay { get; init; }
-
-    /// <summary>--levels: quit after this many finished levels (a collected win or a retried loss).</summary>
-    public int? Levels { get; init; }
-
-    /// <summary>--report: the file that gets one JSON line per finished level.</summary>
-    public string? Report { get; init; }
 }

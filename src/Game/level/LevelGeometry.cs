@@ -54,11 +54,26 @@ public static class LevelGeometry
     public static float DropZ(int level, float y)
         => PoleFootZ(level) + (y + 1f) * FlagScale(level) * MathF.Sin(StrikeAngle);
 
-    /// <summary>The far end of zone 15: where an avatar at the top mark comes down.</summary>
-    public static float ZonesEndZ(int level) => DropZ(level, TopMark + 0.1f);
+    /// <summary>Pole-local height from which the avatar comes down on the last zone.</summary>
+    public const float TopZoneHeight = 0.6f;
 
-    public static float ZoneLength(int level) => (ZonesEndZ(level) - PlatformNearZ(level)) / 15f;
+    /// <summary>The far end of zone 15: beyond where an avatar above the top mark could be carried.</summary>
+    public static float ZonesEndZ(int level) => DropZ(level, TopMark + 0.25f);
 
-    /// <summary>Centre Z of landing zone <paramref name="zone"/> (1 to 15).</summary>
-    public static float ZoneCentreZ(int level, int zone) => PlatformNearZ(level) + (zone - 0.5f) * ZoneLength(level);
+    /// <summary>
+    /// Where landing zone <paramref name="zone"/> (1 to 15) starts and ends along Z. Zones 1 to 14 share
+    /// the span up to an avatar at <see cref="TopZoneHeight"/>; zone 15 takes everything beyond, so a
+    /// well-climbed pole pays the best table and no drop can land past the numbered zones.
+    /// </summary>
+    public static (float start, float end) ZoneSpan(int level, int zone)
+    {
+        float near = PlatformNearZ(level), high = MathF.Max(DropZ(level, TopZoneHeight), near + 14f * 0.3f);
+        if (zone >= 15) return (high, ZonesEndZ(level));
+        float step = (high - near) / 14f;
+        return (near + (zone - 1) * step, near + zone * step);
+    }
+
+    public static float ZoneCentreZ(int level, int zone) { var (a, b) = ZoneSpan(level, zone); return (a + b) / 2f; }
+
+    public static float ZoneLength(int level, int zone) { var (a, b) = ZoneSpan(level, zone); return b - a; }
 }

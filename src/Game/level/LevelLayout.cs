@@ -25,14 +25,13 @@ public class LevelLayout : Component
         Span(farWater, LevelGeometry.FarWater(level));
 
         if (landingZones is null) return;
-        float length = LevelGeometry.ZoneLength(level);
         for (int zone = 1; zone <= 15; zone++)
         {
             var t = landingZones.Find(zone.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (t is null) continue;
             var p = t.localPosition;
             t.localPosition = new Vector3(p.X, p.Y, LevelGeometry.ZoneCentreZ(level, zone) - landingZones.position.Z);
-            t.localScale = new Vector3(LevelGeometry.ZoneWidthX, 0.1f, length * 0.98f);
+            t.localScale = new Vector3(LevelGeometry.ZoneWidthX, 0.1f, LevelGeometry.ZoneLength(level, zone) * 0.98f);
         }
 
         if (platform is not null)

@@ -27,11 +27,11 @@ public class CommandLineTests
         { [], new GameOptions() },
         { ["--headless", "--seconds", "2.5"], new GameOptions { Headless = true, Seconds = 2.5f } },
         { ["--data-dir", "saves", "--seed", "-4", "--lang", "Arabic", "--verbose"], new GameOptions { DataDir = "saves", Seed = -4, Lang = "Arabic", Verbose = true } },
-        { ["--window", "1080x1920", "--screenshot", "shot.png", "--at", "2.5"], new GameOptions { Window = (1080, 1920), Screenshot = "shot.png", ScreenshotAt = 2.5f } },
-        { ["--scene", "showcase", "--screenshot", "a.png"], new GameOptions { Scene = "showcase", Screenshot = "a.png" } },
         { ["--autoplay", "sloppy", "--levels", "20", "--report", "run.jsonl"], new GameOptions { Autoplay = PlayStyle.Sloppy, Levels = 20, Report = "run.jsonl" } },
         { ["--autoplay", "perfect"], new GameOptions { Autoplay = PlayStyle.Perfect } },
         { ["--autoplay", "idle"], new GameOptions { Autoplay = PlayStyle.Idle } },
+        { ["--window", "1080x1920", "--screenshot", "shot.png", "--at", "2.5"], new GameOptions { Window = (1080, 1920), Screenshot = "shot.png", ScreenshotAt = 2.5f } },
+        { ["--scene", "showcase", "--screenshot", "a.png"], new GameOptions { Scene = "showcase", Screenshot = "a.png" } },
     };
 
     [Theory]
@@ -77,7 +77,7 @@ public class CommandLineTests
         var output = new StringWriter();
         int code = GameCommandLine.Build(_ => 1).Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--window", "--screenshot", "--at", "--scene", "--autoplay", "--levels", "--report", "--help" })
+        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--window", "--screenshot", "--at", "--scene", "--help" })
             Assert.Contains(option, output.ToString());
     }
 }

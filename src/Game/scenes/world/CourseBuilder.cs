@@ -93,7 +93,7 @@ internal static class CourseBuilder
         {
             var z = World.Shape(zone.ToString(System.Globalization.CultureInfo.InvariantCulture), area.transform, Prim.Box,
                 new Vector3(0, LevelGeometry.PlatformTopY, LevelGeometry.ZoneCentreZ(0, zone)),
-                new Vector3(LevelGeometry.ZoneWidthX, 0.1f, LevelGeometry.ZoneLength(0) * 0.98f), ZoneColors[(zone - 1) / 3]);
+                new Vector3(LevelGeometry.ZoneWidthX, 0.1f, LevelGeometry.ZoneLength(0, zone) * 0.98f), ZoneColors[(zone - 1) / 3]);
             World.Solid(z);
         }
         return area;
