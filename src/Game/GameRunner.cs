@@ -1,4 +1,5 @@
 // Runs a configured game: headless (fixed frames as fast as possible) or in the desktop window.
+using Engine.Desktop.Typesetting;
 using Engine.Desktop.Window;
 using Engine.Hosting;
 
@@ -35,6 +36,8 @@ public static class GameRunner
             QuitAfterSeconds = options.Seconds,
         };
         int start = GameScenes.StartIndex(options.Scene);
+        // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
+        if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
         return DesktopRunner.Run(host, window, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); });
     }
 }
