@@ -1,6 +1,8 @@
 // Runs a host in a desktop window until the window closes or the game quits: each frame feeds input,
 // steps the host on real time (clamped) and draws. Program.cs builds the host and its scenes, then
 // calls Run. Nothing here touches raylib before Run is called, so headless runs never load it.
+using Engine.Audio;
+using Engine.Desktop.Audio;
 using Engine.Desktop.Input;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.UI;
@@ -23,6 +25,10 @@ public static class DesktopRunner
         var canvas = host.Set(new CanvasRenderer(host));
         var presenter = host.Set(new FramePresenter(host, renderer));
         var focus = host.Set(new WindowFocus());
+        // Sound goes to the speaker while the window is open; without a device it stays silent.
+        var audio = AudioModule.Of(host);
+        audio.UseBackend(new RaylibAudioBackend());
+        focus.Changed += paused => audio.Paused = paused;
         var input = new DesktopInput(host);
         var clock = new FrameClock(options.MaxFrameDelta);
         if (options.ScreenshotPath is { } shot) presenter.RequestScreenshot(shot, options.ScreenshotAt);
@@ -62,6 +68,7 @@ public static class DesktopRunner
             }
             if (options.QuitAfterSeconds is { } limit && host.Time.time >= limit - 1e-6) break;
         }
+        audio.Shutdown();
         return 0;
     }
 }

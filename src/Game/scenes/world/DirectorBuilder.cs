@@ -38,7 +38,7 @@ internal static class DirectorBuilder
         World.Node("one", p, new Vector3(0f, 3.4f, -6.8f), new Vector3(14f, 0f, 0f));
         World.Node("two", p, new Vector3(10.5f, 3.5f, 9.5f), new Vector3(-6f, -40f, 0f));
         World.Node("drop", p, new Vector3(14f, 9f, 14f), new Vector3(18f, -52f, 0f));
-        World.Node("Drop", p, new Vector3(2.5f, 3.6f, -7.5f), new Vector3(16f, -12f, 0f));
+        World.Node("Drop", p, new Vector3(0f, 3.2f, -7.5f), new Vector3(14f, 0f, 0f));
         World.Node("Failed_swim", p, new Vector3(3f, 3.2f, -6.5f), new Vector3(18f, -20f, 0f));
         World.Node("Failed", p, new Vector3(0f, 3.6f, -6.5f), new Vector3(22f, 0f, 0f));
         World.Node("Shop", p, new Vector3(0f, 1.1f, -4.2f), new Vector3(-8f, 0f, 0f));
@@ -48,7 +48,7 @@ internal static class DirectorBuilder
     private static void LightAnchors(Transform p)
     {
         World.Node("Start", p, Vector3.Zero, new Vector3(48f, 28f, 0f));
-        World.Node("Vic", p, Vector3.Zero, new Vector3(38f, 200f, 0f));
+        World.Node("Vic", p, Vector3.Zero, new Vector3(40f, -25f, 0f));
     }
 
     /// <summary>Thirteen places for the stones: rocks around the water on both sides of the course.</summary>
