@@ -1,9 +1,13 @@
 // Benchmarks: `dotnet run -c Release --project bench -- --filter *` (BenchmarkDotNet);
 // `dotnet run -c Release --project bench -- alloc` for a quick per-frame allocation figure;
-// `dotnet run -c Release --project bench -- frametime` for the windowed frame-time probe.
+// `dotnet run -c Release --project bench -- frametime` for the windowed frame-time probe;
+// `dotnet run -c Release --project bench -- level-alloc` for the garbage per frame of played levels;
+// `dotnet run -c Release --project bench -- level-frametime` for the game scene's frame time in the window.
 using BenchmarkDotNet.Running;
 
 if (args is ["alloc", ..]) Bench.AllocationProbe.Run();
 else if (args is ["frametime", ..]) return Bench.Rendering.FrameTimeProbe.Run(args[1..]);
+else if (args is ["level-alloc", ..]) return Bench.Level.LevelAllocationProbe.Run(args[1..]);
+else if (args is ["level-frametime", ..]) return Bench.Level.LevelFrameTimeProbe.Run(args[1..]);
 else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -60,7 +60,10 @@ public partial class GameManager
         effect.DOLocalMove(new Vector3(-414f, 0f, 0f), 0.5f).SetEase(Ease.Linear);
         hit.DOScale(5f, 0.5f).SetEase(Ease.Linear);
         hit.GetComponent<Image>()!.DOFade(0f, 0.5f).SetEase(Ease.Linear);
-        // The faded ball stays where it stopped; without its collider it cannot be current again.
+        // The faded ball stays where it stopped. Its box collider goes, or the physics world would
+        // rebuild the growing box every step of the burst; without its 2D collider it cannot become
+        // current again.
+        Destroy(hit.GetComponent<BoxCollider>());
         Destroy(hit.GetComponent<BoxCollider2D>());
         ball = null;
     }

@@ -7,7 +7,7 @@ using Engine.Hosting;
 using Engine.Storage;
 using Summitstride;
 
-namespace Bench;
+namespace Bench.Level;
 
 [MemoryDiagnoser]
 public class LevelBenchmarks
