@@ -100,12 +100,13 @@ public class PoseTests
         var module = (Engine.Hosting.IUpdatePhase)AnimationModule.Of(w.Host);
         for (int i = 0; i < 60; i++) module.Update(1f / 60f, 1f / 60f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        Assert.Equal(0, Engine.Tests.Support.Allocations.SteadyBytes(() =>
         {
-            foreach (var an in animators) an.SetInteger("n", i / 30 % 2);
-            module.Update(1f / 60f, 1f / 60f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 120; i++)
+            {
+                foreach (var an in animators) an.SetInteger("n", i / 30 % 2);
+                module.Update(1f / 60f, 1f / 60f);
+            }
+        }));
     }
 }

@@ -63,14 +63,15 @@ public class AudioModuleTests
         var module = (Engine.Hosting.IUpdatePhase)_w.Module;
         for (int i = 0; i < 120; i++) { if (i % 7 == 0) effects.PlayOneShot(pop); module.Update(1f / 60f, 1f / 60f); }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        Assert.Equal(0, Engine.Tests.Support.Allocations.SteadyBytes(() =>
         {
-            if (i % 7 == 0) effects.PlayOneShot(pop);
-            if (i % 100 == 0) { music.volume = 0f; music.volume = 0.3f; _ = music.isPlaying; }
-            module.Update(1f / 60f, 1f / 60f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 600; i++)
+            {
+                if (i % 7 == 0) effects.PlayOneShot(pop);
+                if (i % 100 == 0) { music.volume = 0f; music.volume = 0.3f; _ = music.isPlaying; }
+                module.Update(1f / 60f, 1f / 60f);
+            }
+        }));
     }
 
     private sealed class ClosedBackend : Engine.Audio.Mixing.MixingAudioBackend

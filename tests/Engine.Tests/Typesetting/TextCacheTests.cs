@@ -55,13 +55,13 @@ public class TextCacheTests
         engine.Rasterize("Level", Label, 200, 60);
         engine.Measure("Level", style, 200);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 100; frame++)
+        Assert.Equal(0, Engine.Tests.Support.Allocations.SteadyBytes(() =>
         {
-            engine.Rasterize("Level", Label, 200, 60);
-            engine.Measure("Level", style, 200);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int frame = 0; frame < 100; frame++)
+            {
+                engine.Rasterize("Level", Label, 200, 60);
+                engine.Measure("Level", style, 200);
+            }
+        }));
     }
 }
