@@ -41,7 +41,8 @@ internal static class WinPanel
             var seg = Ui.Node("Segment" + i, disc.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize));
             seg.transform.localEulerAngles = new Vector3(0, 0, 36f * i);
             Ui.Image("Slice", seg.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize), Art.Segment((int)WheelSize, 72f, 36f, SegmentColors[i]));
-            Ui.Label("Value", seg.transform, new Vector2(0, WheelSize * 0.34f), new Vector2(150, 90), "0", 58, Palette.White);
+            var value = Ui.Label("Value", seg.transform, new Vector2(0, WheelSize * 0.34f), new Vector2(150, 90), "0", 62, Palette.White);
+            value.gameObject.AddComponent<KeepUpright>();
         }
 
         var lights = Ui.Node("Light", disc.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize));
