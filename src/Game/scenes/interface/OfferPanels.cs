@@ -30,6 +30,6 @@ internal static class OfferPanels
         Ui.Image("Light", panel.transform, new Vector2(0, 120), new Vector2(1000, 1000), GlowArt.Sunburst(512, 12, Palette.Gold));
         var spring = Ui.Image("spring", panel.transform, new Vector2(0, 120), new Vector2(380, 380), SpringArt.Coil(384, Palette.Pink));
         spring.transform.localScale = Vector3.Zero;
-        Ui.Label("GetSpringText", panel.transform, new Vector2(0, -420), new Vector2(900, 140), "You got a spring!", 84, Palette.Gold, key: "spring.got");
+        Ui.Headline("GetSpringText", panel.transform, new Vector2(0, -420), new Vector2(900, 140), "You got a spring!", 84, Palette.Gold, key: "spring.got");
     }
 }

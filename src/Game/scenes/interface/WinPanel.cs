@@ -21,7 +21,7 @@ internal static class WinPanel
         panel.SetActive(false);
         canva.winPanle = panel;
 
-        Ui.Label("Title", panel.transform, new Vector2(0, 700), new Vector2(900, 160), "Level complete!", 96, Palette.Gold, key: "win.title");
+        Ui.Headline("Title", panel.transform, new Vector2(0, 690), new Vector2(900, 160), "Level complete!", 96, Palette.Gold, key: "win.title");
 
         var badge = Ui.Image("colorBall", panel.transform, new Vector2(0, 120), new Vector2(300, 300), ZoneBadges.All[0]);
         badge.transform.localScale = Vector3.Zero;
