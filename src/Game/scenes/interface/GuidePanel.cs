@@ -7,9 +7,10 @@ internal static class GuidePanel
     {
         var guide = Ui.Stretch("Guide", canvas);
         guide.SetActive(false);
-        Prompt("step1", guide.transform, new Vector2(0, -180), "guide.step1", "Tap to stop in the green band");
-        Prompt("tap1", guide.transform, new Vector2(0, -420), "guide.tap1", "Tap left or right when the ball is in the circle");
-        Prompt("tap3", guide.transform, new Vector2(0, -420), "guide.tap3", "Press both buttons together");
+        // Above the slider, and for the lane high in the sky, so neither hides the avatar, the lane or its ring.
+        Prompt("step1", guide.transform, new Vector2(0, -280), "guide.step1", "Tap to stop in the green band");
+        Prompt("tap1", guide.transform, new Vector2(0, 640), "guide.tap1", "Tap left or right when the ball is in the circle");
+        Prompt("tap3", guide.transform, new Vector2(0, 640), "guide.tap3", "Press both buttons together");
     }
 
     private static void Prompt(string name, Transform parent, Vector2 pos, string key, string text)

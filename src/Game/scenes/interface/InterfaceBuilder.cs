@@ -17,6 +17,8 @@ internal static class InterfaceBuilder
         MenuPanel.Build(root, refs);
         RunPartPanel.Build(root, refs);
         RhythmPanel.Build(root, refs);
+        // Prompts sit under the result panels, so a prompt still open when a level ends is dimmed with the rest.
+        GuidePanel.Build(root);
         WinPanel.Build(root, refs);
         FailedPanel.Build(root, refs);
         CoinPanel.Build(root);
@@ -24,7 +26,7 @@ internal static class InterfaceBuilder
         SetPanel.Build(root, refs);
         OfferPanels.BuildOffer(root, refs);
         OfferPanels.BuildCelebration(root);
-        GuidePanel.Build(root);
         canva.cloud = CloudOverlay.Build(root);
+        CoinsResource.Register(canvasGo.Host);
     }
 }

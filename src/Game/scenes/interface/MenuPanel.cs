@@ -18,8 +18,8 @@ internal static class MenuPanel
         Ui.Label("LevelLabel", level.transform, new Vector2(0, 52), new Vector2(420, 80), "Level", 54, Palette.Ink, key: "menu.level");
         Ui.Label("levelNum", level.transform, new Vector2(0, -34), new Vector2(420, 110), "1", 96, Palette.OrangeDark);
 
-        var start = Ui.Button("StartBtn", menu.transform, Ui.Bottom, new Vector2(0, 470), new Vector2(640, 210),
-            Art.Button(640, 210, Palette.Green, Palette.GreenDark), canva.StartOnClick, key: "menu.start", fontSize: 90);
+        var start = Ui.Button("StartBtn", menu.transform, Ui.Bottom, new Vector2(0, 430), new Vector2(600, 200),
+            Art.Button(600, 200, Palette.Green, Palette.GreenDark), canva.StartOnClick, key: "menu.start", fontSize: 90);
         Anim.Attach(start.gameObject, "start");
 
         var shop = Ui.Button("ShopBtn", menu.transform, Ui.BottomLeft, new Vector2(190, 190), new Vector2(250, 250),
@@ -33,7 +33,7 @@ internal static class MenuPanel
 
         var spring = Ui.Button("SpringBtn", menu.transform, Ui.BottomRight, new Vector2(-190, 190), new Vector2(250, 250),
             Art.Button(250, 250, Palette.Pink, Palette.RedDark, 70), canva.OpenGetAdPanel);
-        Ui.Image("Icon", spring.transform, new Vector2(-30, 20), new Vector2(110, 110), Art.Icon(IconKind.Arrow, 110, Palette.White));
+        Ui.Image("Icon", spring.transform, new Vector2(-30, 22), new Vector2(130, 130), SpringArt.Coil(128, Palette.Gold));
         var tens = Ui.Image("SpringCount", spring.transform, new Vector2(58, 40), new Vector2(60, 84), Digits.Sprite(0));
         Ui.Image("Units", tens.transform, new Vector2(46, 0), new Vector2(60, 84), Digits.Sprite(0)).gameObject.SetActive(false);
         canva.springCountNum = tens.gameObject;

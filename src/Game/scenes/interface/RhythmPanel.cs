@@ -42,8 +42,8 @@ internal static class RhythmPanel
         director.allRhythmBalls = lane.transform;
 
         var slogan = Ui.Node("Slogan", panel.transform, new Vector2(0, 260), new Vector2(800, 300));
-        Ui.Label("Ready", slogan.transform, Vector2.Zero, new Vector2(800, 260), "Ready", 150, Palette.Gold, key: "rhythm.ready").gameObject.SetActive(false);
-        Ui.Label("Go", slogan.transform, Vector2.Zero, new Vector2(800, 260), "Go!", 190, Palette.Green, key: "rhythm.go").gameObject.SetActive(false);
+        Ui.Headline("Ready", slogan.transform, Vector2.Zero, new Vector2(800, 260), "Ready", 150, Palette.Gold, key: "rhythm.ready").SetActive(false);
+        Ui.Headline("Go", slogan.transform, Vector2.Zero, new Vector2(800, 260), "Go!", 190, Palette.Green, key: "rhythm.go").SetActive(false);
 
         var all = Ui.Node("AllBtn", panel.transform, Ui.Bottom, new Vector2(0, 280), new Vector2(1000, 320));
         RhythmButton("leftBtn", all.transform, -250f, Palette.Blue, Palette.BlueDark, 180f, director.RhythmLeftBtnOnClick);
@@ -64,8 +64,9 @@ internal static class RhythmPanel
 
         var mark = Ui.Image("Mark", ball.transform, Vector2.Zero, new Vector2(64, 64), Art.Icon(icon, 64, Palette.White));
         mark.transform.localEulerAngles = new Vector3(0, 0, iconAngle);
+        mark.gameObject.AddComponent<FollowParentAlpha>();
         if (type == BallType.Both)
-            Ui.Image("Mark2", ball.transform, Vector2.Zero, new Vector2(96, 96), Art.Ring(96, 8, Palette.White));
+            Ui.Image("Mark2", ball.transform, Vector2.Zero, new Vector2(96, 96), Art.Ring(96, 8, Palette.White)).gameObject.AddComponent<FollowParentAlpha>();
         return ball.transform;
     }
 

@@ -14,11 +14,12 @@ internal static class RunPartPanel
         tap.AddComponent<Button>().onClick.AddListener(refs.canva.SliderPause);
 
         // The bar works in slider units (0-780); the frame scales it up for the screen.
-        var frame = Ui.Node("SliderFrame", panel.transform, Ui.Bottom, new Vector2(0, 560), new Vector2(BarLength + 40, 150));
+        // Low on the screen, under the avatar; the band names sit inside the dark frame so they read on any ground.
+        var frame = Ui.Node("SliderFrame", panel.transform, Ui.Bottom, new Vector2(0, 400), new Vector2(BarLength + 40, 210));
         frame.transform.localScale = new Vector3(1.25f, 1.25f, 1f);
-        Ui.AddImage(frame, Art.Round((int)BarLength + 40, 150, 40, new Color(0.1f, 0.06f, 0.3f, 0.6f)));
+        Ui.AddImage(frame, Art.Round((int)BarLength + 40, 210, 44, new Color(0.1f, 0.06f, 0.3f, 0.7f)));
 
-        var sliderGo = Ui.Node("RunSlider", frame.transform, Vector2.Zero, new Vector2(BarLength, 74));
+        var sliderGo = Ui.Node("RunSlider", frame.transform, new Vector2(0, 28), new Vector2(BarLength, 74));
         var bands = Ui.Node("Bands", sliderGo.transform, Vector2.Zero, new Vector2(BarLength, 74));
         var slow = Ui.Image("Slow", bands.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(365, 74), Art.Rect(8, 8, Color.white), Palette.Orange);
         ((RectTransform)slow.transform).pivot = new Vector2(0f, 0.5f);
@@ -39,10 +40,12 @@ internal static class RunPartPanel
         slider.handleRect = (RectTransform)handle.transform;
         slider.value = 0f;
 
-        Ui.Label("SlowLabel", frame.transform, new Vector2(-300, -80), new Vector2(220, 50), "Slow", 38, key: "run.slow");
-        Ui.Label("GreenLabel", frame.transform, new Vector2(0, -80), new Vector2(260, 50), "Perfect", 38, Palette.Green, key: "run.perfect");
-        Ui.Label("FastLabel", frame.transform, new Vector2(300, -80), new Vector2(220, 50), "Fast", 38, key: "run.fast");
-        Ui.Label("Prompt", panel.transform, new Vector2(0, -560), new Vector2(900, 120), "Tap to stop!", 84, Palette.White, key: "run.tapToStop");
+        Ui.Label("SlowLabel", frame.transform, new Vector2(-270, -58), new Vector2(220, 50), "Slow", 38, Palette.Orange, key: "run.slow");
+        Ui.Label("GreenLabel", frame.transform, new Vector2(0, -58), new Vector2(260, 50), "Perfect", 38, Palette.Green, key: "run.perfect");
+        Ui.Label("FastLabel", frame.transform, new Vector2(270, -58), new Vector2(220, 50), "Fast", 38, Palette.Red, key: "run.fast");
+        var prompt = Ui.Node("PromptBack", panel.transform, Ui.Bottom, new Vector2(0, 150), new Vector2(700, 130));
+        Ui.AddImage(prompt, Art.Round(700, 130, 65, new Color(0.1f, 0.06f, 0.3f, 0.55f)));
+        Ui.Label("Prompt", prompt.transform, new Vector2(0, 4), new Vector2(640, 110), "Tap to stop!", 76, Palette.White, key: "run.tapToStop");
 
         refs.director.runSlider = slider;
         refs.director.colors = [slow.transform, green.transform, fast.transform];

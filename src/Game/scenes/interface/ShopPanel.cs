@@ -11,18 +11,19 @@ internal static class ShopPanel
         var controller = shop.AddComponent<SkinController>();
 
         var plane = Ui.Stretch("Plane", shop.transform);
-        Ui.AddImage(plane, null, new Color(0.1f, 0.06f, 0.3f, 0.35f), raycast: true);
+        Ui.AddImage(plane, null, new Color(0.1f, 0.06f, 0.3f, 0.12f), raycast: true);
         plane.SetActive(false);
 
         var root = Ui.Stretch("GameObject", plane.transform);
-        var back = Ui.Image("Back", root.transform, new Vector2(0, -40), new Vector2(1000, 1500), Art.Panel(1000, 1500));
-        Ui.Label("Title", back.transform, new Vector2(0, 650), new Vector2(800, 130), "Shop", 96, Palette.Ink, key: "shop.title");
+        // The card fills the lower part of the screen; the "Shop" camera shows the chosen character above it.
+        var back = Ui.Image("Back", root.transform, new Vector2(0, -300), new Vector2(1000, 1160), Art.Panel(1000, 1160));
+        Ui.Label("Title", back.transform, new Vector2(-200, 480), new Vector2(460, 120), "Shop", 88, Palette.Ink, key: "shop.title");
 
-        var wallet = Ui.Image("Wallet", back.transform, new Vector2(0, 530), new Vector2(420, 110), Art.Round(420, 110, 55, Palette.Ink.WithAlpha(0.8f)));
-        Ui.Image("Icon", wallet.transform, new Vector2(-150, 0), new Vector2(90, 90), Art.Icon(IconKind.Coin, 90, Palette.Gold));
-        controller.coinNum = Ui.Label("CoinNum", wallet.transform, new Vector2(40, 2), new Vector2(280, 90), "0", 62, Palette.White, TextAnchor.MiddleLeft);
+        var wallet = Ui.Image("Wallet", back.transform, new Vector2(170, 480), new Vector2(380, 100), Art.Round(380, 100, 50, Palette.Ink.WithAlpha(0.8f)));
+        Ui.Image("Icon", wallet.transform, new Vector2(-140, 0), new Vector2(84, 84), Art.Icon(IconKind.Coin, 84, Palette.Gold));
+        controller.coinNum = Ui.Label("CoinNum", wallet.transform, new Vector2(40, 2), new Vector2(260, 84), "0", 58, Palette.White, TextAnchor.MiddleLeft);
 
-        var view = Ui.Node("SkinScrollView", root.transform, new Vector2(0, 30), new Vector2(900, 900));
+        var view = Ui.Node("SkinScrollView", root.transform, new Vector2(0, -260), new Vector2(900, 760));
         view.AddComponent<RectMask2D>();
         var scroll = view.AddComponent<ScrollRect>();
         scroll.viewport = (RectTransform)view.transform;
@@ -30,7 +31,7 @@ internal static class ShopPanel
         scroll.content = (RectTransform)content.transform;
         BuildPage(content.transform, controller);
 
-        var buttons = Ui.Node("Btn", root.transform, new Vector2(0, -620), new Vector2(900, 200));
+        var buttons = Ui.Node("Btn", root.transform, new Vector2(0, -760), new Vector2(900, 200));
         var unlock = Ui.Button("UnlockBtn", buttons.transform, new Vector2(-190, 0), new Vector2(480, 170),
             Art.Button(480, 170, Palette.Green, Palette.GreenDark), null, key: "shop.unlockFor3000", fontSize: 56);
         controller._planeUnLockBtn = unlock;
@@ -47,6 +48,8 @@ internal static class ShopPanel
         return controller;
     }
 
+    private const float CellScale = 0.82f;
+
     private static void BuildPage(Transform content, SkinController controller)
     {
         var page = Ui.Stretch("Random", content);
@@ -54,8 +57,9 @@ internal static class ShopPanel
         for (int cell = 0; cell < SkinData.CellsPerPage; cell++)
         {
             int row = cell / 3, col = cell % 3;
-            var pos = new Vector2((col - 1) * 290f, (1 - row) * 300f);
+            var pos = new Vector2((col - 1) * 270f, (1 - row) * 240f);
             var frame = Ui.Image("Cell" + cell, page.transform, pos, new Vector2(270, 280), Art.Round(270, 280, 40, Color.FromHex("#FFE2B0")));
+            frame.transform.localScale = new Vector3(CellScale, CellScale, 1f);
 
             var locked = Ui.Node("Lock", frame.transform, Vector2.Zero, new Vector2(270, 280));
             Ui.Image("Shadow", locked.transform, new Vector2(0, 10), new Vector2(220, 240), SkinPortraits.Silhouette());

@@ -21,7 +21,7 @@ internal static class WinPanel
         panel.SetActive(false);
         canva.winPanle = panel;
 
-        Ui.Label("Title", panel.transform, new Vector2(0, 700), new Vector2(900, 160), "Level complete!", 96, Palette.Gold, key: "win.title");
+        Ui.Headline("Title", panel.transform, new Vector2(0, 690), new Vector2(900, 160), "Level complete!", 96, Palette.Gold, key: "win.title");
 
         var badge = Ui.Image("colorBall", panel.transform, new Vector2(0, 120), new Vector2(300, 300), ZoneBadges.All[0]);
         badge.transform.localScale = Vector3.Zero;
@@ -41,7 +41,8 @@ internal static class WinPanel
             var seg = Ui.Node("Segment" + i, disc.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize));
             seg.transform.localEulerAngles = new Vector3(0, 0, 36f * i);
             Ui.Image("Slice", seg.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize), Art.Segment((int)WheelSize, 72f, 36f, SegmentColors[i]));
-            Ui.Label("Value", seg.transform, new Vector2(0, WheelSize * 0.34f), new Vector2(150, 90), "0", 58, Palette.White);
+            var value = Ui.Label("Value", seg.transform, new Vector2(0, WheelSize * 0.34f), new Vector2(150, 90), "0", 62, Palette.White);
+            value.gameObject.AddComponent<KeepUpright>();
         }
 
         var lights = Ui.Node("Light", disc.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize));

@@ -65,6 +65,19 @@ internal static class Ui
         return label;
     }
 
+    /// <summary>
+    /// A big headline that reads over the bright 3D scene: a dark copy drawn a little below the label.
+    /// Both live in one node named <paramref name="name"/>, so showing or scaling the node moves both.
+    /// </summary>
+    public static GameObject Headline(string name, Transform parent, Vector2 pos, Vector2 size, string text, int fontSize,
+        Color color, string? key = null)
+    {
+        var node = Node(name, parent, pos, size);
+        Label("Shadow", node.transform, new Vector2(0, -fontSize * 0.07f), size, text, fontSize, Palette.Outline.WithAlpha(0.75f), key: key);
+        Label("Text", node.transform, Vector2.Zero, size, text, fontSize, color, key: key);
+        return node;
+    }
+
     /// <summary>A button with an optional centred label; the click calls <paramref name="onClick"/>.</summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, Sprite sprite,
         Action? onClick, string? key = null, string? text = null, int fontSize = 64, Color? textColor = null)

@@ -7,6 +7,8 @@ internal static class SceneryBuilder
     private static readonly Color Leaf = Color.FromHex("#3FBF5A");
     private static readonly Color Trunk = Color.FromHex("#9A6A3A");
     private static readonly Color Hill = Color.FromHex("#6CCB7E");
+    private static Material CloudWhite => World.Shared(BuiltinShaders.UnlitColor, Color.white);
+    private static Material CloudShade => World.Shared(BuiltinShaders.UnlitColor, Color.FromHex("#DCEEFB"));
 
     public static void Build()
     {
@@ -26,8 +28,10 @@ internal static class SceneryBuilder
         for (int i = 0; i < 10; i++)
         {
             var cloud = World.Node("Cloud" + i, root.transform, new Vector3(-60f + i * 13f, 28f + i % 3 * 5f, 30f + i * 9f));
+            // Unlit, so the sun never shades the undersides grey; a flat, faintly blue base gives the puffs a shape.
+            World.Shape("Base", cloud.transform, Prim.Sphere, new Vector3(0, -0.6f, 0), new Vector3(11f, 2.2f, 4f), CloudShade);
             for (int p = 0; p < 3; p++)
-                World.Shape("Puff", cloud.transform, Prim.Sphere, new Vector3(p * 3f - 3f, p == 1 ? 1f : 0f, 0), new Vector3(5f, 3.2f, 3.5f), Color.white);
+                World.Shape("Puff", cloud.transform, Prim.Sphere, new Vector3(p * 3f - 3f, p == 1 ? 1.1f : 0.2f, -0.3f), p == 1 ? new Vector3(5.5f, 4f, 4f) : new Vector3(4.5f, 3f, 3.5f), CloudWhite);
         }
     }
 
