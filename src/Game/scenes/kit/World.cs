@@ -34,7 +34,8 @@ internal static class World
     {
         Prim.Box => Mesh.Box(),
         Prim.Sphere => Mesh.Sphere(),
-        Prim.Cylinder => Mesh.Cylinder(),
+        // Unit height like the box, so a shape's scale is its size (the engine's own cylinder is 2 tall).
+        Prim.Cylinder => Mesh.Cylinder(0.5f, 1f),
         Prim.Capsule => Mesh.Capsule(),
         Prim.Plane => Mesh.Plane(),
         Prim.Cone => Mesh.Cone(),

@@ -19,7 +19,7 @@ internal static class CharacterBuilder
 
         var body = World.Node("Body", model.transform, new Vector3(0, 0.95f, 0));
         World.Shape("Torso", body.transform, Prim.Capsule, new Vector3(0, 0.05f, 0), new Vector3(0.62f, 0.42f, 0.45f), look.Body);
-        World.Shape("Belt", body.transform, Prim.Cylinder, new Vector3(0, -0.14f, 0), new Vector3(0.6f, 0.05f, 0.44f), look.Limbs);
+        World.Shape("Belt", body.transform, Prim.Cylinder, new Vector3(0, -0.14f, 0), new Vector3(0.6f, 0.1f, 0.44f), look.Limbs);
         World.Shape("Badge", body.transform, Prim.Sphere, new Vector3(0, 0.1f, 0.22f), new Vector3(0.12f, 0.12f, 0.04f), look.Accent);
 
         var head = World.Node("Head", body.transform, new Vector3(0, 0.62f, 0));

@@ -36,7 +36,7 @@ internal static class DirectorBuilder
     private static void CameraAnchors(Transform p)
     {
         World.Node("one", p, new Vector3(0f, 3.9f, -7.4f), new Vector3(19f, 0f, 0f));
-        World.Node("two", p, new Vector3(10.5f, 3.5f, 9.5f), new Vector3(-6f, -40f, 0f));
+        World.Node("two", p, new Vector3(8f, 6f, 11f), new Vector3(6f, -45f, 0f));
         World.Node("drop", p, new Vector3(14f, 9f, 14f), new Vector3(18f, -52f, 0f));
         World.Node("Drop", p, new Vector3(0f, 3.2f, -7.5f), new Vector3(14f, 0f, 0f));
         World.Node("Failed_swim", p, new Vector3(3f, 3.2f, -6.5f), new Vector3(18f, -20f, 0f));

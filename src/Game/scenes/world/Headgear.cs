@@ -20,7 +20,7 @@ internal static class Headgear
                 World.Shape("Knot", hat, Prim.Sphere, new Vector3(0, 0.28f, 0.04f), new Vector3(0.08f, 0.08f, 0.08f), look.Limbs);
                 break;
             case Headwear.Crown:
-                World.Shape("Band", hat, Prim.Cylinder, new Vector3(0, 0.26f, 0), new Vector3(0.34f, 0.06f, 0.34f), look.Accent);
+                World.Shape("Band", hat, Prim.Cylinder, new Vector3(0, 0.26f, 0), new Vector3(0.34f, 0.12f, 0.34f), look.Accent);
                 for (int i = 0; i < 5; i++)
                 {
                     float a = i * MathF.Tau / 5f;
@@ -43,9 +43,9 @@ internal static class Headgear
                 World.Shape("Visor", hat, Prim.Box, new Vector3(0, 0.05f, 0.28f), new Vector3(0.42f, 0.12f, 0.05f), Palette.Ink);
                 break;
             case Headwear.Top:
-                World.Shape("Brim", hat, Prim.Cylinder, new Vector3(0, 0.24f, 0), new Vector3(0.46f, 0.02f, 0.46f), look.Body);
-                World.Shape("Pipe", hat, Prim.Cylinder, new Vector3(0, 0.4f, 0), new Vector3(0.3f, 0.16f, 0.3f), look.Body);
-                World.Shape("Band", hat, Prim.Cylinder, new Vector3(0, 0.29f, 0), new Vector3(0.31f, 0.04f, 0.31f), look.Accent);
+                World.Shape("Brim", hat, Prim.Cylinder, new Vector3(0, 0.24f, 0), new Vector3(0.46f, 0.04f, 0.46f), look.Body);
+                World.Shape("Pipe", hat, Prim.Cylinder, new Vector3(0, 0.4f, 0), new Vector3(0.3f, 0.32f, 0.3f), look.Body);
+                World.Shape("Band", hat, Prim.Cylinder, new Vector3(0, 0.29f, 0), new Vector3(0.31f, 0.08f, 0.31f), look.Accent);
                 World.Shape("Tie", hat, Prim.Box, new Vector3(0, -0.5f, 0.24f), new Vector3(0.16f, 0.08f, 0.04f), look.Accent);
                 break;
             case Headwear.Halo:
