@@ -3,6 +3,8 @@ namespace Summitstride.Scenes;
 
 internal static class SetPanel
 {
+    private const float CardHeight = 1060f;
+
     public static void Build(Transform canvas, GameSceneRefs refs)
     {
         var canva = refs.canva;
@@ -10,39 +12,57 @@ internal static class SetPanel
         Ui.AddImage(panel, null, Palette.Dim, raycast: true);
         panel.SetActive(false);
 
-        var back = Ui.Image("Back", panel.transform, new Vector2(0, 60), new Vector2(900, 1100), Art.Panel(900, 1100));
-        Ui.Label("Title", back.transform, new Vector2(0, 440), new Vector2(760, 130), "Settings", 90, Palette.Ink, key: "settings.title");
+        var back = Ui.Image("Back", panel.transform, new Vector2(0, 60), new Vector2(900, CardHeight), Art.Panel(900, (int)CardHeight));
+        Ui.Label("Title", back.transform, new Vector2(0, 400), new Vector2(760, 130), "Settings", 90, Palette.Ink, key: "settings.title");
         var setting = back.gameObject.AddComponent<Setting>();
 
-        setting.musicButton = Switch("Music", back.transform, 220, "settings.music", IconKind.Note, setting.ChangeMusicPicture);
-        setting.soundButton = Switch("Sound", back.transform, 10, "settings.sound", IconKind.Speaker, setting.ChangeSoundPicture);
+        setting.musicButton = Switch("Music", back.transform, 235, "settings.music", IconKind.Note, MusicOff, setting.ChangeMusicPicture);
+        setting.soundButton = Switch("Sound", back.transform, 70, "settings.sound", IconKind.Speaker, SoundOff, setting.ChangeSoundPicture);
 
-        var global = Ui.Node("GlobalSet", back.transform, new Vector2(0, -230), new Vector2(800, 200));
-        Ui.Label("Caption", global.transform, new Vector2(0, 110), new Vector2(700, 70), "Language", 50, Palette.Ink, key: "settings.language");
-        var bg = Ui.Image("bg", global.transform, new Vector2(0, -10), new Vector2(520, 140), Art.Round(520, 140, 70, Palette.Blue));
+        var global = Ui.Node("GlobalSet", back.transform, new Vector2(0, -135), new Vector2(800, 240));
+        Ui.Label("Caption", global.transform, new Vector2(0, 55), new Vector2(700, 80), "Language", 54, Palette.Ink, key: "settings.language");
+        var bg = Ui.Image("bg", global.transform, new Vector2(0, -50), new Vector2(520, 140), Art.Round(520, 140, 70, Palette.Blue));
         canva.setLanguageText = Ui.Label("LanguageText", bg.transform, new Vector2(0, 4), new Vector2(440, 110), "English", 64);
-        var prev = Ui.Button("Previous", global.transform, new Vector2(-340, -10), new Vector2(130, 130),
-            Art.Button(130, 130, Palette.Orange, Palette.OrangeDark, 65), () => canva.SetLanguage(0));
-        Ui.Image("Arrow", prev.transform, Vector2.Zero, new Vector2(70, 70), Art.Icon(IconKind.Arrow, 70, Palette.White)).transform.localEulerAngles = new Vector3(0, 0, 180);
-        var next = Ui.Button("Next", global.transform, new Vector2(340, -10), new Vector2(130, 130),
-            Art.Button(130, 130, Palette.Orange, Palette.OrangeDark, 65), () => canva.SetLanguage(1));
-        Ui.Image("Arrow", next.transform, Vector2.Zero, new Vector2(70, 70), Art.Icon(IconKind.Arrow, 70, Palette.White));
+        Arrow("Previous", global.transform, -340, 180f, () => canva.SetLanguage(0));
+        Arrow("Next", global.transform, 340, 0f, () => canva.SetLanguage(1));
 
-        Ui.Button("Close", back.transform, new Vector2(0, -460), new Vector2(460, 150),
-            Art.Button(460, 150, Palette.Green, Palette.GreenDark), () => canva.OpenCloseSetting(false), key: "common.close", fontSize: 64);
+        // Well inside the card's lower edge, clear of its rim and of the button's own drop shadow.
+        Ui.Button("Close", back.transform, new Vector2(0, -385), new Vector2(440, 140),
+            Art.Button(440, 140, Palette.Green, Palette.GreenDark), () => canva.OpenCloseSetting(false), key: "common.close", fontSize: 64);
+    }
+
+    private static void Arrow(string name, Transform parent, float x, float angle, Action onPress)
+    {
+        var button = Ui.Button(name, parent, new Vector2(x, -50), new Vector2(130, 130),
+            Art.Button(130, 130, Palette.Orange, Palette.OrangeDark, 65), onPress);
+        Ui.Image("Arrow", button.transform, Vector2.Zero, new Vector2(70, 70), Art.Icon(IconKind.Arrow, 70, Palette.White))
+            .transform.localEulerAngles = new Vector3(0, 0, angle);
     }
 
     /// <summary>A switch button: child 0 is its "on" picture (with the "voice" animation), child 1 its "off" picture.</summary>
-    private static Transform Switch(string name, Transform parent, float y, string key, IconKind icon, Action onPress)
+    private static Transform Switch(string name, Transform parent, float y, string key, IconKind icon, Action<Transform> offIcon, Action onPress)
     {
-        Ui.Label(name + "Label", parent, new Vector2(-160, y), new Vector2(420, 110), name, 62, Palette.Ink, TextAnchor.MiddleLeft, key);
+        var label = Ui.Label(name + "Label", parent, new Vector2(-160, y), new Vector2(420, 110), name, 62, Palette.Ink, TextAnchor.MiddleLeft, key);
+        label.gameObject.AddComponent<MirrorForRightToLeft>();
         var button = Ui.Button(name + "Btn", parent, new Vector2(250, y), new Vector2(220, 150),
             Art.Button(220, 150, Palette.Purple, Palette.PurpleDark, 60), onPress);
+        button.gameObject.AddComponent<MirrorForRightToLeft>();
         var on = Ui.Image("On", button.transform, Vector2.Zero, new Vector2(100, 100), Art.Icon(icon, 100, Palette.White));
         Anim.Attach(on.gameObject, "voice");
-        var off = Ui.Image("Off", button.transform, Vector2.Zero, new Vector2(100, 100), Art.Icon(IconKind.SpeakerOff, 100, new Color(1, 1, 1, 0.6f)));
+        // The off picture covers the whole button in grey, so the state reads at a glance, not only from the icon.
+        var off = Ui.Image("Off", button.transform, Vector2.Zero, new Vector2(220, 150), Art.Button(220, 150, Palette.Grey, Palette.GreyDark, 60));
+        offIcon(off.transform);
         off.gameObject.SetActive(false);
-        // Label child would shift the picture indices: keep the pictures first.
         return button.transform;
     }
+
+    private static void MusicOff(Transform off)
+    {
+        Ui.Image("Icon", off, Vector2.Zero, new Vector2(100, 100), Art.Icon(IconKind.Note, 100, Palette.White.WithAlpha(0.75f)));
+        Ui.Image("Cross", off, new Vector2(38, -30), new Vector2(56, 56), Art.Ball(56, Palette.Red, Palette.Outline));
+        Ui.Image("X", off, new Vector2(38, -30), new Vector2(30, 30), Art.Icon(IconKind.Cross, 30, Palette.White));
+    }
+
+    private static void SoundOff(Transform off)
+        => Ui.Image("Icon", off, Vector2.Zero, new Vector2(100, 100), Art.Icon(IconKind.SpeakerOff, 100, Palette.White.WithAlpha(0.85f)));
 }

@@ -22,6 +22,8 @@ internal static class Palette
     public static readonly Color RedDark = Color.FromHex("#C62840");
     public static readonly Color Gold = Color.FromHex("#FFD23F");
     public static readonly Color GoldDark = Color.FromHex("#E8A317");
+    public static readonly Color Grey = Color.FromHex("#B9B5C9");
+    public static readonly Color GreyDark = Color.FromHex("#8C87A3");
     public static readonly Color Panel = Color.FromHex("#FFF7E8");
     public static readonly Color PanelEdge = Color.FromHex("#F0C98A");
     public static readonly Color Dim = new(0.05f, 0.03f, 0.15f, 0.55f);
