@@ -17,11 +17,9 @@ internal static class ShopPanel
         var root = Ui.Stretch("GameObject", plane.transform);
         // The card fills the lower part of the screen; the "Shop" camera shows the chosen character above it.
         var back = Ui.Image("Back", root.transform, new Vector2(0, -300), new Vector2(1000, 1160), Art.Panel(1000, 1160));
-        Ui.Label("Title", back.transform, new Vector2(-200, 480), new Vector2(460, 120), "Shop", 88, Palette.Ink, key: "shop.title");
-
-        var wallet = Ui.Image("Wallet", back.transform, new Vector2(170, 480), new Vector2(380, 100), Art.Round(380, 100, 50, Palette.Ink.WithAlpha(0.8f)));
-        Ui.Image("Icon", wallet.transform, new Vector2(-140, 0), new Vector2(84, 84), Art.Icon(IconKind.Coin, 84, Palette.Gold));
-        controller.coinNum = Ui.Label("CoinNum", wallet.transform, new Vector2(40, 2), new Vector2(260, 84), "0", 58, Palette.White, TextAnchor.MiddleLeft);
+        Ui.Label("Title", back.transform, new Vector2(0, 480), new Vector2(600, 120), "Shop", 88, Palette.Ink, key: "shop.title");
+        // One balance on screen: the counter in the corner, above the card, is the one a purchase rewrites.
+        controller.coinNum = canvas.Find("Coin/CoinText")!.GetComponent<Text>();
 
         var view = Ui.Node("SkinScrollView", root.transform, new Vector2(0, -260), new Vector2(900, 760));
         view.AddComponent<RectMask2D>();
@@ -32,8 +30,13 @@ internal static class ShopPanel
         BuildPage(content.transform, controller);
 
         var buttons = Ui.Node("Btn", root.transform, new Vector2(0, -760), new Vector2(900, 200));
+        var unlockArt = Art.Button(480, 170, Palette.Green, Palette.GreenDark);
         var unlock = Ui.Button("UnlockBtn", buttons.transform, new Vector2(-190, 0), new Vector2(480, 170),
-            Art.Button(480, 170, Palette.Green, Palette.GreenDark), null, key: "shop.unlockFor3000", fontSize: 56);
+            unlockArt, null, key: "shop.unlockFor3000", fontSize: 56);
+        var look = unlock.gameObject.AddComponent<DisabledLook>();
+        look.normal = unlockArt;
+        look.disabled = Art.Button(480, 170, Palette.Grey, Palette.GreyDark);
+        look.label = unlock.transform.Find("Label")!.GetComponent<Text>();
         controller._planeUnLockBtn = unlock;
         var ad = Ui.Button("AdBtn", buttons.transform, new Vector2(260, 0), new Vector2(340, 170),
             Art.Button(340, 170, Palette.Orange, Palette.OrangeDark), () => canva.WatchAdGetReward("ShopCoin"), key: "shop.freeCoins", fontSize: 52);
