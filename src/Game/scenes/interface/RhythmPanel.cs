@@ -37,7 +37,7 @@ internal static class RhythmPanel
         [
             BallTemplate("LeftBall", templates.transform, BallType.Left, Palette.Blue, IconKind.Arrow, 180f),
             BallTemplate("RightBall", templates.transform, BallType.Right, Palette.Orange, IconKind.Arrow, 0f),
-            BallTemplate("BothBall", templates.transform, BallType.Both, Palette.Purple, IconKind.Star, 0f),
+            BallTemplate("BothBall", templates.transform, BallType.Both, Palette.Purple, IconKind.Arrow, 0f),
         ];
         director.allRhythmBalls = lane.transform;
 
@@ -62,12 +62,21 @@ internal static class RhythmPanel
         var burst = Ui.Node("Burst", ball.transform, Vector2.Zero, new Vector2(10, 10));
         Fx.Burst(burst, color, Palette.White, 24, 600f, 26f, interfaceSpace: true);
 
-        var mark = Ui.Image("Mark", ball.transform, Vector2.Zero, new Vector2(64, 64), Art.Icon(icon, 64, Palette.White));
-        mark.transform.localEulerAngles = new Vector3(0, 0, iconAngle);
-        mark.gameObject.AddComponent<FollowParentAlpha>();
         if (type == BallType.Both)
-            Ui.Image("Mark2", ball.transform, Vector2.Zero, new Vector2(96, 96), Art.Ring(96, 8, Palette.White)).gameObject.AddComponent<FollowParentAlpha>();
+        {
+            // Both arrows, back to back: the ball asks for both buttons, as plainly as the others ask for one.
+            Mark("Mark", ball.transform, new Vector2(-24, 0), 50, 180f);
+            Mark("Mark2", ball.transform, new Vector2(24, 0), 50, 0f);
+        }
+        else Mark("Mark", ball.transform, Vector2.Zero, 64, iconAngle);
         return ball.transform;
+    }
+
+    private static void Mark(string name, Transform ball, Vector2 pos, int size, float angle)
+    {
+        var mark = Ui.Image(name, ball, pos, new Vector2(size, size), Art.Icon(IconKind.Arrow, size, Palette.White));
+        mark.transform.localEulerAngles = new Vector3(0, 0, angle);
+        mark.gameObject.AddComponent<FollowParentAlpha>();
     }
 
     private static void RhythmButton(string name, Transform parent, float x, Color top, Color bottom, float arrowAngle, Action onClick)

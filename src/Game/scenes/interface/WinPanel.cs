@@ -59,9 +59,11 @@ internal static class WinPanel
         }
         coins.SetActive(false);
 
-        var needle = Ui.Image("Needle", panel.transform, new Vector2(0, 120 + WheelSize / 2f + 20f), new Vector2(110, 150), Art.Icon(IconKind.Arrow, 150, Palette.Red));
+        // A needle big enough to read from the wheel's far side: a dark outline under the red pointer.
+        var needle = Ui.Image("Needle", panel.transform, new Vector2(0, 120 + WheelSize / 2f + 30f), new Vector2(150, 190), Art.Icon(IconKind.Arrow, 190, Palette.Outline));
         needle.transform.localEulerAngles = new Vector3(0, 0, -90f);
         needle.transform.localScale = Vector3.Zero;
+        Ui.Image("Pointer", needle.transform, Vector2.Zero, new Vector2(124, 158), Art.Icon(IconKind.Arrow, 158, Palette.Red));
         canva.needle = needle.gameObject;
 
         var tap = Ui.Stretch("tap", panel.transform);
@@ -69,6 +71,7 @@ internal static class WinPanel
         tap.AddComponent<Button>().onClick.AddListener(canva.WheelRotate);
         var tapImage = Ui.Node("tapImage", tap.transform, new Vector2(0, -470), new Vector2(640, 170));
         Ui.AddImage(tapImage, Art.Button(640, 170, Palette.Green, Palette.GreenDark));
+        tapImage.AddComponent<Pulse>();
         Ui.Label("Label", tapImage.transform, new Vector2(0, 6), new Vector2(580, 130), "Tap to spin", 72, key: "win.tapToSpin");
         tap.SetActive(false);
 

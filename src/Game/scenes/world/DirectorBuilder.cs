@@ -12,7 +12,7 @@ internal static class DirectorBuilder
 
         var angle = World.Node("Angle", root.transform);
         director.angle = angle.transform;
-        CameraAnchors(World.Node("CamAnchors", angle.transform).transform);
+        CameraAnchors.Build(World.Node("CamAnchors", angle.transform).transform);
         LightAnchors(World.Node("LightAnchors", angle.transform).transform);
         var stoneAngle = World.Node("StoneAngle", angle.transform);
         StonePlaces(stoneAngle.transform);
@@ -26,23 +26,6 @@ internal static class DirectorBuilder
 
         SpringPad(root.transform);
         return director;
-    }
-
-    /// <summary>
-    /// Camera anchors: "one", "Drop", "Failed" and "Failed_swim" are used while the camera rides on the
-    /// avatar (avatar-local poses); "two" and "drop" while it stands free on the pole phase; "Menu" and
-    /// "Shop" on the start menu (world poses).
-    /// </summary>
-    private static void CameraAnchors(Transform p)
-    {
-        World.Node("one", p, new Vector3(0f, 3.9f, -7.4f), new Vector3(19f, 0f, 0f));
-        World.Node("two", p, new Vector3(8f, 6f, 11f), new Vector3(6f, -45f, 0f));
-        World.Node("drop", p, new Vector3(14f, 9f, 14f), new Vector3(18f, -52f, 0f));
-        World.Node("Drop", p, new Vector3(0f, 3.2f, -7.5f), new Vector3(14f, 0f, 0f));
-        World.Node("Failed_swim", p, new Vector3(3f, 3.2f, -6.5f), new Vector3(18f, -20f, 0f));
-        World.Node("Failed", p, new Vector3(0f, 3.6f, -6.5f), new Vector3(22f, 0f, 0f));
-        World.Node("Shop", p, new Vector3(0f, 1.3f, -9f), new Vector3(18f, 0f, 0f));
-        World.Node("Menu", p, new Vector3(0f, 2.3f, -6.5f), new Vector3(8f, 0f, 0f));
     }
 
     private static void LightAnchors(Transform p)
