@@ -6,13 +6,14 @@ public enum Band { Slow, Green, Fast }
 
 public static class RealPlay
 {
-    public const string Start = "Menu/StartBtn";
-    public const string StopSlider = "RunPart/TapStop";
-    public const string LeftRhythm = "rhythmPanel/AllBtn/leftBtn";
-    public const string RightRhythm = "rhythmPanel/AllBtn/rightBtn";
-    public const string SpinWheel = "WinPanel/tap";
-    public const string Collect = "WinPanel/Select/Collect";
-    public const string Retry = "FailedPanel/Back/Retry";
+    // The same controls the keyboard mapping and the built-in players press.
+    public const string Start = GameControls.Start;
+    public const string StopSlider = GameControls.StopSlider;
+    public const string LeftRhythm = GameControls.LeftRhythm;
+    public const string RightRhythm = GameControls.RightRhythm;
+    public const string SpinWheel = GameControls.SpinWheel;
+    public const string Collect = GameControls.Collect;
+    public const string Retry = GameControls.Retry;
     public const string LevelLabel = "Menu/Level/levelNum";
 
     private const int LeftFinger = 1, RightFinger = 2;
