@@ -21,18 +21,8 @@ public class CoinCounterLabelBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new EngineHost(new EngineHostOptions { LogSink = null });
         _renderer = new SkiaFallbackTextRenderer();
-        _host.Set<ITextRenderer>(_renderer);
-        var canvas = new GameObject("Canvas", typeof(RectTransform));
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        var go = new GameObject("CoinText", typeof(RectTransform), canvas.transform);
-        ((RectTransform)go.transform).sizeDelta = new Vector2(240, 80);
-        _label = go.AddComponent<Text>();
-        _label.fontSize = 60;
-        _label.shrinkToFit = true;
-        _label.bold = true;
+        (_host, _label) = CoinCounterLabel.Build(_renderer);
     }
 
     [Benchmark(Description = "coin counter: set text + fit")]

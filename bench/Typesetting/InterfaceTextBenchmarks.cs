@@ -22,18 +22,8 @@ public class InterfaceTextBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new EngineHost(new EngineHostOptions { LogSink = null });
         _engine = SkiaTextEngine.FromFolder(ShippedFonts.Folder());
-        _host.Set<ITextRenderer>(_engine);
-        var canvas = new GameObject("Canvas", typeof(RectTransform));
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        var go = new GameObject("CoinText", typeof(RectTransform), canvas.transform);
-        ((RectTransform)go.transform).sizeDelta = new Vector2(240, 80);
-        _label = go.AddComponent<Text>();
-        _label.fontSize = 60;
-        _label.shrinkToFit = true;
-        _label.bold = true;
+        (_host, _label) = Bench.Interface.CoinCounterLabel.Build(_engine);
     }
 
     [GlobalCleanup]

@@ -50,7 +50,7 @@ public partial class GameManager
     public void CamView(bool isPlus)
     {
         var cam = Camera.main!;
-        if (Flag.instence.isBridge)
+        if (Flag.instence!.isBridge)
         {
             // After the landing the victory camera owns the view, the field-of-view widening included.
             cam.DOKill();

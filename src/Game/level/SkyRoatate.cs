@@ -7,7 +7,7 @@ public class SkyRoatate : Component
 
     public void RotateSky()
     {
-        var sky = Camera.main!.GetComponent<Skybox>()!.material;
+        var sky = Camera.main!.GetComponent<Skybox>()!.material!;
         sky.SetFloat("_Rotation", sky.GetFloat("_Rotation") + 0.005f);
     }
 }

@@ -58,7 +58,7 @@ public class CameraTests
     public void The_sky_turns_a_fixed_step_per_frame()
     {
         using var game = new LevelGame(new GameData());
-        var sky = game.Scene.Camera.GetComponent<Skybox>()!.material;
+        var sky = game.Scene.Camera.GetComponent<Skybox>()!.material!;
         float before = sky.GetFloat("_Rotation");
         game.Frames(100);
         Assert.Equal(before + 0.5f, sky.GetFloat("_Rotation"), 3);

@@ -66,7 +66,7 @@ public sealed partial class MiniLevelScene
         Camera = go.AddComponent<Camera>();
         Camera.fieldOfView = 50f;
         var sky = go.AddComponent<Skybox>();
-        sky.material = new Material(Shader.Find("Skybox/Procedural"));
+        sky.material = new Material(Shader.Find("Skybox/Procedural")!);
         sky.material.SetFloat("_Rotation", 0f);
         go.AddComponent<cameraMove>();
         go.AddComponent<SkyRoatate>();
