@@ -1,11 +1,3 @@
-// Engine namespaces the level tests read from, as the game's components do.
-global using System.Numerics;
-global using Engine.Core;
-global using Engine.Scheduling;
-global using Engine.Tweening;
-global using Engine.Physics;
-global using Engine.Rendering;
-global using Engine.UI;
-global using Engine.Audio;
-global using Engine.Animation;
+// The level tests read the engine as the game's components do (the game's own global usings are
+// compiled in, see Game.Tests.csproj), and the game's types by their plain names.
 global using Summitstride;

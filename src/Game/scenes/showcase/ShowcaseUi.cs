@@ -1,5 +1,5 @@
-// Small builders for the interface showcase: elements placed by anchor, position and size in the
-// 1080 x 1920 reference layout.
+// The showcase's colours and its glossy pill buttons; elements are placed with the game's own
+// interface builders (Ui), in the 1080 x 1920 reference layout.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -17,35 +17,14 @@ internal static class ShowcaseUi
     public static readonly Color Sky = Color.FromHex("#3D8BFF");
 
     public static RectTransform Rect(string name, Transform parent, Vector2 pos, Vector2 size, Vector2? anchor = null)
-    {
-        var rt = (RectTransform)new GameObject(name, typeof(RectTransform), parent).transform;
-        rt.anchorMin = rt.anchorMax = anchor ?? new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = size;
-        rt.anchoredPosition = pos;
-        return rt;
-    }
+        => (RectTransform)Ui.Node(name, parent, anchor ?? Ui.Center, pos, size).transform;
 
     public static Image Img(string name, Transform parent, Vector2 pos, Vector2 size, ShapeSprite? shape, Color color, Vector2? anchor = null)
-    {
-        var img = Rect(name, parent, pos, size, anchor).gameObject.AddComponent<Image>();
-        if (shape is not null) img.sprite = Sprite.Create(shape);
-        img.color = color;
-        return img;
-    }
+        => Ui.AddImage(Rect(name, parent, pos, size, anchor).gameObject, shape is null ? null : Sprite.Create(shape), color, raycast: true);
 
     public static Text Label(string name, Transform parent, Vector2 pos, Vector2 size, string text, int fontSize, Color color,
         TextAnchor align = TextAnchor.MiddleCenter, bool bold = false)
-    {
-        var t = Rect(name, parent, pos, size).gameObject.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = fontSize;
-        t.color = color;
-        t.alignment = align;
-        t.bold = bold;
-        t.shrinkToFit = true;
-        t.raycastTarget = false;
-        return t;
-    }
+        => Ui.Label(name, parent, pos, size, text, fontSize, color, align, bold: bold);
 
     public static ShapeSprite Pill(int w, int h, Color top, Color bottom) =>
         ShapeSprite.RoundedRect(w, h, h * 0.5f, top).WithGradient(top, bottom)
