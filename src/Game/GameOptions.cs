@@ -41,6 +41,12 @@ public sealed record GameOptions
     /// <summary>--at S: the game time of the screenshot, in seconds.</summary>
     public float ScreenshotAt { get; init; } = 1f;
 
+    /// <summary>--quality low|high: the picture's quality level; null for the settings' choice (automatic unless the player chose).</summary>
+    public RenderQuality? Quality { get; init; }
+
+    /// <summary>--frame-stats FILE: the CSV file that gets one line per presented frame.</summary>
+    public string? FrameStats { get; init; }
+
     /// <summary>--scene NAME: open a named scene instead of the game ("showcase").</summary>
     public string? Scene { get; init; }
 }

@@ -27,6 +27,10 @@ public static class GameRunner
     /// <summary>Opens the window (nothing of the window is touched before this), loads the first scene and runs on real time.</summary>
     private static int RunWindowed(EngineHost host, GameOptions options)
     {
+        host.MakeCurrent();
+        // The command line's level holds for this run only; the settings' choice is the one kept.
+        var quality = options.Quality ?? QualityPreference.Stored();
+        using var stats = options.FrameStats is { } file ? new FrameStatsFile(file) : null;
         var window = new DesktopOptions
         {
             Width = options.Window?.Width ?? DesktopOptions.DefaultWidth,
@@ -34,6 +38,8 @@ public static class GameRunner
             ScreenshotPath = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.Seconds,
+            Quality = quality,
+            AfterFrame = stats is null ? null : h => stats.Add(h.Time.unscaledTime, PlayPhases.Now(), h.Get<FrameTimings>()),
         };
         int start = GameScenes.StartIndex(options.Scene);
         // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).

@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     private readonly CameraRenderer _cameras;
     private readonly List<Camera> _order = new(4);
     private readonly Stopwatch _watch = new();
+    private RenderQuality _applied = RenderQuality.Auto;
 
     internal SceneRenderer(EngineHost host)
     {
@@ -48,6 +49,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         FrameStartTimestamp = Stopwatch.GetTimestamp();
         _watch.Restart();
         Raylib.BeginDrawing();
+        ApplyQuality();
         InterfaceParticles.BeginFrame();
         int sw = Raylib.GetRenderWidth(), sh = Raylib.GetRenderHeight();
         var world = RenderWorld.Of(_host);
@@ -63,7 +65,19 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
             _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
-        LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
+        LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
+    }
+
+    /// <summary>The level the last frame was drawn at (Low or High).</summary>
+    public RenderQuality Quality => _applied;
+
+    private void ApplyQuality()
+    {
+        var q = GraphicsQuality.Of(_host).active;
+        if (q == _applied) return;
+        _applied = q;
+        GraphicsDriver.SetMultisampling(q == RenderQuality.High);
+        _cameras.NoiseOctaves = q == RenderQuality.High ? 5 : 3;
     }
 
     public void Dispose()
@@ -74,5 +88,5 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     }
 }
 
-/// <summary>One frame of 3D drawing: CPU milliseconds spent issuing it, mesh draw calls, particle quads, culled renderers, cameras.</summary>
-public readonly record struct RenderStats(double CpuMilliseconds, int DrawCalls, int ParticleQuads, int Culled, int Cameras);
+/// <summary>One frame of 3D drawing: CPU milliseconds spent issuing it, mesh draw calls and their triangles (every pass), particle quads, culled renderers, cameras.</summary>
+public readonly record struct RenderStats(double CpuMilliseconds, int DrawCalls, int Triangles, int ParticleQuads, int Culled, int Cameras);

@@ -7,6 +7,7 @@ using Engine.Desktop.Input;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.UI;
 using Engine.Hosting;
+using Engine.Rendering;
 
 namespace Engine.Desktop.Window;
 
@@ -19,6 +20,11 @@ public static class DesktopRunner
         using var window = DesktopWindow.Open(options, host.Options.VerboseDiagnostics);
         host.Screen.width = window.Width;
         host.Screen.height = window.Height;
+        var quality = GraphicsQuality.Of(host);
+        quality.requested = options.Quality;
+        string driver = GraphicsDriver.RendererName();
+        quality.softwareRenderer = GraphicsDriver.IsSoftware(driver) || GraphicsDriver.SoftwareRequested();
+        host.Diagnostics.Info($"graphics driver: {(driver.Length > 0 ? driver : "unknown")}; quality {quality.active}");
         using var renderer = new SceneRenderer(host);
         host.Set(renderer);
         host.Set(renderer.InterfaceParticles);
@@ -34,12 +40,14 @@ public static class DesktopRunner
         if (options.ScreenshotPath is { } shot) presenter.RequestScreenshot(shot, options.ScreenshotAt);
         string? reported = null;
         var timings = host.Set(new FrameTimings());
+        var counter = host.Set(new FrameCounter());
         long last = System.Diagnostics.Stopwatch.GetTimestamp();
 
         beforeFirstFrame?.Invoke(host);
         while (!window.CloseRequested && !host.QuitRequested)
         {
             window.HandleWindowKeys();
+            if (Raylib_cs.Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F3)) counter.Visible = !counter.Visible;
             host.Screen.width = window.Width;
             host.Screen.height = window.Height;
             bool wasPaused = focus.Paused;
@@ -59,7 +67,11 @@ public static class DesktopRunner
             timings.StepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
             timings.FrameMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(last, end).TotalMilliseconds;
             timings.RenderMilliseconds = presenter.LastRenderMilliseconds;
+            var drawn = renderer.LastFrame;
+            timings.Draws = drawn.DrawCalls + canvas.LastDrawCount;
+            timings.Triangles = drawn.Triangles + 2 * (drawn.ParticleQuads + canvas.LastDrawCount);
             last = end;
+            counter.Add(timings);
             options.AfterFrame?.Invoke(host);
             if (presenter.SavedScreenshot is { } saved && saved != reported)
             {
