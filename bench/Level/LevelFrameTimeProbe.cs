@@ -34,15 +34,25 @@ internal static class LevelFrameTimeProbe
         var game = Lists(phases); var floor = Lists(phases);
         var triangles = new long[phases];
         FloorScene? scene = null;
+        // A reload: the frame whose step loads the new scene (FailedToNext runs in it) plus the new scene's first frame.
+        var reloads = new List<double>();
+        GameManager? director = null;
+        double loadingStep = -1;
+        long peakResident = 0;
         var options = new DesktopOptions
         {
             Width = width, Height = height, TargetFps = 0, VSync = false, PauseWhenUnfocused = false, Quality = quality,
             AfterFrame = h =>
             {
                 scene ??= new FloorScene(width, height);
+                var t = h.Get<FrameTimings>();
+                if (loadingStep >= 0) { reloads.Add(loadingStep + t.StepMilliseconds); loadingStep = -1; }
+                var now = GameManager.instence;
+                if (director is not null && now != director && global::Engine.Core.EngineObject.Exists(now)) loadingStep = t.StepMilliseconds;
+                if (global::Engine.Core.EngineObject.Exists(now)) director = now;
+                peakResident = Math.Max(peakResident, Environment.WorkingSet);
                 double floorMs = scene.Frame();
                 if (tally.Finished < 1) return;
-                var t = h.Get<FrameTimings>();
                 int p = (int)PlayPhases.Now();
                 // The host's step: input to presenting the picture, the floor frame left out.
                 game[p].Add(t.StepMilliseconds);
@@ -73,6 +83,9 @@ internal static class LevelFrameTimeProbe
             Console.WriteLine($"  {PlayPhases.Names[p],-9} {f.Count,6}  {m,8:0.00} {p99,8:0.00}   {fm,9:0.00} {fp,9:0.00}   {m / fm,11:0.0} {p99 / fp,11:0.0}  {triangles[p] / f.Count,9}");
         }
         Console.WriteLine($"  worst p99 of a phase: {worst:0.00} ms");
+        if (reloads.Count > 0)
+            Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {Pct(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
+        Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB");
         return 0;
     }
 

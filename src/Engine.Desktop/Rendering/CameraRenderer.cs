@@ -31,6 +31,9 @@ internal sealed class CameraRenderer
     public int Triangles { get => _meshes.Triangles; set => _meshes.Triangles = value; }
     public int Culled { get; private set; }
     public int DepthPasses => _depth.PassesDrawn;
+    /// <summary>Where the cameras without a target texture draw this frame; null for the screen itself.</summary>
+    public GpuRenderTarget? Screen { get; set; }
+
     /// <summary>Octaves of the procedural noise (sky, water); the quality level sets it.</summary>
     public int NoiseOctaves { get; set; } = 5;
 
@@ -50,8 +53,9 @@ internal sealed class CameraRenderer
             frame.depthTexture = _depth.Render(world, cam, frame, globals, _programs, time.frameCount);
 
         if (target is not null) target.Bind();
+        else if (Screen is { } picture) picture.Bind();
         else { Raylib_cs.Rlgl.DisableFramebuffer(); Raylib_cs.Rlgl.Viewport(0, 0, w, h); }
-        _binder.Forbidden = target?.ColorId ?? 0;
+        _binder.Forbidden = target?.ColorId ?? Screen?.ColorId ?? 0;
 
         var replacement = cam.replacementShader;
         Material? skyMaterial = null;
