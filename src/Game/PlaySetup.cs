@@ -13,7 +13,7 @@ internal static class PlaySetup
         {
             var canva = CanvaControll.instence;
             if (scene.buildIndex == GameScenes.Game && EngineObject.Exists(canva) && canva.Host == host)
-                canva.gameObject.AddComponent<KeyboardControls>();
+                canva.gameObject.AddComponent<PlayerControls>();
         };
 
         host.Set(new LevelTally(host, options.Levels, options.Report is { } path ? new LevelReportWriter(path) : null));

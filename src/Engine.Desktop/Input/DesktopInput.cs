@@ -1,7 +1,13 @@
 // Reads the window's mouse, touch and keys each frame and feeds the host's input. The mouse's left
-// button is finger 0; when the platform reports two or more touches, the touches are used with
-// their own ids instead. Window coordinates (origin top-left) become screen pixels (origin
-// bottom-left, Y up). F11 belongs to the window and is not passed on.
+// button is finger 0 and its right button a second finger at the cursor; when the platform reports
+// two or more touches, the touches are used with their own ids instead. Window coordinates (origin
+// top-left) become screen pixels (origin bottom-left, Y up). F11 belongs to the window and is not
+// passed on.
+//
+// Keys come from raylib's key queue, which keeps every press since the last frame even when the key
+// is already up again, so a tap shorter than a frame is a press and a release, and two quick taps
+// are two. P also comes from the character queue, so it is found where the keyboard layout puts it.
+// Mouse buttons have no queue in raylib: each button's change between two frames is what we see.
 using System.Numerics;
 using Engine.Hosting;
 using Raylib_cs;
@@ -15,24 +21,40 @@ internal sealed class DesktopInput
     [
         (KeyboardKey.Space, EngineKey.Space), (KeyboardKey.Enter, EngineKey.Enter), (KeyboardKey.KpEnter, EngineKey.Enter),
         (KeyboardKey.Escape, EngineKey.Escape), (KeyboardKey.Left, EngineKey.Left), (KeyboardKey.Right, EngineKey.Right),
-        (KeyboardKey.A, EngineKey.A), (KeyboardKey.D, EngineKey.D),
+        (KeyboardKey.A, EngineKey.A), (KeyboardKey.D, EngineKey.D), (KeyboardKey.P, EngineKey.P),
     ];
 
     private readonly EngineHost _host;
     private readonly PointerTracker _pointers = new();
     private readonly TouchPoint[] _points = new TouchPoint[10];
+    private readonly KeyQueueReader _keys = new(Array.ConvertAll(s_keys, k => k.key));
 
     public DesktopInput(EngineHost host) => _host = host;
 
     public void Feed()
     {
-        var input = _host.Input;
-        foreach (var (raylib, key) in s_keys)
-        {
-            if (Raylib.IsKeyPressed(raylib)) input.KeyDown(key);
-            if (Raylib.IsKeyReleased(raylib)) input.KeyUp(key);
-        }
+        FeedKeys();
+        FeedPointers();
+    }
 
+    private void FeedKeys()
+    {
+        _keys.BeginFrame();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            int i = IndexOf((KeyboardKey)code);
+            if (i >= 0) _keys.Pressed(i);
+        }
+        bool typedP = false;
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            typedP |= c is 'p' or 'P';
+        for (int i = 0; i < s_keys.Length; i++) _keys.Settle(i, Raylib.IsKeyDown(s_keys[i].raylib), _host.Input);
+        // A layout that puts "p" elsewhere: the character pauses even though no P key went down.
+        if (typedP && !_keys.WasPressed(IndexOf(KeyboardKey.P))) _host.Input.KeyTap(EngineKey.P);
+    }
+
+    private void FeedPointers()
+    {
         float height = Raylib.GetScreenHeight();
         int n = 0;
         int touches = Raylib.GetTouchPointCount();
@@ -41,12 +63,26 @@ internal sealed class DesktopInput
             for (int i = 0; i < touches && n < _points.Length; i++)
                 _points[n++] = new TouchPoint(Raylib.GetTouchPointId(i), Flip(Raylib.GetTouchPosition(i), height));
         }
-        else if (Raylib.IsMouseButtonDown(MouseButton.Left))
-            _points[n++] = new TouchPoint(0, Flip(Raylib.GetMousePosition(), height));
-        _pointers.Update(_points.AsSpan(0, n), input);
+        else
+        {
+            var at = Flip(Raylib.GetMousePosition(), height);
+            if (Raylib.IsMouseButtonDown(MouseButton.Left)) _points[n++] = new TouchPoint(Engine.Input.PointerInput.MousePointer, at);
+            if (Raylib.IsMouseButtonDown(MouseButton.Right)) _points[n++] = new TouchPoint(Engine.Input.PointerInput.SecondMousePointer, at);
+        }
+        _pointers.Update(_points.AsSpan(0, n), _host.Input);
     }
 
-    public void ReleaseAll() => _pointers.ReleaseAll(_host.Input);
+    public void ReleaseAll()
+    {
+        _pointers.ReleaseAll(_host.Input);
+        _keys.ReleaseAll(_host.Input);
+    }
+
+    private static int IndexOf(KeyboardKey k)
+    {
+        for (int i = 0; i < s_keys.Length; i++) if (s_keys[i].raylib == k) return i;
+        return -1;
+    }
 
     private static Vector2 Flip(Vector2 window, float height) => new(window.X, height - window.Y);
 }

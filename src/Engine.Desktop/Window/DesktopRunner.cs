@@ -30,6 +30,9 @@ public static class DesktopRunner
         audio.UseBackend(new RaylibAudioBackend());
         focus.Changed += paused => audio.Paused = paused;
         var input = new DesktopInput(host);
+        host.Input.PadConnectionChanged += (pad, name) =>
+            host.Diagnostics.Info(name is null ? $"gamepad {pad} unplugged" : $"gamepad {pad} plugged in: {name}");
+        host.Input.UseGamepads(new RaylibGamepads());
         var clock = new FrameClock(options.MaxFrameDelta);
         if (options.ScreenshotPath is { } shot) presenter.RequestScreenshot(shot, options.ScreenshotAt);
         string? reported = null;

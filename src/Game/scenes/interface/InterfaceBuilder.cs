@@ -27,6 +27,7 @@ internal static class InterfaceBuilder
         OfferPanels.BuildOffer(root, refs);
         OfferPanels.BuildCelebration(root);
         canva.cloud = CloudOverlay.Build(root);
+        PausePanel.Build(root);
         CoinsResource.Register(canvasGo.Host);
     }
 }
