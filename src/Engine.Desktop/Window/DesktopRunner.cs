@@ -16,7 +16,7 @@ public static class DesktopRunner
     /// <param name="beforeFirstFrame">Runs once the window and renderer exist (load the first scene here).</param>
     public static int Run(EngineHost host, DesktopOptions options, Action<EngineHost>? beforeFirstFrame = null)
     {
-        using var window = DesktopWindow.Open(options, host.Options.VerboseDiagnostics);
+        using var window = DesktopWindow.Open(options, host.Diagnostics.Sink);
         host.Screen.width = window.Width;
         host.Screen.height = window.Height;
         using var renderer = new SceneRenderer(host);
@@ -27,7 +27,7 @@ public static class DesktopRunner
         var focus = host.Set(new WindowFocus());
         // Sound goes to the speaker while the window is open; without a device it stays silent.
         var audio = AudioModule.Of(host);
-        audio.UseBackend(new RaylibAudioBackend());
+        if (!audio.UseBackend(new RaylibAudioBackend())) host.Diagnostics.Notice("no sound device found: playing without sound");
         focus.Changed += paused => audio.Paused = paused;
         var input = new DesktopInput(host);
         host.Input.PadConnectionChanged += (pad, name) =>
