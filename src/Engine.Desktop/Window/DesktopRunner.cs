@@ -19,6 +19,7 @@ public static class DesktopRunner
         using var window = DesktopWindow.Open(options, host.Diagnostics.Sink);
         host.Screen.width = window.Width;
         host.Screen.height = window.Height;
+        host.Screen.hasMouse = true;
         using var renderer = new SceneRenderer(host);
         host.Set(renderer);
         host.Set(renderer.InterfaceParticles);

@@ -18,6 +18,25 @@ internal static class GuidePanel
         var text = (RectTransform)both.Find("Text")!;
         text.anchoredPosition = new Vector2(95, 0);
         text.sizeDelta = new Vector2(640, 180);
+        // One line, shrunk rather than broken: a wrapped CJK line leaves its last characters alone below.
+        text.GetComponent<Text>()!.horizontalOverflow = HorizontalWrapMode.Overflow;
+        if (canvas.gameObject.Host.Screen.hasMouse) MouseLine(both, text);
+    }
+
+    /// <summary>A mouse is one pointer: the prompt's second line says how it gives a two-button answer.</summary>
+    private static void MouseLine(Transform bubble, RectTransform text)
+    {
+        for (int i = 0; i < bubble.childCount; i++)
+            if (bubble.GetChild(i) is RectTransform { name: "Key" } key) key.anchoredPosition += new Vector2(0, 40);
+        text.anchoredPosition = new Vector2(95, 40);
+        text.sizeDelta = new Vector2(640, 100);
+
+        var mouse = Ui.Image("Mouse", bubble, new Vector2(-315, -52), new Vector2(46, 64), Art.Round(46, 64, 23, Palette.Ink));
+        Ui.Image("LeftButton", mouse.transform, new Vector2(-11, 15), new Vector2(18, 26), Art.Round(18, 26, 8, Palette.Blue));
+        Ui.Image("RightButton", mouse.transform, new Vector2(11, 15), new Vector2(18, 26), Art.Round(18, 26, 8, Palette.Orange));
+        var line = Ui.Label("MouseText", bubble, new Vector2(95, -52), new Vector2(640, 70),
+            "Mouse: both buttons, or click between", 46, Palette.Ink, key: "guide.tap3Mouse", bold: false);
+        line.horizontalOverflow = HorizontalWrapMode.Overflow;
     }
 
     private static void Key(Transform bubble, float x, Color color, float angle)
