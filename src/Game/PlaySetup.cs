@@ -16,6 +16,7 @@ internal static class PlaySetup
                 canva.gameObject.AddComponent<PlayerControls>();
         };
 
+        host.Set(new MouseChord(host));
         host.Set(new LevelTally(host, options.Levels, options.Report is { } path ? new LevelReportWriter(path) : null));
 
         if (options.Autoplay is { } style)

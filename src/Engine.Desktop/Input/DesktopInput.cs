@@ -7,7 +7,8 @@
 // Keys come from raylib's key queue, which keeps every press since the last frame even when the key
 // is already up again, so a tap shorter than a frame is a press and a release, and two quick taps
 // are two. P also comes from the character queue, so it is found where the keyboard layout puts it.
-// Mouse buttons have no queue in raylib: each button's change between two frames is what we see.
+// Mouse buttons have no queue in raylib: their presses come from the window's own events where that
+// can be had (MouseButtonEvents), and otherwise as each button's change between two frames.
 using System.Numerics;
 using Engine.Hosting;
 using Raylib_cs;
@@ -27,9 +28,16 @@ internal sealed class DesktopInput
     private readonly EngineHost _host;
     private readonly PointerTracker _pointers = new();
     private readonly TouchPoint[] _points = new TouchPoint[10];
+    private readonly MouseButtons _mouse = new();
+    private readonly (int button, bool down)[] _clicks = new (int, bool)[64];
     private readonly KeyQueueReader _keys = new(Array.ConvertAll(s_keys, k => k.key));
 
-    public DesktopInput(EngineHost host) => _host = host;
+    public DesktopInput(EngineHost host)
+    {
+        _host = host;
+        bool events = MouseButtonEvents.TryInstall();
+        host.Diagnostics.Info(events ? "mouse presses read from the window's events" : "mouse buttons read once per frame");
+    }
 
     public void Feed()
     {
@@ -63,20 +71,36 @@ internal sealed class DesktopInput
             for (int i = 0; i < touches && n < _points.Length; i++)
                 _points[n++] = new TouchPoint(Raylib.GetTouchPointId(i), Flip(Raylib.GetTouchPosition(i), height));
         }
+        _pointers.Update(_points.AsSpan(0, n), _host.Input);
+        if (n == 0) FeedMouse(Flip(Raylib.GetMousePosition(), height));
+    }
+
+    private void FeedMouse(Vector2 at)
+    {
+        var input = _host.Input;
+        if (MouseButtonEvents.Installed)
+        {
+            int count = MouseButtonEvents.Drain(_clicks);
+            for (int i = 0; i < count; i++) _mouse.Change(_clicks[i].button, _clicks[i].down, at, input);
+        }
         else
         {
-            var at = Flip(Raylib.GetMousePosition(), height);
-            if (Raylib.IsMouseButtonDown(MouseButton.Left)) _points[n++] = new TouchPoint(Engine.Input.PointerInput.MousePointer, at);
-            if (Raylib.IsMouseButtonDown(MouseButton.Right)) _points[n++] = new TouchPoint(Engine.Input.PointerInput.SecondMousePointer, at);
+            _mouse.Change(0, Raylib.IsMouseButtonDown(MouseButton.Left), at, input);
+            _mouse.Change(1, Raylib.IsMouseButtonDown(MouseButton.Right), at, input);
         }
-        _pointers.Update(_points.AsSpan(0, n), _host.Input);
+        _mouse.MoveTo(at, input);
     }
 
     public void ReleaseAll()
     {
         _pointers.ReleaseAll(_host.Input);
+        _mouse.ReleaseAll(_host.Input);
+        MouseButtonEvents.Drain(_clicks);
         _keys.ReleaseAll(_host.Input);
     }
+
+    /// <summary>A frame the game is not stepped (no focus): what the mouse did meanwhile is not the game's.</summary>
+    public void Skip() => MouseButtonEvents.Drain(_clicks);
 
     private static int IndexOf(KeyboardKey k)
     {

@@ -50,6 +50,7 @@ public static class DesktopRunner
             if (focus.Update(window.Focused, options.PauseWhenUnfocused))
             {
                 if (!wasPaused) input.ReleaseAll();
+                input.Skip();
                 // The still picture, and the window's events, without stepping the game.
                 renderer.Render(); canvas.Render(); presenter.Render();
                 continue;

@@ -13,7 +13,6 @@ public sealed class PlayerControls : Component
 
     private readonly HeldControl _left = new(GameControls.LeftRhythm, LeftFinger);
     private readonly HeldControl _right = new(GameControls.RightRhythm, RightFinger);
-    private readonly MouseChord _chord = new();
     private GamePause? _pause;
 
     internal GamePause Pause => _pause ??= new GamePause(Host);
@@ -29,7 +28,6 @@ public sealed class PlayerControls : Component
         var input = Host.Input;
         foreach (var e in input.KeyEvents) Act(ControlBindings.Of(e.Key), ControlBindings.SourceOf(e.Key), e.Down);
         foreach (var e in input.PadEvents) Act(ControlBindings.Of(e.Button), ControlBindings.SourceOf(e), e.Down);
-        if (!Pause.IsPaused) _chord.Follow();
     }
 
     protected override void OnDisable()
@@ -69,7 +67,6 @@ public sealed class PlayerControls : Component
     {
         _left.Lift();
         _right.Lift();
-        _chord.Lift();
     }
 
     private static void CloseOpenPanel()

@@ -1,6 +1,8 @@
 using Engine.Desktop.Input;
 using Engine.Hosting;
+using Engine.Core;
 using Engine.Input;
+using Engine.UI;
 
 namespace Engine.Tests.Input;
 
@@ -112,5 +114,41 @@ public class InputQueueTests
         reader.Settle(0, downNow, host.Input);
         host.Step(EngineHost.HeadlessFrame);
         Assert.Equal(expected, string.Concat(host.Input.KeyEvents.Select(e => e.Down ? "+" : "-")));
+    }
+
+    [Fact]
+    public void A_mouse_click_shorter_than_a_frame_clicks_a_button()
+    {
+        var host = NewHost();
+        var canvas = new GameObject("Canvas", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        var go = new GameObject("Btn", typeof(RectTransform), canvas.transform);
+        var rect = (RectTransform)go.transform;
+        rect.sizeDelta = new System.Numerics.Vector2(200, 200);
+        go.AddComponent<Image>();
+        int clicks = 0;
+        go.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        host.Step(EngineHost.HeadlessFrame);
+
+        // Both changes of the frame, in order, as the window's events deliver them.
+        var mouse = new MouseButtons();
+        var at = RectTransformUtility.ScreenCenterOf(rect);
+        mouse.Change(0, true, at, host.Input);
+        mouse.Change(0, false, at, host.Input);
+        mouse.Change(0, true, at, host.Input);
+        mouse.Change(0, false, at, host.Input);
+        host.Step(EngineHost.HeadlessFrame);
+
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void The_window_library_functions_behind_quick_clicks_are_found_in_raylib()
+    {
+        var lib = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+        if (!OperatingSystem.IsLinux()) return; // the other platforms read the mouse once per frame
+        var found = ElfSymbols.Read(lib, ["InitWindow", "glfwSetMouseButtonCallback", "MouseButtonCallback", "NoSuchFunction"]);
+        Assert.Equal(["InitWindow", "MouseButtonCallback", "glfwSetMouseButtonCallback"], found.Keys.Order(StringComparer.Ordinal));
+        Assert.All(found.Values, v => Assert.NotEqual(0UL, v));
     }
 }

@@ -90,9 +90,12 @@ public class DesktopReachTests
     }
 
     [Theory]
-    [InlineData("both buttons")]
-    [InlineData("between the buttons")]
-    public void A_mouse_alone_answers_a_two_button_ball(string how)
+    [InlineData("both buttons", false)]
+    [InlineData("both buttons", true)]
+    [InlineData("right button first", false)]
+    [InlineData("between the buttons", false)]
+    [InlineData("between the buttons", true)]
+    public void A_mouse_alone_answers_a_two_button_ball(string how, bool withinOneFrame)
     {
         using var game = new RealGame(new GameData { levelNum = 2 });
         game.ReachPole();
@@ -102,17 +105,34 @@ public class DesktopReachTests
         var left = RectTransformUtility.ScreenCenterOf((RectTransform)game.Ui(RealPlay.LeftRhythm).transform);
         var right = RectTransformUtility.ScreenCenterOf((RectTransform)game.Ui(RealPlay.RightRhythm).transform);
         var input = game.Host.Input;
-        if (how == "both buttons")
+        const int first = PointerInput.MousePointer, second = PointerInput.SecondMousePointer;
+        var (a, b) = how == "right button first" ? (second, first) : (first, second);
+        if (how == "between the buttons") input.Press((left + right) / 2, first);
+        else
         {
-            input.Press(left, PointerInput.MousePointer);
-            input.Press(left, PointerInput.SecondMousePointer);
+            input.Press(right, a);
+            input.Press(right, b);
         }
-        else input.Press((left + right) / 2, PointerInput.MousePointer);
-        game.Frames(2);
-        input.Release(left, PointerInput.SecondMousePointer);
-        input.Release(left, PointerInput.MousePointer);
+        if (!withinOneFrame) game.Frames(2);
+        input.Release(right, b);
+        input.Release(right, a);
         game.Frames(2);
 
         Assert.Equal((correct + 1, misses), (game.Director.currentBall, game.Director.missCount));
+    }
+
+    [Fact]
+    public void One_mouse_button_alone_still_presses_the_button_under_the_cursor()
+    {
+        using var game = new RealGame(new GameData { levelNum = 2 });
+        game.ReachPole();
+        Assert.True(game.Until(() => EngineObject.Exists(game.Director.ball) && game.Director.ballType == "Right", 40f), "no right ball came");
+        int correct = game.Director.currentBall;
+        var right = RectTransformUtility.ScreenCenterOf((RectTransform)game.Ui(RealPlay.RightRhythm).transform);
+
+        game.Host.Input.Tap(right, PointerInput.SecondMousePointer);
+        game.Frames(1);
+
+        Assert.Equal(correct + 1, game.Director.currentBall);
     }
 }
