@@ -26,6 +26,7 @@ internal static class InterfaceBuilder
         SetPanel.Build(root, refs);
         OfferPanels.BuildOffer(root, refs);
         OfferPanels.BuildCelebration(root);
+        TourPanel.Build(root);
         canva.cloud = CloudOverlay.Build(root);
         CoinsResource.Register(canvasGo.Host);
     }
