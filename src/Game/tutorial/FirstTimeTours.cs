@@ -22,8 +22,9 @@ public sealed class FirstTimeTours : Component
     public GameObject skipBar = null!;
 
     private NoviceGuide? _running;
-    // A tour starts at most once per scene: a sequencer cut short may still hold a pending request.
-    private bool _shopTried, _springTried;
+    // One tour per scene at most: never two in a row, and a sequencer cut short may still hold a
+    // pending request, so it is not asked again.
+    private bool _tried;
 
     public bool IsRunning => _running is not null;
 
@@ -34,18 +35,10 @@ public sealed class FirstTimeTours : Component
             if (LostItsControl(_running)) End();
             return;
         }
-        if (!MenuIsUp()) return;
+        if (_tried || !MenuIsUp()) return;
         var record = GameManager.instence.gameData;
-        if (!_shopTried && !IsDone(ShopTourKey) && CanUnlock(record))
-        {
-            _shopTried = true;
-            Begin(shopTour);
-        }
-        else if (!_springTried && !IsDone(SpringTourKey) && record.levelNum >= 1 && record.springNum == 0)
-        {
-            _springTried = true;
-            Begin(springTour);
-        }
+        if (!IsDone(ShopTourKey) && CanUnlock(record)) Begin(shopTour);
+        else if (!IsDone(SpringTourKey) && record.levelNum >= 1 && record.springNum == 0) Begin(springTour);
     }
 
     /// <summary>The end of a tour's last step (the sequencer's onFinshGuide).</summary>
@@ -63,6 +56,7 @@ public sealed class FirstTimeTours : Component
 
     private void Begin(NoviceGuide tour)
     {
+        _tried = true;
         _running = tour;
         skipBar.SetActive(true);
         tour.ExcuteStep(0);
