@@ -15,10 +15,10 @@ internal static class TourPanel
         var springBtn = Control(canvas, "Menu/SpringBtn");
 
         tours.shopTour = Tour("ShopTour", root.transform, tours);
-        Step(tours.shopTour, "Shop", "shop", shopBtn, GuideType.Circle, 0f, "tour.shop", new Vector2(0, 120), 250f);
+        Step(tours.shopTour, "Shop", "shop", shopBtn, GuideType.Circle, 0f, "tour.shop", new Vector2(0, 50), 250f);
         Step(tours.shopTour, "Unlock", "unlock", unlockBtn, GuideType.Rect, 0.6f, "tour.unlock", new Vector2(0, -100), 170f);
         tours.springTour = Tour("SpringTour", root.transform, tours);
-        Step(tours.springTour, "Springs", "offer", springBtn, GuideType.Circle, 0f, "tour.springs", new Vector2(0, 120), 250f);
+        Step(tours.springTour, "Springs", "offer", springBtn, GuideType.Circle, 0f, "tour.springs", new Vector2(0, 50), 250f);
 
         shopBtn.GetComponent<Button>()!.onClick.AddListener(() => tours.shopTour.NextStep("shop"));
         unlockBtn.GetComponent<Button>()!.onClick.AddListener(() => tours.shopTour.NextStep("unlock"));
