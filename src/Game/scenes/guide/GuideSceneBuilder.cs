@@ -8,13 +8,8 @@ internal static class GuideSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        var canvas = new GameObject("Canvas", typeof(RectTransform));
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        var t = canvas.transform;
-
-        Ui.AddImage(Ui.Stretch("Sky", t), Art.Of(ShapeSprite.Rect(1080, 1920, Palette.Sky)
-            .WithGradient(Color.FromHex("#3DA5FF"), Color.FromHex("#BFF0FF"))));
+        var t = Ui.RootCanvas();
+        Ui.SkyBackdrop(t);
         Ui.Label("Title", t, new Vector2(0, 660), new Vector2(1000, 200), "Summitstride", 140, Palette.White);
         Ui.Label("Hint", t, new Vector2(0, 500), new Vector2(900, 100), "Tutorial mask", 60, Palette.White);
 
