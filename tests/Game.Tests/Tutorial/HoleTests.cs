@@ -98,4 +98,35 @@ public class HoleTests
         Assert.Same(MaskScene.Rect(s.Low), s.Controller.target);
         Assert.Equal(Vector3.Zero, s.Controller.Center);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-0.5f)]
+    public void A_shrink_or_glide_of_no_length_ends_on_the_next_frame(float time)
+    {
+        using var s = new MaskScene();
+        s.Controller.Guide(s.Canvas, MaskScene.Rect(s.Wide), GuideType.Circle, TranslateType.Direct, 1f);
+        s.Controller.Guide(s.Canvas, MaskScene.Rect(s.Low), GuideType.Circle, 2f, time, TranslateType.Slow, time);
+        s.Frames(2);
+
+        Assert.False(s.Controller.circleGuide.isScaling || s.Controller.circleGuide.isMoving);
+        Assert.Equal(s.CanvasCenterOf(s.Low), s.HoleCenter);
+        Assert.Equal(2f * MathF.Sqrt(150f * 150f + 60f * 60f), s.Material.GetFloat("_Slider"), 2);
+    }
+
+    [Fact]
+    public void A_guide_on_an_image_without_a_material_of_its_own_leaves_the_shared_one_alone()
+    {
+        using var s = new MaskScene();
+        var go = new GameObject("Plain", typeof(RectTransform), s.Canvas.transform);
+        go.AddComponent<Image>();
+        var guide = go.AddComponent<RectGuide>();
+        int version = UIMaterial.Default.version;
+
+        guide.Guide(s.Canvas, MaskScene.Rect(s.Wide), TranslateType.Direct, 1f);
+        s.Frames(1);
+
+        Assert.Equal(version, UIMaterial.Default.version);
+        Assert.False(UIMaterial.Default.HasProperty("_Center"));
+    }
 }

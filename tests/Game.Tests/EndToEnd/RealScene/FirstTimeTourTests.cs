@@ -167,4 +167,13 @@ public class FirstTimeTourTests
         Assert.Equal(1, PlayerPrefs.GetInt(FirstTimeTours.SpringTourKey, 0));
         Assert.True(new Preferences(PlayerPrefs.Current.FilePath).GetInt(FirstTimeTours.SpringTourKey) == 1);
     }
+
+    [Fact]
+    public void The_built_in_player_skips_a_tour_and_plays_on()
+    {
+        using var game = new RealGame(new GameData { levelNum = 1, coinNum = 100, springNum = 0 }, toursSeen: false,
+            options: new GameOptions { Autoplay = PlayStyle.Perfect });
+        Assert.True(game.Until(() => game.Director.isRun, 10f), "the built-in player never got past the tour");
+        Assert.True(FirstTimeTours.IsDone(FirstTimeTours.SpringTourKey));
+    }
 }
