@@ -27,6 +27,7 @@ internal static class InterfaceBuilder
         OfferPanels.BuildOffer(root, refs);
         OfferPanels.BuildCelebration(root);
         canva.cloud = CloudOverlay.Build(root);
+        SaveNoticePanel.Build(root);
         CoinsResource.Register(canvasGo.Host);
     }
 }
