@@ -51,7 +51,7 @@ public static class BaseUtils
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            state.Failed(SaveFailure.From(folder, e));
+            state.Failed(SaveFailure.From(folder, path, e));
             host.Diagnostics.Warn($"game record not saved to {path}: {e.Message}");
             return;
         }

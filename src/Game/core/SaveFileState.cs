@@ -49,7 +49,12 @@ public sealed record SaveFailure(string Folder, SaveProblem Problem, string Deta
     private const int WinDiskFull = unchecked((int)0x80070070), WinHandleDiskFull = unchecked((int)0x80070027);
     private const int WinFileExists = unchecked((int)0x80070050), WinAlreadyExists = unchecked((int)0x800700B7);
 
-    public static SaveFailure From(string folder, Exception e) => new(folder, Classify(e), e.Message);
+    /// <param name="file">The save file; a folder in its place or in its temporary's place is "in the way", whatever the system called it.</param>
+    public static SaveFailure From(string folder, string file, Exception e)
+    {
+        bool blocked = Directory.Exists(file) || Directory.Exists(file + AtomicFile.TempSuffix) || File.Exists(folder);
+        return new(folder, blocked ? SaveProblem.InTheWay : Classify(e), e.Message);
+    }
 
     public static SaveProblem Classify(Exception e) => e switch
     {
