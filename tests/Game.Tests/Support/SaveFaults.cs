@@ -7,7 +7,7 @@
 using System.Diagnostics;
 using Engine.Storage;
 
-namespace Game.Tests.Support;
+namespace Summitstride.Tests.Support;
 
 public enum SaveFault { ReadOnlyFolder, FullDisk, ImmutableFile, FolderInTheWay, TemporaryNameTaken }
 
