@@ -39,9 +39,50 @@ public class SaveKillTests(ITestOutputHelper output)
         Assert.True(midWrite > 0, "no kill landed in the middle of a write; the test proves nothing");
     }
 
-    private static void KillWhileSaving(string dir, TimeSpan after)
+    [Fact]
+    public void A_restore_from_the_backup_killed_at_any_moment_leaves_a_whole_record_and_whole_preferences()
     {
-        var start = new ProcessStartInfo(DotnetHost(), ["exec", Path.Join(AppContext.BaseDirectory, "SaveLoop.dll"), dir])
+        const int workers = 4, kills = 40;
+        int midRestore = 0;
+        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, worker =>
+        {
+            var random = new Random(2000 + worker);
+            string dir = Directory.CreateTempSubdirectory("summitstride-restore-kill-").FullName;
+            try
+            {
+                for (int k = 0; k < kills; k++)
+                {
+                    KillWhileSaving(dir, TimeSpan.FromMicroseconds(random.Next(0, 20_000)), "restore");
+                    string save = dir + BaseUtils.SaveFolderName + BaseUtils.gameDataTxtName;
+                    // Killed between setting the damage aside and writing the copy back: no file, a good backup.
+                    if (!File.Exists(save) || !File.Exists(Path.Join(dir, Preferences.FileName))) Interlocked.Increment(ref midRestore);
+                    CheckLoads(dir, $"worker {worker}, kill {k}");
+                }
+            }
+            finally { Directory.Delete(dir, recursive: true); }
+        });
+        output.WriteLine($"{workers * kills} kills, {midRestore} of them with a file missing beside its backup");
+        Assert.True(midRestore > 0, "no kill landed in the middle of a restore; the test proves nothing");
+    }
+
+    /// <summary>What a start finds after a kill during a restore: a record of the loop and preferences of the loop.</summary>
+    private static void CheckLoads(string dir, string when)
+    {
+        var host = new EngineHost(new EngineHostOptions { LogSink = null });
+        var prefs = host.UseStorage(new DataFolder(GameSetup.ApplicationName, dir));
+
+        var record = BaseUtils.LoadGameData(new GameData { levelNum = -1 });
+        Assert.True(host.Log.Recent.Contains(BaseUtils.LoadedLine), $"{when}: no record loaded");
+        Assert.True(SaveLoopRecord.SaveNumberOf(record) > 0, $"{when}: torn record {record}");
+        Assert.True(prefs.LoadOutcome is LoadOutcome.Loaded or LoadOutcome.RestoredFromBackup, $"{when}: preferences {prefs.LoadOutcome}");
+        int counter = prefs.GetInt(SaveLoopRecord.CounterKey);
+        Assert.True(counter > 0 && prefs.GetString(SaveLoopRecord.TextKey) == SaveLoopRecord.Text(counter), $"{when}: preferences of no round");
+    }
+
+    private static void KillWhileSaving(string dir, TimeSpan after, string? mode = null)
+    {
+        string[] loop = mode is null ? [dir] : [mode, dir];
+        var start = new ProcessStartInfo(DotnetHost(), ["exec", Path.Join(AppContext.BaseDirectory, "SaveLoop.dll"), .. loop])
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
