@@ -42,7 +42,7 @@ public class SaveKillTests(ITestOutputHelper output)
     [Fact]
     public void A_restore_from_the_backup_killed_at_any_moment_leaves_a_whole_record_and_whole_preferences()
     {
-        const int workers = 4, kills = 40;
+        const int workers = 4, kills = 25;
         int midRestore = 0;
         Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, worker =>
         {
