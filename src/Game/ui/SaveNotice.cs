@@ -11,6 +11,7 @@ public class SaveNotice : Component
 
     public const string MessageKey = "save.failed";
     private const string ReasonKeyPrefix = "save.reason.";
+    private const string LeftToRightMark = "\u200E";
 
     /// <summary>The card that is shown and hidden (a child, so this component keeps running while it is hidden).</summary>
     public GameObject card = null!;
@@ -36,7 +37,8 @@ public class SaveNotice : Component
         string reason = localizer.Get(ReasonKey(failure.Problem));
         return localizer.Get(MessageKey)
             .Replace("{reason}", reason, StringComparison.Ordinal)
-            .Replace("{folder}", failure.Folder, StringComparison.Ordinal);
+            // A left-to-right mark keeps a path's leading slash at its start inside right-to-left text.
+            .Replace("{folder}", LeftToRightMark + failure.Folder, StringComparison.Ordinal);
     }
 
     public static string ReasonKey(SaveProblem problem) => ReasonKeyPrefix + problem switch
