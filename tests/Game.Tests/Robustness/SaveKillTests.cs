@@ -18,22 +18,11 @@ public class SaveKillTests(ITestOutputHelper output)
     [Fact]
     public void A_save_killed_at_any_moment_leaves_a_whole_record_and_whole_preferences()
     {
-        int midWrite = 0;
-        Parallel.For(0, Workers, new ParallelOptions { MaxDegreeOfParallelism = Workers }, worker =>
+        int midWrite = KillRepeatedly(Workers, KillsPerWorker, seed: 1000, mode: null, (dir, when) =>
         {
-            var random = new Random(1000 + worker);
-            string dir = Directory.CreateTempSubdirectory("summitstride-kill-").FullName;
-            try
-            {
-                for (int k = 0; k < KillsPerWorker; k++)
-                {
-                    KillWhileSaving(dir, TimeSpan.FromMicroseconds(random.Next(0, 20_000)));
-                    if (Directory.GetFiles(dir, "*" + AtomicFile.TempSuffix, SearchOption.AllDirectories).Length > 0)
-                        Interlocked.Increment(ref midWrite);
-                    CheckWhole(dir, $"worker {worker}, kill {k}");
-                }
-            }
-            finally { Directory.Delete(dir, recursive: true); }
+            bool mid = Directory.GetFiles(dir, "*" + AtomicFile.TempSuffix, SearchOption.AllDirectories).Length > 0;
+            CheckWhole(dir, when);
+            return mid;
         });
         output.WriteLine($"{Workers * KillsPerWorker} kills, {midWrite} of them in the middle of a write");
         Assert.True(midWrite > 0, "no kill landed in the middle of a write; the test proves nothing");
@@ -43,26 +32,40 @@ public class SaveKillTests(ITestOutputHelper output)
     public void A_restore_from_the_backup_killed_at_any_moment_leaves_a_whole_record_and_whole_preferences()
     {
         const int workers = 4, kills = 25;
-        int midRestore = 0;
+        int midRestore = KillRepeatedly(workers, kills, seed: 2000, mode: "restore", (dir, when) =>
+        {
+            // Killed between setting the damage aside and writing the copy back: no file, a good backup.
+            bool mid = !File.Exists(dir + BaseUtils.SaveFolderName + BaseUtils.gameDataTxtName)
+                || !File.Exists(Path.Join(dir, Preferences.FileName));
+            CheckLoads(dir, when);
+            return mid;
+        });
+        output.WriteLine($"{workers * kills} kills, {midRestore} of them with a file missing beside its backup");
+        Assert.True(midRestore > 0, "no kill landed in the middle of a restore; the test proves nothing");
+    }
+
+    /// <summary>
+    /// Each worker kills the save loop again and again in a folder of its own, and checks after each
+    /// kill; returns how many checks said the kill landed where it should.
+    /// </summary>
+    private static int KillRepeatedly(int workers, int kills, int seed, string? mode, Func<string, string, bool> check)
+    {
+        int landed = 0;
         Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, worker =>
         {
-            var random = new Random(2000 + worker);
-            string dir = Directory.CreateTempSubdirectory("summitstride-restore-kill-").FullName;
+            var random = new Random(seed + worker);
+            string dir = Directory.CreateTempSubdirectory("summitstride-kill-").FullName;
             try
             {
                 for (int k = 0; k < kills; k++)
                 {
-                    KillWhileSaving(dir, TimeSpan.FromMicroseconds(random.Next(0, 20_000)), "restore");
-                    string save = dir + BaseUtils.SaveFolderName + BaseUtils.gameDataTxtName;
-                    // Killed between setting the damage aside and writing the copy back: no file, a good backup.
-                    if (!File.Exists(save) || !File.Exists(Path.Join(dir, Preferences.FileName))) Interlocked.Increment(ref midRestore);
-                    CheckLoads(dir, $"worker {worker}, kill {k}");
+                    KillWhileSaving(dir, TimeSpan.FromMicroseconds(random.Next(0, 20_000)), mode);
+                    if (check(dir, $"worker {worker}, kill {k}")) Interlocked.Increment(ref landed);
                 }
             }
             finally { Directory.Delete(dir, recursive: true); }
         });
-        output.WriteLine($"{workers * kills} kills, {midRestore} of them with a file missing beside its backup");
-        Assert.True(midRestore > 0, "no kill landed in the middle of a restore; the test proves nothing");
+        return landed;
     }
 
     /// <summary>What a start finds after a kill during a restore: a record of the loop and preferences of the loop.</summary>
