@@ -30,21 +30,28 @@ public static partial class AtomicFile
         string backup = BackupPathOf(path);
         byte[]? bytes;
         string problem;
-        if (!Occupied(path))
+        bool missing = !Occupied(path);
+        if (!missing)
+        {
+            if (TryDecode(path, maxBytes, decode, out value, out bytes, out problem))
+            {
+                if (bytes is not null) return LoadOutcome.Loaded;
+                missing = true; // gone between the check and the read, or a link to nothing
+            }
+            else
+            {
+                // Set aside whether or not anyone listens: a warning's argument is not evaluated without a listener.
+                string? aside = SetAside(path, warn);
+                warn?.Invoke($"{path} cannot be read ({problem}); set aside as {aside ?? "nothing"}");
+                if (!File.Exists(backup)) return LoadOutcome.Damaged;
+            }
+        }
+        if (missing)
         {
             // No file, but a backup: a replace cut short between its two renames (a kill, a power cut,
             // a full disk) or an outside delete. The backup is the latest whole version there is.
             if (!File.Exists(backup)) return LoadOutcome.Missing;
             warn?.Invoke($"{path} is missing; its backup is used");
-        }
-        else
-        {
-            if (TryDecode(path, maxBytes, decode, out value, out bytes, out problem))
-                return bytes is null ? LoadOutcome.Missing : LoadOutcome.Loaded;
-            // Set aside whether or not anyone listens: a warning's argument is not evaluated without a listener.
-            string? aside = SetAside(path, warn);
-            warn?.Invoke($"{path} cannot be read ({problem}); set aside as {aside ?? "nothing"}");
-            if (!File.Exists(backup)) return LoadOutcome.Damaged;
         }
         if (TryDecode(backup, maxBytes, decode, out value, out bytes, out problem) && bytes is not null)
         {

@@ -105,13 +105,15 @@ public class AtomicFileTests
     }
 
     [Theory]
-    [InlineData("good:b", LoadOutcome.RestoredFromBackup, "b")]
-    [InlineData("bad", LoadOutcome.Damaged, null)]
-    public void A_missing_file_with_a_backup_takes_the_backup(string backup, LoadOutcome outcome, string? value)
+    [InlineData("good:b", LoadOutcome.RestoredFromBackup, "b", false)]
+    [InlineData("bad", LoadOutcome.Damaged, null, false)]
+    [InlineData("good:b", LoadOutcome.RestoredFromBackup, "b", true)]
+    public void A_missing_file_with_a_backup_takes_the_backup(string backup, LoadOutcome outcome, string? value, bool linkToNothing)
     {
         // What a replace cut short between its two renames leaves behind: no file, the backup beside it.
         using var temp = new TempFolder();
         string path = temp.File("data");
+        if (linkToNothing) File.CreateSymbolicLink(path, "nowhere");
         File.WriteAllText(AtomicFile.BackupPathOf(path), backup);
 
         Assert.Equal(outcome, AtomicFile.Load(path, 100, Decode, out var got));
