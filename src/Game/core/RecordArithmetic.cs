@@ -1,4 +1,4 @@
-// Every change the game makes to the record's counters, and the safe values play reads from them.
+// How wins, rewards and springs change the record's counters, and the safe values play reads from them.
 // A save file may hold any 32-bit values (they are read back unchanged): coin and spring sums
 // saturate instead of wrapping, springs are never granted beyond 100, and the level's difficulty,
 // geometry and displays work from a level number kept within what a level can be built for.
@@ -18,14 +18,6 @@ public static class RecordArithmetic
     /// <summary>Adds coins (a win, an offer), saturating at the 32-bit limits; the new balance.</summary>
     public static int CreditCoins(this GameData record, int coins)
         => record.coinNum = Saturate((long)record.coinNum + coins);
-
-    /// <summary>Takes a price if the balance covers it; false (and nothing taken) when it does not.</summary>
-    public static bool TryPay(this GameData record, int price)
-    {
-        if (price < 0 || record.coinNum < price) return false;
-        record.coinNum -= price;
-        return true;
-    }
 
     /// <summary>One spring more, unless the stock is already at <see cref="MaxSprings"/>; a stock below 0 counts as 0.</summary>
     public static bool GrantSpring(this GameData record)
