@@ -62,6 +62,8 @@ public class SaveFaultTests(ITestOutputHelper output)
         game.WaitForReload(level);
         Assert.Equal((4, coins), (game.Record.levelNum, game.Record.coinNum));
         Assert.Equal("5", game.Label(RealPlay.LevelLabel));
+        game.Director.SaveData(); // one more change that cannot be saved either
+        game.Frames(2);
         Assert.False(game.Showing(Card));
 
         // Once the disk takes writes again, the next save writes the whole record.
