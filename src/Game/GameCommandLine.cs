@@ -6,6 +6,9 @@ namespace Summitstride;
 
 internal static class GameCommandLine
 {
+    /// <summary>Exit code of a run refused for a bad option, before anything plays.</summary>
+    public const int BadOptionExitCode = 2;
+
     private static readonly Option<string?> DataDir = new("--data-dir")
     {
         Description = "Keep the save file and preferences in DIR instead of the per-user data folder",
@@ -80,7 +83,7 @@ internal static class GameCommandLine
 
     private static readonly Option<string?> SceneName = new("--scene")
     {
-        Description = "Open a named scene instead of the game: showcase",
+        Description = "Open a named scene instead of the game: showcase, showcase-world or guide",
         HelpName = "NAME",
     };
 
@@ -167,7 +170,7 @@ internal static class GameCommandLine
             if (StartupChecks.ScreenshotProblem(options) is { } problem)
             {
                 error.WriteLine(problem);
-                return 2;
+                return BadOptionExitCode;
             }
             if (StartupChecks.LanguageNote(options) is { } note) error.WriteLine(note);
             return run(options);

@@ -69,9 +69,12 @@ public sealed class PlayerControls : Component
         _right.Lift();
     }
 
+    // A first-time tour's "Skip" bar first, then the panels opened over the others.
+    private static readonly string[] ClosablePanels = ["Tour/SkipBar", .. MainTap.OverlayPanels];
+
     private static void CloseOpenPanel()
     {
-        foreach (var path in MainTap.OverlayPanels)
+        foreach (var path in ClosablePanels)
         {
             var panel = GameControls.Find(path);
             if (panel is not { activeInHierarchy: true }) continue;
