@@ -10,7 +10,9 @@ namespace Summitstride.Tests.Robustness;
 
 public class SaveFileRecoveryTests
 {
-    private static void Returning(string dir) => File.WriteAllText(Path.Join(dir, Preferences.FileName), "{\"New\":1}");
+    // A returning player, past the first-run reset and the first-time tours.
+    private static void Returning(string dir) => File.WriteAllText(Path.Join(dir, Preferences.FileName),
+        $"{{\"New\":1,\"{FirstTimeTours.ShopTourKey}\":1,\"{FirstTimeTours.SpringTourKey}\":1}}");
 
     [Fact]
     public void A_missing_file_beside_a_good_backup_plays_on_from_the_backup()
