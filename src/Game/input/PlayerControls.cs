@@ -13,14 +13,14 @@ public sealed class PlayerControls : Component
 
     private readonly HeldControl _left = new(GameControls.LeftRhythm, LeftFinger);
     private readonly HeldControl _right = new(GameControls.RightRhythm, RightFinger);
-    private GamePause? _pause;
+    private GamePause _pause = null!;
 
-    internal GamePause Pause => _pause ??= new GamePause(Host);
+    protected override void Awake() => _pause = new GamePause(Host);
 
     protected override void Start()
     {
         if (GameControls.Find(Scenes.PausePanel.Path)?.GetComponent<Button>() is { } card)
-            card.onClick.AddListener(() => Pause.Resume());
+            card.onClick.AddListener(_pause.Resume);
     }
 
     protected override void Update()
@@ -33,15 +33,15 @@ public sealed class PlayerControls : Component
     protected override void OnDisable()
     {
         LiftAll();
-        _pause?.Resume();
+        _pause.Resume();
     }
 
     private void Act(ControlAction action, int source, bool down)
     {
-        if (Pause.IsPaused)
+        if (_pause.IsPaused)
         {
             // While paused only going on does anything; Escape is the desktop's usual way back too.
-            if (down && action is ControlAction.Pause or ControlAction.Close) Pause.Resume();
+            if (down && action is ControlAction.Pause or ControlAction.Close) _pause.Resume();
             return;
         }
         switch (action)
@@ -50,7 +50,7 @@ public sealed class PlayerControls : Component
             case ControlAction.Close when down: CloseOpenPanel(); break;
             case ControlAction.Pause when down:
                 LiftAll();
-                Pause.Pause();
+                _pause.Pause();
                 break;
             case ControlAction.LeftRhythm: Follow(_left, source, down); break;
             case ControlAction.RightRhythm: Follow(_right, source, down); break;
