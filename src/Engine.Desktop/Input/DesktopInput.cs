@@ -1,8 +1,8 @@
 // Reads the window's mouse, touch and keys each frame and feeds the host's input. The mouse's left
 // button is finger 0 and its right button a second finger at the cursor; when the platform reports
-// two or more touches, the touches are used with their own ids instead. Window coordinates (origin
-// top-left) become screen pixels (origin bottom-left, Y up). F11 belongs to the window and is not
-// passed on.
+// two or more touches, the touches are used instead, with ids of their own from FirstTouchPointer
+// on. Window coordinates (origin top-left) become screen pixels (origin bottom-left, Y up). F11
+// belongs to the window and is not passed on.
 //
 // Keys come from raylib's key queue, which keeps every press since the last frame even when the key
 // is already up again, so a tap shorter than a frame is a press and a release, and two quick taps
@@ -69,7 +69,7 @@ internal sealed class DesktopInput
         if (touches >= 2)
         {
             for (int i = 0; i < touches && n < _points.Length; i++)
-                _points[n++] = new TouchPoint(Raylib.GetTouchPointId(i), Flip(Raylib.GetTouchPosition(i), height));
+                _points[n++] = new TouchPoint(Engine.Input.PointerInput.FirstTouchPointer + Raylib.GetTouchPointId(i), Flip(Raylib.GetTouchPosition(i), height));
         }
         _pointers.Update(_points.AsSpan(0, n), _host.Input);
         if (n == 0) FeedMouse(Flip(Raylib.GetMousePosition(), height));

@@ -17,6 +17,8 @@ public sealed partial class PointerInput
     public const int MousePointer = 0;
     /// <summary>Pointer id of the mouse's second (right) button, a second finger at the cursor.</summary>
     public const int SecondMousePointer = 1;
+    /// <summary>Touches are pointers from this id on, so a touch is never taken for a mouse button.</summary>
+    public const int FirstTouchPointer = 100;
 
     private readonly Queue<PointerEvent> _queue = new();
 
