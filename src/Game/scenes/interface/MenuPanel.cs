@@ -33,8 +33,8 @@ internal static class MenuPanel
         Ui.Image("Icon", settings.transform, new Vector2(0, 4), new Vector2(110, 110), Art.Icon(IconKind.Gear, 110, Palette.White));
 
         var spring = Ui.Button("SpringBtn", menu.transform, Ui.BottomRight, new Vector2(-190, 190), new Vector2(250, 250),
-            Art.Button(250, 250, Palette.Pink, Palette.RedDark, 70), canva.OpenGetAdPanel);
-        Ui.Image("Icon", spring.transform, new Vector2(-30, 22), new Vector2(130, 130), SpringArt.Coil(128, Palette.Gold));
+            Art.Button(250, 250, Palette.Purple, Palette.PurpleDark, 70), canva.OpenGetAdPanel);
+        Ui.Image("Icon", spring.transform, new Vector2(-30, 22), new Vector2(130, 130), SpringArt.Coil(128, Palette.Spring));
         var tens = Ui.Image("SpringCount", spring.transform, new Vector2(58, 40), new Vector2(60, 84), Digits.Sprite(0));
         Ui.Image("Units", tens.transform, new Vector2(46, 0), new Vector2(60, 84), Digits.Sprite(0)).gameObject.SetActive(false);
         canva.springCountNum = tens.gameObject;
