@@ -78,7 +78,7 @@ internal static class GameCommandLine
 
     private static readonly Option<string?> SceneName = new("--scene")
     {
-        Description = "Open a named scene instead of the game: showcase",
+        Description = "Open a named scene instead of the game: showcase, showcase-world or guide",
         HelpName = "NAME",
     };
 

@@ -32,6 +32,7 @@ public class CommandLineTests
         { ["--autoplay", "idle"], new GameOptions { Autoplay = PlayStyle.Idle } },
         { ["--window", "1080x1920", "--screenshot", "shot.png", "--at", "2.5"], new GameOptions { Window = (1080, 1920), Screenshot = "shot.png", ScreenshotAt = 2.5f } },
         { ["--scene", "showcase", "--screenshot", "a.png"], new GameOptions { Scene = "showcase", Screenshot = "a.png" } },
+        { ["--scene", "guide"], new GameOptions { Scene = "guide" } },
     };
 
     [Theory]

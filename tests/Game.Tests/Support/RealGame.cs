@@ -16,10 +16,12 @@ public sealed class RealGame : IDisposable
     public EngineHost Host { get; }
 
     /// <param name="record">Stored as the save file, past the first-run reset; null for a first start.</param>
+    /// <param name="toursSeen">With a record: the first-time tours count as seen, as for a returning player.</param>
     /// <param name="fromLoadingScreen">Start at the loading scene, as from the icon, instead of the game scene.</param>
     /// <param name="options">Further command-line options (a built-in player, a report, ...).</param>
     /// <param name="prepare">Runs before the first scene loads, with storage in place (stored preferences, say).</param>
-    public RealGame(GameData? record = null, bool fromLoadingScreen = false, GameOptions? options = null, int seed = 7, Action? prepare = null)
+    public RealGame(GameData? record = null, bool fromLoadingScreen = false, GameOptions? options = null, int seed = 7, Action? prepare = null,
+        bool toursSeen = true)
     {
         Host = GameSetup.CreateHost((options ?? new GameOptions()) with { DataDir = DataDir, Seed = seed, Headless = true }, platformLog: null);
         Host.RethrowHookExceptions = true;
@@ -31,6 +33,11 @@ public sealed class RealGame : IDisposable
         {
             BaseUtils.SaveGameData(record);
             PlayerPrefs.SetInt(GameManager.FirstRunKey, 1);
+            if (toursSeen)
+            {
+                PlayerPrefs.SetInt(FirstTimeTours.ShopTourKey, 1);
+                PlayerPrefs.SetInt(FirstTimeTours.SpringTourKey, 1);
+            }
         }
         prepare?.Invoke();
 
