@@ -28,6 +28,7 @@ internal static class InterfaceBuilder
         OfferPanels.BuildCelebration(root);
         TourPanel.Build(root);
         canva.cloud = CloudOverlay.Build(root);
+        SaveNoticePanel.Build(root);
         CoinsResource.Register(canvasGo.Host);
     }
 }
