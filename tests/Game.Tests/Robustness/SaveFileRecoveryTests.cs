@@ -10,7 +10,10 @@ namespace Summitstride.Tests.Robustness;
 
 public class SaveFileRecoveryTests
 {
-    private static void Returning(string dir) => File.WriteAllText(Path.Join(dir, Preferences.FileName), "{\"New\":1}");
+    // A returning player: past the first run, and past the first-time tours, which would otherwise
+    // cover the next level's start button.
+    private static void Returning(string dir) => File.WriteAllText(Path.Join(dir, Preferences.FileName),
+        $"{{\"New\":1,\"{FirstTimeTours.ShopTourKey}\":1,\"{FirstTimeTours.SpringTourKey}\":1}}");
 
     [Fact]
     public void A_missing_file_beside_a_good_backup_plays_on_from_the_backup()
