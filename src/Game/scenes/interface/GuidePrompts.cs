@@ -8,8 +8,8 @@ internal static class GuidePrompts
         var guide = Ui.Stretch("Guide", canvas);
         guide.SetActive(false);
         // Above the slider, and for the lane high in the sky, so neither hides the avatar, the lane or its ring.
-        Prompt("step1", guide.transform, new Vector2(0, -280), "guide.step1", "Tap to stop in the green band");
-        Prompt("tap1", guide.transform, new Vector2(0, 640), "guide.tap1", "Tap left or right when the ball is in the circle");
+        ReadingOrder(Prompt("step1", guide.transform, new Vector2(0, -280), "guide.step1", "Tap to stop in the green band"));
+        ReadingOrder(Prompt("tap1", guide.transform, new Vector2(0, 640), "guide.tap1", "Tap left or right when the ball is in the circle"));
         var both = Prompt("tap3", guide.transform, new Vector2(0, 640), "guide.tap3", "Press both buttons together");
         // The two buttons side by side instead of the pointer: the prompt shows what it asks for.
         both.Find("Hand")!.gameObject.SetActive(false);
@@ -46,11 +46,18 @@ internal static class GuidePrompts
             .transform.localEulerAngles = new Vector3(0, 0, angle);
     }
 
+    // For Arabic the finger moves to the right-hand end, where reading starts, and points left at the text.
+    private static void ReadingOrder(Transform bubble)
+    {
+        bubble.Find("Hand")!.gameObject.AddComponent<MirrorForRightToLeft>().flip = true;
+        bubble.Find("Text")!.gameObject.AddComponent<MirrorForRightToLeft>();
+    }
+
     private static Transform Prompt(string name, Transform parent, Vector2 pos, string key, string text)
     {
         var bubble = Ui.Image(name, parent, pos, new Vector2(900, 220), Art.Round(900, 220, 60, new Color(1, 1, 1, 0.95f)));
         bubble.transform.localScale = Vector3.Zero;
-        Ui.Image("Hand", bubble.transform, new Vector2(-370, 0), new Vector2(120, 120), Art.Icon(IconKind.Play, 120, Palette.Orange));
+        Ui.Image("Hand", bubble.transform, new Vector2(-370, 0), new Vector2(120, 120), Art.Icon(IconKind.Finger, 120, Palette.Orange));
         Ui.Label("Text", bubble.transform, new Vector2(60, 0), new Vector2(700, 180), text, 54, Palette.Ink, key: key);
         return bubble.transform;
     }
