@@ -10,9 +10,9 @@ internal sealed class DesktopWindow : IDisposable
 {
     private bool _open;
 
-    public static DesktopWindow Open(DesktopOptions o, bool verbose)
+    public static DesktopWindow Open(DesktopOptions o, TextWriter log)
     {
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        RaylibLog.Route(log, o.LibraryInfo);
         var flags = ConfigFlags.ResizableWindow;
         // A multisampled window can still draw each pixel once (the low level), but a window without
         // samples cannot gain them later: only leave them out when low is sure to be wanted.
