@@ -26,10 +26,14 @@ internal static class CameraAnchors
 
     /// <summary>An anchor at <paramref name="from"/> aimed at <paramref name="at"/>, raised by <see cref="AimAboveDegrees"/>.</summary>
     private static void Facing(string name, Transform p, Vector3 from, Vector3 at)
+        => World.Node(name, p, from, EulerFacing(from, at) - new Vector3(AimAboveDegrees, 0f, 0f));
+
+    /// <summary>The Euler angles (degrees) of a camera at <paramref name="from"/> looking straight at <paramref name="at"/>.</summary>
+    public static Vector3 EulerFacing(Vector3 from, Vector3 at)
     {
         var d = at - from;
         float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
         float pitch = MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * 180f / MathF.PI;
-        World.Node(name, p, from, new Vector3(pitch - AimAboveDegrees, yaw, 0f));
+        return new Vector3(pitch, yaw, 0f);
     }
 }
