@@ -36,6 +36,10 @@ public partial class GameManager
     {
         var anchor = angle.GetChild(0).Find(pos)!;
         var cam = Camera.main!.transform;
+        // The newest move owns the camera: a move still running (the pole-phase camera when the
+        // landing follows its move within a second) would otherwise keep writing its world pose into
+        // the local pose under the camera's new parent and throw the camera far off.
+        cam.DOKill();
         cam.DOLocalMove(anchor.localPosition, time).SetEase(Ease.Linear);
         cam.DOLocalRotate(anchor.localEulerAngles, time, RotateMode.Fast).SetEase(Ease.Linear);
     }

@@ -1,8 +1,9 @@
 // Places the two camera anchors of the pole phase for the level's pole. "two" looks at the avatar
 // where the jump ends, from behind and to its right, so the avatar hangs beside the pole in the upper
-// part of the picture, clear of the rhythm lane along the bottom. "drop" looks back along the platform
-// at where a well-climbed avatar comes down, so the end of the fall, the impact and the drop onto the
-// zone stay in view. Both step back as the pole grows, so a taller pole still fits the picture.
+// part of the picture, clear of the rhythm lane along the bottom. "drop" looks along the platform from
+// behind and to the right of where a well-climbed avatar comes down, so the end of the fall, the
+// impact and the drop onto the zone stay in view, and the move to "Drop" behind the landed avatar
+// is a short one. "two" steps back as the pole grows, so a taller pole still fits the picture.
 using Summitstride.Scenes;
 
 namespace Summitstride;
@@ -24,17 +25,17 @@ public static class PoleCameras
     {
         var avatar = ClimbStart(level);
         float k = Reach(level);
-        var from = avatar + k * new Vector3(6.5f, 2.2f, -5.5f);
-        var at = avatar + k * new Vector3(-1.2f, -1.6f, 1.5f);
+        var from = avatar + k * new Vector3(9.5f, 0.5f, -3.5f);
+        var at = avatar + new Vector3(0f, 0.9f, 0f) + k * new Vector3(0f, -1.1f, 1.6f);
         return (from, CameraAnchors.EulerFacing(from, at));
     }
 
     public static (Vector3 position, Vector3 euler) Drop(int level)
     {
+        // No stepping back here: by the fall every right answer has widened the view by 3 degrees.
         var landing = Landing(level);
-        float k = Reach(level);
-        var from = landing + k * new Vector3(9f, 5f, 6f);
-        var at = landing + k * new Vector3(0f, 0.5f, -3f);
+        var from = landing + new Vector3(6f, 4.5f, -9f);
+        var at = landing + new Vector3(0f, 0.8f, 1.5f);
         return (from, CameraAnchors.EulerFacing(from, at));
     }
 

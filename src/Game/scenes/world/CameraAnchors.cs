@@ -17,8 +17,10 @@ internal static class CameraAnchors
         // avatar sits low in the picture, below the failure card.
         Facing("Failed_swim", p, new Vector3(4.5f, 3.0f, 1.5f), new Vector3(0f, 1.5f, 0f));
         Facing("Failed", p, new Vector3(5.5f, 3.4f, 1.8f), new Vector3(0f, 1.8f, 0f));
-        World.Node("Shop", p, new Vector3(0f, 1.3f, -9f), new Vector3(18f, 0f, 0f));
-        World.Node("Menu", p, new Vector3(0f, 2.3f, -6.5f), new Vector3(8f, 0f, 0f));
+        // The menu and the shop look at the avatar from a little to its left, so the pole far behind
+        // it stands off to one side instead of growing out of its head.
+        World.Node("Shop", p, new Vector3(-1.9f, 1.3f, -8.8f), new Vector3(18f, 12.2f, 0f));
+        World.Node("Menu", p, new Vector3(-1.6f, 2.3f, -6.3f), new Vector3(8f, 14.2f, 0f));
     }
 
     /// <summary>How far above the picture's centre the camera aims, so its subject shows below the middle.</summary>
