@@ -15,8 +15,8 @@ public sealed class KeyboardControls : Component
     private static readonly string[] MainTapOrder =
         [GameControls.Start, GameControls.StopSlider, GameControls.SpinWheel, GameControls.Collect];
 
-    // Panels that Escape closes, the ones opened over the others first.
-    private static readonly string[] ClosablePanels = ["GetSpring", "AdGetPanel", "SetPanel", "Shop/Plane"];
+    // Panels that Escape closes, the ones opened over the others first (a first-time tour's "Skip" bar first of all).
+    private static readonly string[] ClosablePanels = ["Tour/SkipBar", "GetSpring", "AdGetPanel", "SetPanel", "Shop/Plane"];
 
     private readonly RhythmKey _left = new(GameControls.LeftRhythm, LeftFinger, Key.Left, Key.A);
     private readonly RhythmKey _right = new(GameControls.RightRhythm, RightFinger, Key.Right, Key.D);

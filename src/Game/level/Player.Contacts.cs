@@ -11,7 +11,7 @@ public partial class Player
         {
             case "Spring":
                 isSpring = true;
-                playerGameData.springNum -= 1;
+                playerGameData.UseSpring();
                 GameManager.instence.SaveData();
                 GameManager.instence.SpringBeenTouch();
                 // The pad fires once: its collider goes with the first contact.
@@ -52,7 +52,7 @@ public partial class Player
             var pole = director.flag;
             float footY = pole.TransformPoint(new Vector3(0f, -1f, 0f)).Y;
             float endY = LevelGeometry.JumpEndY(footY, pole.localScale.Y, jumpHeight);
-            var top = new Vector3(0.1f, endY, 18.2f + 0.1f * playerGameData.levelNum);
+            var top = new Vector3(0.1f, endY, 18.2f + 0.1f * playerGameData.PlayLevel());
             transform.DOLocalMove(top, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
             {
                 anima.SetTrigger("Climb");

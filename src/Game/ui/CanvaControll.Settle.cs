@@ -14,7 +14,7 @@ public partial class CanvaControll
         PlaySound("point");
         coinsImage = transform.Find("WinPanel/Wheel/coins")!.gameObject;
         coinsImage.SetActive(true);
-        canvaData.coinNum += reward;
+        canvaData.CreditCoins(reward);
         // Saved when credited: the reload below may come before the coin flight has ended.
         GameManager.instence.SaveData();
         StartCoroutine("CoinFlySettle");

@@ -12,7 +12,7 @@ public partial class CanvaControll
     public void VicSettle()
     {
         BannerControll(false);
-        canvaData.levelNum += 1;
+        canvaData.WinLevel();
         OpenPanel("WinPanel");
         OpenPanel("Coin");
         var badge = transform.Find("WinPanel/colorBall")!;

@@ -61,7 +61,7 @@ public partial class CanvaControll : Component
         coinTxet = transform.Find("Coin/CoinText")!.GetComponent<Text>()!;
         coinTxet.text = Digits(canvaData.coinNum);
         // The record counts levels won; the screen shows the level being played, from 1.
-        transform.Find("Menu/Level/levelNum")!.GetComponent<Text>()!.text = Digits(canvaData.levelNum + 1);
+        transform.Find("Menu/Level/levelNum")!.GetComponent<Text>()!.text = Digits(canvaData.ShownLevel());
         SpringCount();
         SetUpLanguage();
 

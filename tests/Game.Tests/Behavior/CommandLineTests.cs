@@ -32,6 +32,7 @@ public class CommandLineTests
         { ["--autoplay", "idle"], new GameOptions { Autoplay = PlayStyle.Idle } },
         { ["--window", "1080x1920", "--screenshot", "shot.png", "--at", "2.5"], new GameOptions { Window = (1080, 1920), Screenshot = "shot.png", ScreenshotAt = 2.5f } },
         { ["--scene", "showcase", "--screenshot", "a.png"], new GameOptions { Scene = "showcase", Screenshot = "a.png" } },
+        { ["--scene", "guide"], new GameOptions { Scene = "guide" } },
     };
 
     [Theory]
@@ -70,6 +71,26 @@ public class CommandLineTests
         Assert.NotEqual(0, code);
         Assert.False(ran);
     }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("inside a missing folder")]
+    public void A_report_that_cannot_be_written_is_refused_with_exit_2_before_anything_plays(string where)
+    {
+        using var game = new TestGame();
+        string report = where == "a folder" ? game.DataDir : Path.Join(game.DataDir, "no", "such", "run.jsonl");
+        var error = new StringWriter();
+
+        int code = GameRunner.Run(new GameOptions { Headless = true, Seconds = 4, DataDir = game.DataDir, Report = report }, error);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith($"--report cannot write to {report}: ", error.ToString());
+        Assert.False(File.Exists(game.SaveFile));
+    }
+
+    [Fact]
+    public void Bad_options_exit_with_2()
+        => Assert.Equal(2, Program.Main(["--seconds", "0", "--data-dir", Path.GetTempPath()]));
 
     [Fact]
     public void Help_lists_every_option()

@@ -87,12 +87,14 @@ public class ShippedTextTests
         Assert.Empty(s_engine.Value.MissingCharacters(name));
 
     // Button and title texts stay on one line of a button 480 px wide (of the 1080 px reference
-    // width) at a 48 px bold label; the tutorial prompts and the offer text wrap in their panels.
+    // width) at a 48 px bold label; the tutorial prompts, the tour hints, the offer text and the save
+    // message (with its reasons) wrap in their panels.
     [Theory]
     [MemberData(nameof(LanguageNames))]
     public void Short_texts_fit_a_button(string language)
     {
-        foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && k != "spring.offerText"))
+        foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && k != "spring.offerText" && !k.StartsWith("save.")
+            && (!k.StartsWith("tour.") || k == "tour.skip")))
         {
             Table(language).TryGet(key, out var text);
             float width = s_engine.Value.Layout(text, 48, bold: true).Width;

@@ -25,6 +25,20 @@ internal static class Ui
 
     public static GameObject Node(string name, Transform parent, Vector2 pos, Vector2 size) => Node(name, parent, Center, pos, size);
 
+    /// <summary>A root canvas "Canvas" scaled from the reference layout.</summary>
+    public static Transform RootCanvas()
+    {
+        var go = new GameObject("Canvas", typeof(RectTransform));
+        go.AddComponent<Canvas>();
+        go.AddComponent<CanvasScaler>();
+        return go.transform;
+    }
+
+    /// <summary>The bright sky of the screens outside a level, over the whole canvas.</summary>
+    public static Image SkyBackdrop(Transform canvas)
+        => AddImage(Stretch("Sky", canvas), Art.Of(ShapeSprite.Rect(1080, 1920, Palette.Sky)
+            .WithGradient(Color.FromHex("#3DA5FF"), Color.FromHex("#BFF0FF"))));
+
     /// <summary>A rectangle that covers its parent.</summary>
     public static GameObject Stretch(string name, Transform parent)
     {

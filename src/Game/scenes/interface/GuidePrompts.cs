@@ -1,7 +1,7 @@
 // The first-level prompts, each grown into view by the director when it is due.
 namespace Summitstride.Scenes;
 
-internal static class GuidePanel
+internal static class GuidePrompts
 {
     public static void Build(Transform canvas)
     {
