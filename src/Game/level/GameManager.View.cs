@@ -50,6 +50,13 @@ public partial class GameManager
         light.DOLocalRotate(anchor.localEulerAngles, 0.5f, RotateMode.Fast).SetEase(Ease.Linear);
     }
 
+    /// <summary>
+    /// Widest view the answers' nudges open up. Without a limit every right answer widens it by 3
+    /// degrees for good, and the long rhythm phases of the later levels end in a fish-eye picture
+    /// (the camera's own limit is 179 degrees) in which the avatar is a dot.
+    /// </summary>
+    public const float WidestNudgedView = 100f;
+
     /// <summary>Nudges the camera after a judged answer; successive nudges add up.</summary>
     public void CamView(bool isPlus)
     {
@@ -65,14 +72,14 @@ public partial class GameManager
         var p = t.localPosition;
         if (isPlus)
         {
-            cam.DOFieldOfView(f + 3f, 0.5f).SetEase(Ease.Linear);
+            cam.DOFieldOfView(MathF.Max(f, MathF.Min(f + 3f, WidestNudgedView)), 0.5f).SetEase(Ease.Linear);
             t.DOLocalMoveZ(p.Z + 0.3f, 0.5f).SetEase(Ease.Linear);
             t.DOLocalMoveY(p.Y + 1f, 0.5f).SetEase(Ease.Linear);
         }
         else
         {
             // A miss widens the view too, only less; the height drop is what tells it apart.
-            cam.DOFieldOfView(f + 1f, 0.5f).SetEase(Ease.Linear);
+            cam.DOFieldOfView(MathF.Max(f, MathF.Min(f + 1f, WidestNudgedView)), 0.5f).SetEase(Ease.Linear);
             t.DOLocalMoveY(p.Y - 1f, 0.5f).SetEase(Ease.Linear);
         }
     }

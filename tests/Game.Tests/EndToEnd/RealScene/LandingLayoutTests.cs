@@ -81,6 +81,28 @@ public class LandingLayoutTests
         Assert.True(MathF.Abs(pole.X - 0.5f) > 0.1f, $"the pole is at {pole.X:0.00} of the width");
     }
 
+    [Theory]
+    [InlineData(55)]
+    [InlineData(100)]
+    public void On_a_tall_pole_the_climbing_avatar_stays_in_the_picture_until_the_pole_tips(int level)
+    {
+        using var game = Perfect(level);
+        Assert.True(game.Until(() => game.Avatar.isClimb, 20f));
+        game.Seconds(1.1f);
+
+        int frames = 0;
+        while (game.Avatar.isClimb && game.Avatar.transform.parent == game.Director.flag)
+        {
+            float tip = game.Director.flag.localEulerAngles.X;
+            if (tip > 20f && tip < 90f) break;
+            var head = OnScreen(game.Avatar.transform.position + new Vector3(0f, 1.7f, 0f));
+            Assert.True(InPicture(head), $"after {frames} frames of climbing the avatar's head is at {head} of the picture");
+            game.Frames(1);
+            frames++;
+        }
+        Assert.True(frames > 300, $"the climb lasted only {frames} frames");
+    }
+
     [Fact]
     public void On_the_shop_the_pole_stands_clear_of_the_avatars_head()
     {
