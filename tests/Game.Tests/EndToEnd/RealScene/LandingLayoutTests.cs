@@ -12,6 +12,15 @@ public class LandingLayoutTests
     private static RealGame Perfect(int level)
         => new(new GameData { levelNum = level }, options: new GameOptions { Autoplay = PlayStyle.Perfect }, seed: 1000 + level);
 
+    /// <summary>The perfect player's level, once the avatar hangs on the pole and the move to the pole-phase camera (a second) is over.</summary>
+    private static RealGame OnThePole(int level)
+    {
+        var game = Perfect(level);
+        Assert.True(game.Until(() => game.Avatar.isClimb, 20f), "the avatar never got onto the pole");
+        game.Seconds(1.1f);
+        return game;
+    }
+
     public static TheoryData<int> Levels => [0, 10, 20, 30, 40, 50, 54, 55, 56, 60, 70, 80, 90, 100, 500, 1000];
 
     [Theory]
@@ -66,10 +75,7 @@ public class LandingLayoutTests
     [InlineData(55)]
     public void While_it_climbs_the_avatar_hangs_beside_the_pole_above_the_lane(int level)
     {
-        using var game = Perfect(level);
-        Assert.True(game.Until(() => game.Avatar.isClimb, 20f));
-        // The move to the pole-phase camera takes a second.
-        game.Seconds(1.1f);
+        using var game = OnThePole(level);
 
         var feet = OnScreen(game.Avatar.transform.position);
         var head = OnScreen(game.Avatar.transform.position + new Vector3(0f, 1.7f, 0f));
@@ -86,9 +92,7 @@ public class LandingLayoutTests
     [InlineData(100)]
     public void On_a_tall_pole_the_climbing_avatar_stays_in_the_picture_until_the_pole_tips(int level)
     {
-        using var game = Perfect(level);
-        Assert.True(game.Until(() => game.Avatar.isClimb, 20f));
-        game.Seconds(1.1f);
+        using var game = OnThePole(level);
 
         int frames = 0;
         while (game.Avatar.isClimb && game.Avatar.transform.parent == game.Director.flag)
