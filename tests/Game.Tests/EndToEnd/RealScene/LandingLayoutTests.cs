@@ -107,6 +107,21 @@ public class LandingLayoutTests
         Assert.True(frames > 300, $"the climb lasted only {frames} frames");
     }
 
+    [Theory]
+    [InlineData(55)]
+    [InlineData(100)]
+    public void The_move_to_the_view_of_the_fall_arrives_though_the_balls_keep_coming(int level)
+    {
+        using var game = OnThePole(level);
+        Assert.True(game.Until(() => game.Director.flag.localEulerAngles.X is > 20f and < 90f, 60f), "the pole never tipped");
+        // The move takes a second; right answers go on meanwhile.
+        game.Seconds(1.02f);
+
+        var (place, _) = PoleCameras.Drop(level);
+        var at = Camera.main!.transform.position;
+        Assert.True(Vector3.Distance(place, at) < 1.5f, $"the camera is at {at}, the view of the fall at {place}");
+    }
+
     [Fact]
     public void On_the_shop_the_pole_stands_clear_of_the_avatars_head()
     {
