@@ -38,9 +38,11 @@ internal static class GameCommandLine
         HelpName = "NAME",
     };
 
-    private static readonly Option<bool> Verbose = new("--verbose")
+    private static readonly Option<string?> Verbose = new("--verbose")
     {
-        Description = "Print the engine's diagnostics (warnings, timings) to standard error",
+        Description = "Print the engine's diagnostics (warnings, timings) to standard error; \"all\" adds the window library's info lines",
+        HelpName = "all",
+        Arity = ArgumentArity.ZeroOrOne,
     };
 
     private static readonly Option<PlayStyle?> Autoplay = new("--autoplay")
@@ -89,6 +91,17 @@ internal static class GameCommandLine
 
     static GameCommandLine()
     {
+        Seed.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)) return n;
+            r.AddError("--seed needs a whole number, such as 42: the seed of the random numbers, so the same seed and input replay a run");
+            return null;
+        };
+        Verbose.Validators.Add(r =>
+        {
+            var v = r.GetValueOrDefault<string?>();
+            if (v is not null && v != "all") r.AddError("--verbose takes nothing, or \"all\" to add the window library's info lines");
+        });
         DataDir.Validators.Add(r =>
         {
             var v = r.GetValueOrDefault<string?>();
@@ -150,7 +163,18 @@ internal static class GameCommandLine
     {
         var root = new RootCommand("Summitstride: stop the slider, jump onto the pole, keep the rhythm and ride it down.");
         foreach (var o in All) root.Options.Add(o);
-        root.SetAction(result => run(Read(result)));
+        root.SetAction(result =>
+        {
+            var options = Read(result);
+            var error = result.InvocationConfiguration.Error;
+            if (StartupChecks.ScreenshotProblem(options) is { } problem)
+            {
+                error.WriteLine(problem);
+                return BadOptionExitCode;
+            }
+            if (StartupChecks.LanguageNote(options) is { } note) error.WriteLine(note);
+            return run(options);
+        });
         return root;
     }
 
@@ -161,7 +185,8 @@ internal static class GameCommandLine
         Headless = r.GetValue(Headless),
         Seconds = r.GetValue(Seconds),
         Lang = r.GetValue(Lang),
-        Verbose = r.GetValue(Verbose),
+        Verbose = r.GetResult(Verbose) is not null,
+        VerboseAll = r.GetValue(Verbose) == "all",
         Autoplay = r.GetValue(Autoplay),
         Levels = r.GetValue(Levels),
         Report = r.GetValue(Report),

@@ -44,6 +44,7 @@ public static class GameRunner
             ScreenshotPath = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.Seconds,
+            LibraryInfo = options.VerboseAll,
         };
         int start = GameScenes.StartIndex(options.Scene);
         // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).

@@ -29,6 +29,7 @@ internal static class InterfaceBuilder
         TourPanel.Build(root);
         canva.cloud = CloudOverlay.Build(root);
         SaveNoticePanel.Build(root);
+        PausePanel.Build(root);
         CoinsResource.Register(canvasGo.Host);
     }
 }
