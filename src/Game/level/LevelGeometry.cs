@@ -100,7 +100,7 @@ public static class LevelGeometry
     {
         float near = PlatformNearZ(level);
         float low = MathF.Max(DropZ(level, FirstZoneHeight), near + 0.5f);
-        float high = MathF.Max(DropZ(level, TopZoneHeight), low + 14f * 0.3f);
+        float high = MathF.Max(DropZ(level, TopZoneHeight), low + 13f * 0.3f);
         if (zone >= 15) return (high, ZonesEndZ(level));
         float step = (high - low) / 13f;
         // Zone 1 runs from the near edge; zones 2 to 14 split the rest evenly.
@@ -111,13 +111,4 @@ public static class LevelGeometry
     public static float ZoneCentreZ(int level, int zone) { var (a, b) = ZoneSpan(level, zone); return (a + b) / 2f; }
 
     public static float ZoneLength(int level, int zone) { var (a, b) = ZoneSpan(level, zone); return b - a; }
-
-    /// <summary>The zone that a drop at <paramref name="z"/> comes down on, or 0 for the water in front of the platform.</summary>
-    public static int ZoneAt(int level, float z)
-    {
-        if (z < PlatformNearZ(level)) return 0;
-        for (int zone = 1; zone < 15; zone++)
-            if (z < ZoneSpan(level, zone).end) return zone;
-        return 15;
-    }
 }

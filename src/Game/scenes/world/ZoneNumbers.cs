@@ -12,7 +12,7 @@ internal static class ZoneNumbers
     private const float Width = 0.56f, Thickness = 0.15f, Spacing = 0.78f;
 
     // Segments a (top), b (top right), c (bottom right), d (bottom), e (bottom left), f (top left), g (middle).
-    private static readonly string[] Lit = ["abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg"];
+    private static readonly string[] SegmentsOf = ["abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg"];
 
     public static void Build(Transform zone, int number)
     {
@@ -22,7 +22,7 @@ internal static class ZoneNumbers
         for (int i = 0; i < digits.Length; i++)
         {
             float x = (i - (digits.Length - 1) / 2f) * Spacing;
-            foreach (char segment in Lit[digits[i] - '0']) Segment(node.transform, segment, x, material);
+            foreach (char segment in SegmentsOf[digits[i] - '0']) Segment(node.transform, segment, x, material);
         }
     }
 
