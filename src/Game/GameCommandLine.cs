@@ -82,7 +82,20 @@ internal static class GameCommandLine
         HelpName = "NAME",
     };
 
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName];
+    private static readonly Option<string?> Ads = new("--ads")
+    {
+        Description = "How the simulated ad networks behave: comma-separated key=value pairs of fill (share of requests "
+            + "that fill, 0 to 1), latency (seconds to fill or fail), fail (share of loads that fail, 0 to 1), "
+            + "close (full: watched to the end; early: closed as soon as the close control shows; or the share closed early) "
+            + "and seconds (an ad's length), e.g. fill=0.9,latency=0.5,fail=0.1,close=early,seconds=5 "
+            + "(default: every request fills after 0.5 s, 5 s ads watched to the end)",
+        HelpName = "SPEC",
+    };
+
+    /// <summary>Exit code of a refused --ads spec, apart from the other options' parse errors.</summary>
+    public const int BadAdsExitCode = 2;
+
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads];
 
     static GameCommandLine()
     {
@@ -147,7 +160,15 @@ internal static class GameCommandLine
     {
         var root = new RootCommand("Summitstride: stop the slider, jump onto the pole, keep the rhythm and ride it down.");
         foreach (var o in All) root.Options.Add(o);
-        root.SetAction(result => run(Read(result)));
+        root.SetAction(result =>
+        {
+            if (!TryReadAds(result, out var ads, out string error))
+            {
+                result.InvocationConfiguration.Error.WriteLine(error);
+                return BadAdsExitCode;
+            }
+            return run(Read(result) with { Ads = ads });
+        });
         return root;
     }
 
@@ -166,5 +187,16 @@ internal static class GameCommandLine
         Screenshot = r.GetValue(Screenshot),
         ScreenshotAt = r.GetValue(At) ?? 1f,
         Scene = r.GetValue(SceneName),
+        Ads = TryReadAds(r, out var ads, out _) ? ads : null,
     };
+
+    private static bool TryReadAds(ParseResult r, out Engine.Ads.AdKitSettings? ads, out string error)
+    {
+        ads = null;
+        error = "";
+        if (r.GetValue(Ads) is not { } spec) return true;
+        if (!Engine.Ads.AdKitSettings.TryParse(spec, out var parsed, out error)) return false;
+        ads = parsed;
+        return true;
+    }
 }

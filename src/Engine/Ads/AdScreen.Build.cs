@@ -103,8 +103,7 @@ public sealed partial class AdScreen
         var ui = _ui!;
         var art = _kits.Art;
         ui.Header.color = ad?.Accent ?? Color.FromHex("#8FB8FF");
-        ui.Picture.sprite = ad?.Picture;
-        ui.Picture.enabled = ad is not null;
+        Dress(ui.Picture, ad, 500f);
         Localized(ui.Headline, ad is null ? new AdText("Summitstride") : new AdText(ad.Headline, ad.HeadlineKey));
         Localized(ui.Line, show.Format == AdFormat.Rewarded ? art?.WatchToEarn ?? new("Watch to the end for your reward") : art?.Sponsored ?? new("Advertisement"));
         ui.Close.SetActive(false);
@@ -122,11 +121,24 @@ public sealed partial class AdScreen
     private void PresentBanner(HouseAd? ad, bool dislike)
     {
         var ui = _ui!;
-        ui.BannerPicture.sprite = ad?.Picture;
-        ui.BannerPicture.enabled = ad is not null;
+        Dress(ui.BannerPicture, ad, 100f);
         Localized(ui.BannerHeadline, ad is null ? new AdText("Summitstride") : new AdText(ad.Headline, ad.HeadlineKey));
         ui.Dislike.SetActive(dislike);
         ui.Banner.SetActive(true);
+    }
+
+    /// <summary>Puts the house ad's picture into a square box of <paramref name="box"/> units.</summary>
+    private static void Dress(Image picture, HouseAd? ad, float box)
+    {
+        var old = picture.transform.Find("Composed");
+        if (old is not null) EngineObject.Destroy(old.gameObject);
+        picture.sprite = ad?.Picture;
+        picture.enabled = ad?.Picture is not null;
+        if (ad?.Compose is not { } compose) return;
+        var node = Node("Composed", picture.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, ad.Size);
+        float scale = box / MathF.Max(1f, MathF.Max(ad.Size.X, ad.Size.Y));
+        node.transform.localScale = new Vector3(scale, scale, 1f);
+        compose(node);
     }
 
     // ---------- small builders ----------

@@ -1,13 +1,22 @@
 // What the simulated networks advertise: the game's own art, handed over by the game at start-up
 // (the kits know nothing of the game). Each shown ad takes the next creative in turn. Texts are
 // given as they read in English plus an optional key into the language tables, which then wins.
+using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Ads;
 
-/// <summary>One house advertisement: a picture, a headline and the colour of its card.</summary>
-public sealed record HouseAd(Sprite Picture, string Headline, string? HeadlineKey, Color Accent);
+/// <summary>
+/// One house advertisement: a picture (a sprite, or a small interface tree that <see cref="Compose"/>
+/// builds on a node of <see cref="Size"/>), a headline and the colour of its card.
+/// </summary>
+public sealed record HouseAd(string Headline, string? HeadlineKey, Color Accent)
+{
+    public Sprite? Picture { get; init; }
+    public Action<GameObject>? Compose { get; init; }
+    public System.Numerics.Vector2 Size { get; init; } = new(256, 256);
+}
 
 /// <summary>A text of the ad screen as it reads in English, and its key in the language tables (if any).</summary>
 public readonly record struct AdText(string English, string? Key = null);

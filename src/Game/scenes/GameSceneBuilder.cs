@@ -45,6 +45,6 @@ internal static class GameSceneBuilder
         AudioBuilder.Build();
         InterfaceBuilder.Build(refs);
 
-        AdStubs.BuildOnce();
+        AdRoot.BuildOnce();
     }
 }
