@@ -20,6 +20,9 @@ public sealed record AdKitSettings
     /// <summary>Share of shown ads the viewer closes as soon as the close control shows (0: watched to the end).</summary>
     public double EarlyClose { get; init; }
 
+    /// <summary>Share of watched rewarded ads whose network reports the reward twice (a misbehaving network, for tests).</summary>
+    public double RepeatReward { get; init; }
+
     /// <summary>Length of a full-screen ad in seconds of game time.</summary>
     public float Seconds { get; init; } = 5f;
 
@@ -28,7 +31,7 @@ public sealed record AdKitSettings
 
     public static AdKitSettings Default { get; } = new();
 
-    public const string Keys = "fill, latency, fail, close, seconds";
+    public const string Keys = "fill, latency, fail, close, seconds, repeat";
 
     /// <summary>Reads a spec; on failure <paramref name="error"/> says what is wrong in words a player understands.</summary>
     public static bool TryParse(string? spec, out AdKitSettings settings, out string error)
@@ -62,6 +65,10 @@ public sealed record AdKitSettings
                 case "seconds":
                     if (!Number(value, out double seconds) || seconds < 0.5 || seconds > 120) { error = "--ads: seconds needs an ad length from 0.5 to 120"; return false; }
                     s = s with { Seconds = (float)seconds };
+                    break;
+                case "repeat":
+                    if (!Share(value, out double repeat)) { error = "--ads: repeat needs a share from 0 to 1"; return false; }
+                    s = s with { RepeatReward = repeat };
                     break;
                 case "close":
                     if (value == "full") s = s with { EarlyClose = 0 };

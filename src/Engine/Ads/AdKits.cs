@@ -80,6 +80,9 @@ public sealed partial class AdKits : IUpdatePhase, ILateUpdatePhase
     /// <summary>Whether the viewer of the ad about to be shown closes it as soon as they can.</summary>
     internal bool DrawEarlyClose() => _random.NextDouble() < Settings.EarlyClose;
 
+    /// <summary>Whether the network reports the reward of the ad being completed twice.</summary>
+    internal bool DrawRepeatReward() => _random.NextDouble() < Settings.RepeatReward;
+
     /// <summary>Runs <paramref name="run"/> on the main thread after <paramref name="seconds"/> of game time.</summary>
     internal void After(float seconds, Action run) => _timers.Add((Now + seconds, run));
 
@@ -126,4 +129,7 @@ public sealed partial class AdKits : IUpdatePhase, ILateUpdatePhase
 public sealed class AdCounters
 {
     public int RewardedRequests, RewardedShows, InterstitialRequests, InterstitialShows, BannerRequests;
+
+    /// <summary>Rewarded ads watched to their end: the rewards the networks owe, one each.</summary>
+    public int RewardsEarned;
 }

@@ -104,5 +104,11 @@ public sealed class RewardedAd : FullScreenAd
     private protected override AdFormat Format => AdFormat.Rewarded;
     private protected override void CountRequest() => _kits.Counters.RewardedRequests++;
     private protected override void CountShow() => _kits.Counters.RewardedShows++;
-    private protected override void Earned() => Raise(OnUserEarnedReward, new Reward("reward", 1));
+    private protected override void Earned()
+    {
+        _kits.Counters.RewardsEarned++;
+        bool twice = _kits.DrawRepeatReward();
+        Raise(OnUserEarnedReward, new Reward("reward", 1));
+        if (twice) Raise(OnUserEarnedReward, new Reward("reward", 1));
+    }
 }

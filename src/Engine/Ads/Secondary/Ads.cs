@@ -64,7 +64,14 @@ public sealed class RewardVideoAd : VideoAd
 
     public void ShowRewardVideoAd() => Play(AdFormat.Rewarded,
         shown: () => { _kits.Counters.RewardedShows++; _listener?.OnAdShow(); },
-        completed: () => { _listener?.OnVideoComplete(); _listener?.OnRewardVerify(true, 1, "reward"); },
+        completed: () =>
+        {
+            _kits.Counters.RewardsEarned++;
+            bool twice = _kits.DrawRepeatReward();
+            _listener?.OnVideoComplete();
+            _listener?.OnRewardVerify(true, 1, "reward");
+            if (twice) _listener?.OnVideoComplete();
+        },
         skipped: () => { },
         closed: () => _listener?.OnAdClose());
 }
