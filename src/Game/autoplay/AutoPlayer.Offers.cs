@@ -42,10 +42,11 @@ public sealed partial class AutoPlayer
             if (TapIfThere(SpringOfferButton)) _offerSince = Time.time;
             return;
         }
+        // A button can take presses a moment before its network has an ad: only a press that put an
+        // ad on the screen counts as a try.
         if (TapIfThere(SpringOfferAd))
         {
-            _springAdsWatched++;
-            _offerSince = Time.time;
+            if (AdOnScreen()) _springAdsWatched++;
             return;
         }
         // No ad ready for a while (or the last one closed without paying, so the panel is still up).
@@ -69,7 +70,7 @@ public sealed partial class AutoPlayer
         if (_collectSince < 0f) _collectSince = Time.time;
         if (!_doubleTried)
         {
-            if (TapIfThere(GameControls.DoubleReward)) { _doubleTried = true; return false; }
+            if (TapIfThere(GameControls.DoubleReward) && AdOnScreen()) { _doubleTried = true; return false; }
             if (Time.time - _collectSince <= AdButtonPatience) return false;
             _doubleTried = true;
         }
