@@ -1,8 +1,8 @@
 // The primary network's rewarded ad: one kept loaded, shown for the facade, and its reward paid
 // exactly once. A reward is paid only on the earned event of the ad that is on the screen, once:
 // a repeated earned event, or one from an ad object that was replaced, pays nothing. Events of a
-// replaced ad object (each watched ad asks for two new ones) are ignored, so the buttons only
-// unlock for the ad a press would show.
+// replaced ad object (each watched ad asks for two new ones) are ignored and a new request marks
+// nothing loaded, so the buttons only unlock for the ad a press would show.
 using Engine.Ads.Primary;
 
 namespace Summitstride;
@@ -19,6 +19,9 @@ public partial class AdManager
     {
         var ad = new RewardedAd(_units.AdmobRewarded);
         rewardedAd = ad;
+        // The flag speaks for the ad a press would show, and this one has not loaded yet (a watched
+        // ad asks twice, and the first may load before the second replaces it).
+        isLoadedNow = false;
         ad.OnAdLoaded += (sender, _) => MobileAds.RunOnMainThread(() => HandleRewardedAdLoaded(sender));
         ad.OnUserEarnedReward += (sender, _) => MobileAds.RunOnMainThread(() => HandleUserEarnedReward(sender));
         ad.OnAdClosed += (sender, _) => MobileAds.RunOnMainThread(() => HandleRewardedAdClosed(sender));

@@ -19,6 +19,8 @@ public sealed partial class AutoPlayer
     private float _collectSince = -1f, _offerSince = -1f;
     private int _springAdsWatched;
     private bool _givenUpOnSprings;
+    // A person presses an ad button again after a moment, not every frame.
+    private float _nextAdPress;
 
     private void BeginOffers()
     {
@@ -44,7 +46,7 @@ public sealed partial class AutoPlayer
         }
         // A button can take presses a moment before its network has an ad: only a press that put an
         // ad on the screen counts as a try.
-        if (TapIfThere(SpringOfferAd))
+        if (TapAdIfThere(SpringOfferAd))
         {
             if (AdOnScreen()) _springAdsWatched++;
             return;
@@ -60,6 +62,13 @@ public sealed partial class AutoPlayer
         }
     }
 
+    private bool TapAdIfThere(string path)
+    {
+        if (Time.time < _nextAdPress || !TapIfThere(path)) return false;
+        _nextAdPress = Time.time + 0.5f;
+        return true;
+    }
+
     /// <summary>A full-screen ad covers the game (a person would wait for it to end or close it).</summary>
     private bool AdOnScreen() => Engine.Ads.AdKits.Of(Host).Screen.ShowingFullScreen;
 
@@ -70,7 +79,7 @@ public sealed partial class AutoPlayer
         if (_collectSince < 0f) _collectSince = Time.time;
         if (!_doubleTried)
         {
-            if (TapIfThere(GameControls.DoubleReward) && AdOnScreen()) { _doubleTried = true; return false; }
+            if (TapAdIfThere(GameControls.DoubleReward) && AdOnScreen()) { _doubleTried = true; return false; }
             if (Time.time - _collectSince <= AdButtonPatience) return false;
             _doubleTried = true;
         }
