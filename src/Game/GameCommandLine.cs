@@ -42,7 +42,7 @@ internal static class GameCommandLine
 
     private static readonly Option<PlayStyle?> Autoplay = new("--autoplay")
     {
-        Description = "Let a built-in player play: perfect, sloppy or idle",
+        Description = "Let a built-in player play: perfect, sloppy or idle (perfect also watches the ads for the double reward and for springs)",
         HelpName = "perfect|sloppy|idle",
     };
 

@@ -32,7 +32,27 @@ public class CommandLineTests
         { ["--autoplay", "idle"], new GameOptions { Autoplay = PlayStyle.Idle } },
         { ["--window", "1080x1920", "--screenshot", "shot.png", "--at", "2.5"], new GameOptions { Window = (1080, 1920), Screenshot = "shot.png", ScreenshotAt = 2.5f } },
         { ["--scene", "showcase", "--screenshot", "a.png"], new GameOptions { Scene = "showcase", Screenshot = "a.png" } },
+        { ["--ads", "fill=0.9,latency=0.5,fail=0.1,close=early,seconds=5"],
+            new GameOptions { Ads = new Engine.Ads.AdKitSettings { Fill = 0.9, Latency = 0.5f, Fail = 0.1, EarlyClose = 1, Seconds = 5f } } },
     };
+
+    [Theory]
+    [InlineData("fill=2", "fill")]
+    [InlineData("latency=soon", "latency")]
+    [InlineData("close=maybe", "close")]
+    [InlineData("speed=1", "unknown key")]
+    [InlineData("fill", "key=value")]
+    public void A_bad_ads_spec_is_refused_with_exit_code_2_and_says_why(string spec, string reason)
+    {
+        bool ran = false;
+        var error = new StringWriter();
+        int code = GameCommandLine.Build(_ => { ran = true; return 0; }).Parse(["--ads", spec])
+            .Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
+        Assert.Equal(2, code);
+        Assert.False(ran);
+        Assert.Contains("--ads", error.ToString());
+        Assert.Contains(reason, error.ToString());
+    }
 
     [Theory]
     [MemberData(nameof(Parsed))]
@@ -77,7 +97,7 @@ public class CommandLineTests
         var output = new StringWriter();
         int code = GameCommandLine.Build(_ => 1).Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--window", "--screenshot", "--at", "--scene", "--help" })
+        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--window", "--screenshot", "--at", "--scene", "--ads", "--help" })
             Assert.Contains(option, output.ToString());
     }
 }
