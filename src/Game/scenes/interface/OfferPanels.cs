@@ -17,7 +17,7 @@ internal static class OfferPanels
         Ui.Label("Text", back.transform, new Vector2(0, -100), new Vector2(760, 120), "Jump higher onto the pole!", 52, Palette.Ink, key: "spring.offerText");
         var watch = Ui.Button("AdBtn", back.transform, new Vector2(0, -270), new Vector2(600, 170),
             Art.Button(600, 170, Palette.Orange, Palette.OrangeDark), () => canva.WatchAdGetReward("Spring"), key: "spring.watchAd", fontSize: 66);
-        AdSpinner.Attach(watch, new Vector2(-245, 6));
+        AdSpinner.Attach(watch, new Vector2(-250, 6), 72f);
         var close = Ui.Button("Close", back.transform, Ui.TopRight, new Vector2(-30, -30), new Vector2(120, 120),
             Art.Button(120, 120, Palette.Red, Palette.RedDark, 60), () => canva.ClosePanel("AdGetPanel"));
         Ui.Image("X", close.transform, Vector2.Zero, new Vector2(64, 64), Art.Icon(IconKind.Cross, 64, Palette.White));
