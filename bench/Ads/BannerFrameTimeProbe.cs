@@ -36,7 +36,7 @@ internal static class BannerFrameTimeProbe
                 if (at == 0) AdManager.adInHere.HideBanner();
                 if (at == Window) AdManager.adInHere.ShowBanner();
                 if (at == 2 * Window) AdManager.adInHere.HideBanner();
-                int draws = h.Get<Engine.Desktop.UI.CanvasRenderer>().LastDrawCount;
+                int draws = h.Get<global::Engine.Desktop.UI.CanvasRenderer>().LastDrawCount;
                 if (at > 0 && at < Window || at > 2 * Window) { hidden.Add(t.FrameMilliseconds); drawsHidden = draws; }
                 else if (at > Window + 5 && at < 2 * Window) { shown.Add(t.FrameMilliseconds); drawsShown = draws; }
                 if (at == 3 * Window) h.Quit();
