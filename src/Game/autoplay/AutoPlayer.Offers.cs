@@ -40,7 +40,8 @@ public sealed partial class AutoPlayer
         if (GameControls.Showing("GetSpring")) return;
         if (!GameControls.Showing("AdGetPanel"))
         {
-            if (_springAdsWatched >= SpringAdsPerMenu) { _givenUpOnSprings = true; return; }
+            // No offer on this screen at all, or enough tries: on to the level.
+            if (_springAdsWatched >= SpringAdsPerMenu || GameControls.Find(SpringOfferButton) is null) { _givenUpOnSprings = true; return; }
             if (TapIfThere(SpringOfferButton)) _offerSince = Time.time;
             return;
         }

@@ -92,7 +92,8 @@ public class ShippedTextTests
     [MemberData(nameof(LanguageNames))]
     public void Short_texts_fit_a_button(string language)
     {
-        foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && k != "spring.offerText"))
+        // The ad card's headlines and lines wrap on the card too.
+        foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && k != "spring.offerText" && !k.StartsWith("ads.")))
         {
             Table(language).TryGet(key, out var text);
             float width = s_engine.Value.Layout(text, 48, bold: true).Width;
