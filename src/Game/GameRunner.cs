@@ -7,8 +7,18 @@ namespace Summitstride;
 
 public static class GameRunner
 {
-    public static int Run(GameOptions options)
+    public static int Run(GameOptions options) => Run(options, Console.Error);
+
+    /// <param name="error">Where a refusal to start is explained.</param>
+    public static int Run(GameOptions options, TextWriter error)
     {
+        // Checked before anything runs, like every other bad option: a run whose report cannot be
+        // written would play on and leave nothing behind.
+        if (options.Report is { } report && LevelReportWriter.CannotWrite(report) is { } why)
+        {
+            error.WriteLine($"--report cannot write to {report}: {why}");
+            return GameCommandLine.BadOptionExitCode;
+        }
         var host = GameSetup.CreateHost(options);
         try { return options.Headless ? RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)) : RunWindowed(host, options); }
         finally { host.TryGet<LevelTally>()?.Dispose(); }
@@ -34,6 +44,7 @@ public static class GameRunner
             ScreenshotPath = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.Seconds,
+            LibraryInfo = options.VerboseAll,
         };
         int start = GameScenes.StartIndex(options.Scene);
         // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).

@@ -16,9 +16,10 @@ public static class DesktopRunner
     /// <param name="beforeFirstFrame">Runs once the window and renderer exist (load the first scene here).</param>
     public static int Run(EngineHost host, DesktopOptions options, Action<EngineHost>? beforeFirstFrame = null)
     {
-        using var window = DesktopWindow.Open(options, host.Options.VerboseDiagnostics);
+        using var window = DesktopWindow.Open(options, host.Diagnostics.Sink);
         host.Screen.width = window.Width;
         host.Screen.height = window.Height;
+        host.Screen.hasMouse = true;
         using var renderer = new SceneRenderer(host);
         host.Set(renderer);
         host.Set(renderer.InterfaceParticles);
@@ -27,9 +28,12 @@ public static class DesktopRunner
         var focus = host.Set(new WindowFocus());
         // Sound goes to the speaker while the window is open; without a device it stays silent.
         var audio = AudioModule.Of(host);
-        audio.UseBackend(new RaylibAudioBackend());
+        if (!audio.UseBackend(new RaylibAudioBackend())) host.Diagnostics.Notice("no sound device found: playing without sound");
         focus.Changed += paused => audio.Paused = paused;
         var input = new DesktopInput(host);
+        host.Input.PadConnectionChanged += (pad, name) =>
+            host.Diagnostics.Info(name is null ? $"gamepad {pad} unplugged" : $"gamepad {pad} plugged in: {name}");
+        host.Input.UseGamepads(new RaylibGamepads());
         var clock = new FrameClock(options.MaxFrameDelta);
         if (options.ScreenshotPath is { } shot) presenter.RequestScreenshot(shot, options.ScreenshotAt);
         string? reported = null;
@@ -46,6 +50,7 @@ public static class DesktopRunner
             if (focus.Update(window.Focused, options.PauseWhenUnfocused))
             {
                 if (!wasPaused) input.ReleaseAll();
+                input.Skip();
                 // The still picture, and the window's events, without stepping the game.
                 renderer.Render(); canvas.Render(); presenter.Render();
                 continue;

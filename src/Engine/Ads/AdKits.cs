@@ -6,7 +6,7 @@
 // Frame order: a request's timer, a shown ad's countdown and the close control all advance in the
 // update phase; events the primary kit raises on its worker are waited for there and then the
 // actions they handed over run, still in the same frame, so a run replays exactly from its seed.
-// Escape closes an ad in the late phase, after the game's own keys have seen (and been blocked by) it.
+// Escape (or a pad's back button) closes an ad in the late phase, after the game's own keys have seen (and been blocked by) it.
 using System.Collections.Concurrent;
 using Engine.Hosting;
 using Engine.Input;
@@ -98,8 +98,17 @@ public sealed partial class AdKits : IUpdatePhase, ILateUpdatePhase
 
     public void LateUpdate()
     {
-        if (_host.Input.WasKeyPressed(Key.Escape)) Screen.CloseByViewer();
+        if (_host.Input.WasKeyPressed(Key.Escape) || BackOnAPad()) Screen.CloseByViewer();
         Pump();
+    }
+
+    /// <summary>A gamepad's "back" buttons (the right face button or Back) close an ad as Escape does.</summary>
+    private bool BackOnAPad()
+    {
+        var pads = _host.Input.PadEvents;
+        for (int i = 0; i < pads.Count; i++)
+            if (pads[i].Down && pads[i].Button is PadButton.East or PadButton.Back) return true;
+        return false;
     }
 
     private void RunDueTimers()

@@ -22,8 +22,14 @@ public sealed partial class AutoPlayer
     // A person presses an ad button again after a moment, not every frame.
     private float _nextAdPress;
 
+    // When the level's menu came up: the player looks at it a moment first, so a first-time tour
+    // that opens over it is seen (and skipped) before the offer is opened.
+    private float _menuSince;
+    private const float LookAtTheMenu = 1f;
+
     private void BeginOffers()
     {
+        _menuSince = Time.time;
         _doubleTried = false;
         _collectSince = _offerSince = -1f;
         _springAdsWatched = 0;
@@ -40,6 +46,7 @@ public sealed partial class AutoPlayer
         if (GameControls.Showing("GetSpring")) return;
         if (!GameControls.Showing("AdGetPanel"))
         {
+            if (Time.time - _menuSince < LookAtTheMenu) return;
             // No offer on this screen at all, or enough tries: on to the level.
             if (_springAdsWatched >= SpringAdsPerMenu || GameControls.Find(SpringOfferButton) is null) { _givenUpOnSprings = true; return; }
             if (TapIfThere(SpringOfferButton)) _offerSince = Time.time;
