@@ -33,7 +33,7 @@ internal static class OfferPanels
         spring.transform.localScale = Vector3.Zero;
         Ui.Headline("GetSpringText", panel.transform, new Vector2(0, -420), new Vector2(900, 140), "You got a spring!", 84, Palette.Gold, key: "spring.got");
         // Closes the celebration before its 3.5 s are up (Escape presses it too).
-        var close = Ui.Button("Close", panel.transform, Ui.TopRight, new Vector2(-110, -400), new Vector2(130, 130),
+        var close = Ui.Button("Close", panel.transform, Ui.TopRight, new Vector2(-100, -600), new Vector2(130, 130),
             Art.Button(130, 130, Palette.Red, Palette.RedDark, 65), () => canva.ClosePanel("GetSpring"));
         Ui.Image("X", close.transform, Vector2.Zero, new Vector2(70, 70), Art.Icon(IconKind.Cross, 70, Palette.White));
     }
