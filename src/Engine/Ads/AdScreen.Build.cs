@@ -18,6 +18,12 @@ public sealed partial class AdScreen
 
     public const int SortingOrder = 30000;
 
+    /// <summary>Height of a banner strip in reference units when its network does not set one.</summary>
+    public const float BannerHeight = 110f;
+
+    /// <summary>The least height of a banner strip in reference units, so its "Ad" mark stays readable.</summary>
+    public const float LeastBannerHeight = 80f;
+
     private static readonly Color Backdrop = new(0.05f, 0.06f, 0.11f, 0.94f);
     private static readonly Color Ink = Color.FromHex("#1E2233");
     private static readonly Color Muted = Color.FromHex("#5A6178");
@@ -43,18 +49,20 @@ public sealed partial class AdScreen
         Component.DontDestroyOnLoad(root);
         var t = root.transform;
 
-        // The banner first: a full-screen card draws over it.
-        var banner = Node("Banner", t, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, 120), new Vector2(0.5f, 0f));
+        // The banner first: a full-screen card draws over it. Its content is laid out 120 units
+        // tall and scaled to the banner's height.
+        var banner = Node("Banner", t, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, BannerHeight), new Vector2(0.5f, 0f));
         var bannerRect = (RectTransform)banner.transform;
         bannerRect.anchorMin = Vector2.Zero;
         bannerRect.anchorMax = new Vector2(1f, 0f);
-        bannerRect.sizeDelta = new Vector2(0, 120);
+        bannerRect.sizeDelta = new Vector2(0, BannerHeight);
         AddImage(banner, Shape(ShapeSprite.Rect(1080, 120, Color.white).WithGradient(Color.white, Color.FromHex("#E8ECF5"))), raycast: true);
-        Mark(banner.transform, new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(100, 62), 40);
-        var bannerPicture = AddImage(Node("Picture", banner.transform, new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(100, 100)), null);
+        var content = Node("Content", banner.transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, 120), new Vector2(0.5f, 0f));
+        Mark(content.transform, new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(100, 62), 40);
+        var bannerPicture = AddImage(Node("Picture", content.transform, new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(100, 100)), null);
         bannerPicture.preserveAspect = true;
-        var bannerHeadline = Label("Headline", banner.transform, new Vector2(40, 0), new Vector2(560, 100), 44, Ink);
-        var dislike = ButtonNode("Dislike", banner.transform, new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(220, 84),
+        var bannerHeadline = Label("Headline", content.transform, new Vector2(40, 0), new Vector2(560, 100), 44, Ink);
+        var dislike = ButtonNode("Dislike", content.transform, new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(220, 84),
             Shape(ShapeSprite.RoundedRect(220, 84, 42, Color.FromHex("#EEF0F6")).WithOutline(Muted, 3f)), DislikeBanner);
         Localized(Label("Label", dislike.transform, Vector2.Zero, new Vector2(200, 70), 38, Muted), _kits.Art?.Dislike ?? new("Dislike"));
         banner.SetActive(false);
@@ -118,9 +126,16 @@ public sealed partial class AdScreen
         show.CloseShowing = true;
     }
 
-    private void PresentBanner(HouseAd? ad, bool dislike)
+    private void PresentBanner(HouseAd? ad, bool dislike, float height)
     {
         var ui = _ui!;
+        // The strip spans the screen; its content keeps its proportions at any height.
+        var strip = (RectTransform)ui.Banner.transform;
+        strip.sizeDelta = new Vector2(0, height);
+        float k = height / 120f, width = ((RectTransform)ui.Root.transform).sizeDelta.X;
+        var content = (RectTransform)strip.Find("Content")!;
+        content.sizeDelta = new Vector2(width / k, 120f);
+        content.localScale = new Vector3(k, k, 1f);
         Dress(ui.BannerPicture, ad, 100f);
         Localized(ui.BannerHeadline, ad is null ? new AdText("Summitstride") : new AdText(ad.Headline, ad.HeadlineKey));
         ui.Dislike.SetActive(dislike);

@@ -87,13 +87,16 @@ public sealed partial class AdScreen
         s.Closed();
     }
 
-    internal void ShowBanner(object owner, Action? onDislike)
+    /// <param name="pixels">The banner's height in screen pixels as its request asked for; null for the kit's own.</param>
+    internal void ShowBanner(object owner, Action? onDislike, float? pixels = null)
     {
         Build();
         if (ReferenceEquals(_bannerOwner, owner)) return;
         _bannerOwner = owner;
         _onDislike = onDislike;
-        PresentBanner(_kits.Art?.Next(), onDislike is not null);
+        float scale = _ui!.Root.GetComponent<UI.Canvas>()!.scaleFactor;
+        float height = pixels is { } px ? MathF.Max(LeastBannerHeight, px / MathF.Max(0.01f, scale)) : BannerHeight;
+        PresentBanner(_kits.Art?.Next(), onDislike is not null, height);
     }
 
     /// <summary>Takes the banner off the screen if it is this owner's.</summary>

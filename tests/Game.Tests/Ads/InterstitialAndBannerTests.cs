@@ -76,7 +76,7 @@ public class InterstitialAndBannerTests
         game.Seconds(1f);
         var screen = game.Kits().Screen;
         Assert.True(screen.BannerShowing);
-        var dislike = screen.Root!.transform.Find("Banner/Dislike")!.gameObject;
+        var dislike = screen.Root!.transform.Find("Banner/Content/Dislike")!.gameObject;
         Assert.True(GameControls.CanPress(dislike));
         GameControls.Tap(dislike, 0);
         game.Frames(1);

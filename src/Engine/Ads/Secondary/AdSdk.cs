@@ -43,7 +43,8 @@ public static class ExpressAdManager
     {
         var kits = AdSdk.Kit("ExpressAdManager.ShowExpressAd");
         if (ad.Destroyed) return;
-        kits.Screen.ShowBanner(ad, () => dislike.OnSelected(0, "不感兴趣"));
+        // As tall as the slot's accepted express view (in screen pixels).
+        kits.Screen.ShowBanner(ad, () => dislike.OnSelected(0, "不感兴趣"), ad.Height > 0 ? ad.Height : null);
         interaction.OnAdViewRenderSucc(ad, ad.Width, ad.Height);
         interaction.OnAdShow(ad);
     }
