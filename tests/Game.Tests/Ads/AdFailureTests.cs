@@ -94,6 +94,24 @@ public class AdFailureTests
     }
 
     [Fact]
+    public void After_a_watched_primary_ad_the_buttons_unlock_only_for_an_ad_a_press_would_show()
+    {
+        // The earned reward asks for one ad (it fills), the close a second later for another (it
+        // fails): the first must not leave the buttons usable for an ad that is not there.
+        using var game = AdGame.Start("English", "latency=0.5,seconds=2");
+        var kits = game.Kits();
+        game.TapWhenReady(AdGame.SpringOffer);
+        game.PressForAd(AdGame.SpringAd);
+        Assert.True(game.Until(() => kits.Counters.RewardsEarned == 1, 5f));
+        kits.Settings = kits.Settings with { Fill = 0 };
+        game.WaitAdGone();
+        game.Seconds(2.5f);
+
+        Assert.Equal(1, game.Record.springNum);
+        Assert.False(game.AdButtonUsable(AdGame.SpringAd), "the buttons are usable but no ad can be shown");
+    }
+
+    [Fact]
     public void Secondary_load_failures_lock_the_buttons_and_one_retry_routine_asks_5_s_later_and_then_every_second()
     {
         using var game = AdGame.Start("Chinese", "fill=0,latency=0.2");
