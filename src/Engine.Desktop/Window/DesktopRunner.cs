@@ -35,6 +35,7 @@ public static class DesktopRunner
         string? reported = null;
         var timings = host.Set(new FrameTimings());
         long last = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool presentedOnce = false;
 
         beforeFirstFrame?.Invoke(host);
         while (!window.CloseRequested && !host.QuitRequested)
@@ -60,6 +61,12 @@ public static class DesktopRunner
             timings.FrameMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(last, end).TotalMilliseconds;
             timings.RenderMilliseconds = presenter.LastRenderMilliseconds;
             last = end;
+            if (!presentedOnce)
+            {
+                // Start-up probes (scripts/cold-start) time the process up to this line.
+                presentedOnce = true;
+                host.Diagnostics.Info("first frame presented");
+            }
             options.AfterFrame?.Invoke(host);
             if (presenter.SavedScreenshot is { } saved && saved != reported)
             {
