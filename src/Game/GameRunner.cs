@@ -34,6 +34,8 @@ public static class GameRunner
             ScreenshotPath = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.Seconds,
+            Title = GameSetup.ApplicationName,
+            IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
         };
         int start = GameScenes.StartIndex(options.Scene);
         // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
