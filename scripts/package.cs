@@ -38,6 +38,8 @@ foreach (var rid in rids)
     string top = mac ? "Summitstride.app" : "Summitstride";
     string gameDir = mac ? Path.Join(stage, top, "Contents", "MacOS") : Path.Join(stage, top);
     if (Publish(root, rid, gameDir) != 0) { Console.Error.WriteLine($"{rid}: publish failed"); return 1; }
+    // The native libraries' debug symbols come along from their packages (over 100 MB on Windows).
+    foreach (var pdb in Directory.EnumerateFiles(gameDir, "*.pdb", SearchOption.AllDirectories)) File.Delete(pdb);
 
     if (rid.StartsWith("linux", StringComparison.Ordinal))
     {
