@@ -9,8 +9,9 @@ public static class GameRunner
 {
     public static int Run(GameOptions options)
     {
+        if (!options.Headless) return RunWindowed(options);
         var host = GameSetup.CreateHost(options);
-        try { return options.Headless ? RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)) : RunWindowed(host, options); }
+        try { return RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)); }
         finally { host.TryGet<LevelTally>()?.Dispose(); }
     }
 
@@ -24,9 +25,19 @@ public static class GameRunner
         return 0;
     }
 
-    /// <summary>Opens the window (nothing of the window is touched before this), loads the first scene and runs on real time.</summary>
-    private static int RunWindowed(EngineHost host, GameOptions options)
+    /// <summary>
+    /// Builds the host on a worker thread while the window opens (nothing of the window is touched by
+    /// the host's set-up), then loads the first scene and runs on real time.
+    /// </summary>
+    private static int RunWindowed(GameOptions options)
     {
+        var building = Task.Run(() =>
+        {
+            var host = GameSetup.CreateHost(options);
+            // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
+            if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
+            return host;
+        });
         var window = new DesktopOptions
         {
             Width = options.Window?.Width ?? DesktopOptions.DefaultWidth,
@@ -38,8 +49,7 @@ public static class GameRunner
             IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
         };
         int start = GameScenes.StartIndex(options.Scene);
-        // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
-        if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
-        return DesktopRunner.Run(host, window, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); });
+        try { return DesktopRunner.Run(building, window, options.Verbose, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); }); }
+        finally { if (building.IsCompletedSuccessfully) building.Result.TryGet<LevelTally>()?.Dispose(); }
     }
 }

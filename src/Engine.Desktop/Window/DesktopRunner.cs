@@ -15,8 +15,19 @@ public static class DesktopRunner
     /// <summary>Opens the window and runs the frame loop; returns the process exit code.</summary>
     /// <param name="beforeFirstFrame">Runs once the window and renderer exist (load the first scene here).</param>
     public static int Run(EngineHost host, DesktopOptions options, Action<EngineHost>? beforeFirstFrame = null)
+        => Run(Task.FromResult(host), options, host.Options.VerboseDiagnostics, beforeFirstFrame);
+
+    /// <summary>
+    /// Opens the window while <paramref name="building"/> still builds the host on another thread, then
+    /// waits for it and runs the frame loop. Opening the window (the GL context) is the longest step of
+    /// the start on a software renderer, so the two overlap. The host must touch no raylib state while
+    /// it is built; its exceptions surface here.
+    /// </summary>
+    public static int Run(Task<EngineHost> building, DesktopOptions options, bool verbose, Action<EngineHost>? beforeFirstFrame = null)
     {
-        using var window = DesktopWindow.Open(options, host.Options.VerboseDiagnostics);
+        using var window = DesktopWindow.Open(options, verbose);
+        var host = building.GetAwaiter().GetResult();
+        host.MakeCurrent();
         host.Screen.width = window.Width;
         host.Screen.height = window.Height;
         using var renderer = new SceneRenderer(host);
