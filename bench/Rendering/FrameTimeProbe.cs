@@ -1,7 +1,8 @@
-// The frame-time probe: `dotnet run -c Release --project bench -- frametime [--scene showcase|showcase-world]
-// [--window WxH] [--frames N]` opens the real window on the showcase scene, runs it unpaced (no vsync,
+// The frame-time probe: `dotnet run -c Release --project bench -- frametime [--scene showcase|showcase-world|guide]
+// [--window WxH] [--frames N] [--hide NAME]` opens the real window on the showcase scene, runs it unpaced (no vsync,
 // no frame cap) and prints the median and 99th percentile of the frame time, the engine's share of it
-// (the host's step without the drawing) and the bytes allocated per steady frame. Needs a display:
+// (the host's step without the drawing) and the bytes allocated per steady frame. --hide NAME hides that
+// object of the scene first (say the mask of `--scene guide`, to see what drawing it costs). Needs a display:
 // under CI-like machines run it as `xvfb-run -a -s "-screen 0 1280x1024x24"` with LIBGL_ALWAYS_SOFTWARE=1.
 using Engine.Desktop.Window;
 using Summitstride;
@@ -37,7 +38,11 @@ internal static class FrameTimeProbe
                 if (frame.Count >= frames) h.Quit();
             },
         };
-        DesktopRunner.Run(host, options, h => h.Scenes.LoadScene(GameScenes.StartIndex(scene)));
+        DesktopRunner.Run(host, options, h =>
+        {
+            h.Scenes.LoadScene(GameScenes.StartIndex(scene));
+            if (Arg(args, "--hide") is { } hidden) global::Engine.Core.GameObject.Find(hidden)?.SetActive(false);
+        });
         Directory.Delete(dataDir, true);
 
         var engine = step.Zip(render, (s, r) => Math.Max(0, s - r)).ToList();

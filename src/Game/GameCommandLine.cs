@@ -6,6 +6,9 @@ namespace Summitstride;
 
 internal static class GameCommandLine
 {
+    /// <summary>Exit code of a run refused for a bad option, before anything plays.</summary>
+    public const int BadOptionExitCode = 2;
+
     private static readonly Option<string?> DataDir = new("--data-dir")
     {
         Description = "Keep the save file and preferences in DIR instead of the per-user data folder",
@@ -35,9 +38,11 @@ internal static class GameCommandLine
         HelpName = "NAME",
     };
 
-    private static readonly Option<bool> Verbose = new("--verbose")
+    private static readonly Option<string?> Verbose = new("--verbose")
     {
-        Description = "Print the engine's diagnostics (warnings, timings) to standard error",
+        Description = "Print the engine's diagnostics (warnings, timings) to standard error; \"all\" adds the window library's info lines",
+        HelpName = "all",
+        Arity = ArgumentArity.ZeroOrOne,
     };
 
     private static readonly Option<PlayStyle?> Autoplay = new("--autoplay")
@@ -78,7 +83,7 @@ internal static class GameCommandLine
 
     private static readonly Option<string?> SceneName = new("--scene")
     {
-        Description = "Open a named scene instead of the game: showcase",
+        Description = "Open a named scene instead of the game: showcase, showcase-world or guide",
         HelpName = "NAME",
     };
 
@@ -86,6 +91,17 @@ internal static class GameCommandLine
 
     static GameCommandLine()
     {
+        Seed.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)) return n;
+            r.AddError("--seed needs a whole number, such as 42: the seed of the random numbers, so the same seed and input replay a run");
+            return null;
+        };
+        Verbose.Validators.Add(r =>
+        {
+            var v = r.GetValueOrDefault<string?>();
+            if (v is not null && v != "all") r.AddError("--verbose takes nothing, or \"all\" to add the window library's info lines");
+        });
         DataDir.Validators.Add(r =>
         {
             var v = r.GetValueOrDefault<string?>();
@@ -149,7 +165,18 @@ internal static class GameCommandLine
         foreach (var o in All) root.Options.Add(o);
         // The built-in --version reads the entry assembly, which is not the game's under a test host.
         root.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
-        root.SetAction(result => run(Read(result)));
+        root.SetAction(result =>
+        {
+            var options = Read(result);
+            var error = result.InvocationConfiguration.Error;
+            if (StartupChecks.ScreenshotProblem(options) is { } problem)
+            {
+                error.WriteLine(problem);
+                return BadOptionExitCode;
+            }
+            if (StartupChecks.LanguageNote(options) is { } note) error.WriteLine(note);
+            return run(options);
+        });
         return root;
     }
 
@@ -169,7 +196,8 @@ internal static class GameCommandLine
         Headless = r.GetValue(Headless),
         Seconds = r.GetValue(Seconds),
         Lang = r.GetValue(Lang),
-        Verbose = r.GetValue(Verbose),
+        Verbose = r.GetResult(Verbose) is not null,
+        VerboseAll = r.GetValue(Verbose) == "all",
         Autoplay = r.GetValue(Autoplay),
         Levels = r.GetValue(Levels),
         Report = r.GetValue(Report),

@@ -23,6 +23,9 @@ public sealed record GameOptions
     /// <summary>--verbose: the engine's own diagnostics on standard error.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>--verbose all: the window library's info lines too (one per texture, shader, ...).</summary>
+    public bool VerboseAll { get; init; }
+
     /// <summary>--autoplay: a built-in player plays through the controls; null for a person.</summary>
     public PlayStyle? Autoplay { get; init; }
 

@@ -7,8 +7,18 @@ namespace Summitstride;
 
 public static class GameRunner
 {
-    public static int Run(GameOptions options)
+    public static int Run(GameOptions options) => Run(options, Console.Error);
+
+    /// <param name="error">Where a refusal to start is explained.</param>
+    public static int Run(GameOptions options, TextWriter error)
     {
+        // Checked before anything runs, like every other bad option: a run whose report cannot be
+        // written would play on and leave nothing behind.
+        if (options.Report is { } report && LevelReportWriter.CannotWrite(report) is { } why)
+        {
+            error.WriteLine($"--report cannot write to {report}: {why}");
+            return GameCommandLine.BadOptionExitCode;
+        }
         if (!options.Headless) return RunWindowed(options);
         var host = GameSetup.CreateHost(options);
         try { return RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)); }
@@ -47,9 +57,10 @@ public static class GameRunner
             QuitAfterSeconds = options.Seconds,
             Title = GameSetup.ApplicationName,
             IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
+            LibraryInfo = options.VerboseAll,
         };
         int start = GameScenes.StartIndex(options.Scene);
-        try { return DesktopRunner.Run(building, window, options.Verbose, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); }); }
+        try { return DesktopRunner.Run(building, window, Console.Error, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); }); }
         finally { if (building.IsCompletedSuccessfully) building.Result.TryGet<LevelTally>()?.Dispose(); }
     }
 }

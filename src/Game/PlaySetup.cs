@@ -13,9 +13,10 @@ internal static class PlaySetup
         {
             var canva = CanvaControll.instence;
             if (scene.buildIndex == GameScenes.Game && EngineObject.Exists(canva) && canva.Host == host)
-                canva.gameObject.AddComponent<KeyboardControls>();
+                canva.gameObject.AddComponent<PlayerControls>();
         };
 
+        host.Set(new MouseChord(host));
         host.Set(new LevelTally(host, options.Levels, options.Report is { } path ? new LevelReportWriter(path) : null));
 
         if (options.Autoplay is { } style)

@@ -3,5 +3,10 @@ namespace Summitstride;
 
 public static class Program
 {
-    public static int Main(string[] args) => GameCommandLine.Build(GameRunner.Run).Parse(args).Invoke();
+    public static int Main(string[] args)
+    {
+        var parsed = GameCommandLine.Build(GameRunner.Run).Parse(args);
+        int code = parsed.Invoke();
+        return parsed.Errors.Count > 0 ? GameCommandLine.BadOptionExitCode : code;
+    }
 }

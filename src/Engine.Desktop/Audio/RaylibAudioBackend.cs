@@ -37,6 +37,7 @@ public sealed unsafe class RaylibAudioBackend : MixingAudioBackend
         try
         {
             _ownsDevice = !Raylib.IsAudioDeviceReady();
+            AlsaErrors.Silence();
             if (_ownsDevice) Raylib.InitAudioDevice();
             if (!Raylib.IsAudioDeviceReady()) { _ownsDevice = false; return false; }
 

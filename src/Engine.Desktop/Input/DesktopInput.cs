@@ -1,7 +1,14 @@
 // Reads the window's mouse, touch and keys each frame and feeds the host's input. The mouse's left
-// button is finger 0; when the platform reports two or more touches, the touches are used with
-// their own ids instead. Window coordinates (origin top-left) become screen pixels (origin
-// bottom-left, Y up). F11 belongs to the window and is not passed on.
+// button is finger 0 and its right button a second finger at the cursor; when the platform reports
+// two or more touches, the touches are used instead, with ids of their own from FirstTouchPointer
+// on. Window coordinates (origin top-left) become screen pixels (origin bottom-left, Y up). F11
+// belongs to the window and is not passed on.
+//
+// Keys come from raylib's key queue, which keeps every press since the last frame even when the key
+// is already up again, so a tap shorter than a frame is a press and a release, and two quick taps
+// are two. P also comes from the character queue, so it is found where the keyboard layout puts it.
+// Mouse buttons have no queue in raylib: their presses come from the window's own events where that
+// can be had (MouseButtonEvents), and otherwise as each button's change between two frames.
 using System.Numerics;
 using Engine.Hosting;
 using Raylib_cs;
@@ -15,38 +22,91 @@ internal sealed class DesktopInput
     [
         (KeyboardKey.Space, EngineKey.Space), (KeyboardKey.Enter, EngineKey.Enter), (KeyboardKey.KpEnter, EngineKey.Enter),
         (KeyboardKey.Escape, EngineKey.Escape), (KeyboardKey.Left, EngineKey.Left), (KeyboardKey.Right, EngineKey.Right),
-        (KeyboardKey.A, EngineKey.A), (KeyboardKey.D, EngineKey.D),
+        (KeyboardKey.A, EngineKey.A), (KeyboardKey.D, EngineKey.D), (KeyboardKey.P, EngineKey.P),
     ];
 
     private readonly EngineHost _host;
     private readonly PointerTracker _pointers = new();
     private readonly TouchPoint[] _points = new TouchPoint[10];
+    private readonly MouseButtons _mouse = new();
+    private readonly (int button, bool down)[] _clicks = new (int, bool)[64];
+    private readonly KeyQueueReader _keys = new(Array.ConvertAll(s_keys, k => k.key));
 
-    public DesktopInput(EngineHost host) => _host = host;
+    public DesktopInput(EngineHost host)
+    {
+        _host = host;
+        bool events = MouseButtonEvents.TryInstall();
+        host.Diagnostics.Info(events ? "mouse presses read from the window's events" : "mouse buttons read once per frame");
+    }
 
     public void Feed()
     {
-        var input = _host.Input;
-        foreach (var (raylib, key) in s_keys)
-        {
-            if (Raylib.IsKeyPressed(raylib)) input.KeyDown(key);
-            if (Raylib.IsKeyReleased(raylib)) input.KeyUp(key);
-        }
+        FeedKeys();
+        FeedPointers();
+    }
 
+    private void FeedKeys()
+    {
+        _keys.BeginFrame();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            int i = IndexOf((KeyboardKey)code);
+            if (i >= 0) _keys.Pressed(i);
+        }
+        bool typedP = false;
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            typedP |= c is 'p' or 'P';
+        for (int i = 0; i < s_keys.Length; i++) _keys.Settle(i, Raylib.IsKeyDown(s_keys[i].raylib), _host.Input);
+        // A layout that puts "p" elsewhere: the character pauses even though no P key went down.
+        if (typedP && !_keys.WasPressed(IndexOf(KeyboardKey.P))) _host.Input.KeyTap(EngineKey.P);
+    }
+
+    private void FeedPointers()
+    {
         float height = Raylib.GetScreenHeight();
         int n = 0;
         int touches = Raylib.GetTouchPointCount();
         if (touches >= 2)
         {
             for (int i = 0; i < touches && n < _points.Length; i++)
-                _points[n++] = new TouchPoint(Raylib.GetTouchPointId(i), Flip(Raylib.GetTouchPosition(i), height));
+                _points[n++] = new TouchPoint(Engine.Input.PointerInput.FirstTouchPointer + Raylib.GetTouchPointId(i), Flip(Raylib.GetTouchPosition(i), height));
         }
-        else if (Raylib.IsMouseButtonDown(MouseButton.Left))
-            _points[n++] = new TouchPoint(0, Flip(Raylib.GetMousePosition(), height));
-        _pointers.Update(_points.AsSpan(0, n), input);
+        _pointers.Update(_points.AsSpan(0, n), _host.Input);
+        if (n == 0) FeedMouse(Flip(Raylib.GetMousePosition(), height));
     }
 
-    public void ReleaseAll() => _pointers.ReleaseAll(_host.Input);
+    private void FeedMouse(Vector2 at)
+    {
+        var input = _host.Input;
+        if (MouseButtonEvents.Installed)
+        {
+            int count = MouseButtonEvents.Drain(_clicks);
+            for (int i = 0; i < count; i++) _mouse.Change(_clicks[i].button, _clicks[i].down, at, input);
+        }
+        else
+        {
+            _mouse.Change(0, Raylib.IsMouseButtonDown(MouseButton.Left), at, input);
+            _mouse.Change(1, Raylib.IsMouseButtonDown(MouseButton.Right), at, input);
+        }
+        _mouse.MoveTo(at, input);
+    }
+
+    public void ReleaseAll()
+    {
+        _pointers.ReleaseAll(_host.Input);
+        _mouse.ReleaseAll(_host.Input);
+        MouseButtonEvents.Drain(_clicks);
+        _keys.ReleaseAll(_host.Input);
+    }
+
+    /// <summary>A frame the game is not stepped (no focus): what the mouse did meanwhile is not the game's.</summary>
+    public void Skip() => MouseButtonEvents.Drain(_clicks);
+
+    private static int IndexOf(KeyboardKey k)
+    {
+        for (int i = 0; i < s_keys.Length; i++) if (s_keys[i].raylib == k) return i;
+        return -1;
+    }
 
     private static Vector2 Flip(Vector2 window, float height) => new(window.X, height - window.Y);
 }

@@ -1,5 +1,6 @@
 // The simple icons, drawn from paths in the body box (Y down): star, coin, lock, arrow (pointing right;
-// turn the image for other directions), speaker on and off, note, gear, play, check and cross.
+// turn the image for other directions), speaker on and off, note, gear, play, check, cross and a
+// pointing hand (its finger to the right; mirror the image for the left).
 using Engine.UI;
 using SkiaSharp;
 
@@ -101,12 +102,29 @@ internal static class IconPainter
                 canvas.DrawLine(0.18f, 0.18f, 0.82f, 0.82f, stroke);
                 canvas.DrawLine(0.82f, 0.18f, 0.18f, 0.82f, stroke);
                 break;
+            case IconKind.Finger:
+                Finger(canvas, fill, dark, blur);
+                break;
             default:
                 canvas.DrawRect(new SKRect(0, 0, 1, 1), fill);
                 break;
         }
         canvas.Restore();
         fill.MaskFilter = oldFilter;
+    }
+
+    // A fist with the index finger held out to the right and the thumb on top; creases mark the
+    // folded fingers, a darker cuff the wrist.
+    private static void Finger(SKCanvas canvas, SKPaint fill, SKColor dark, SKMaskFilter? blur)
+    {
+        using var shade = new SKPaint { IsAntialias = true, Color = dark, MaskFilter = blur };
+        canvas.DrawRoundRect(new SKRect(0.02f, 0.44f, 0.16f, 0.86f), 0.04f, 0.04f, shade);
+        canvas.DrawRoundRect(new SKRect(0.12f, 0.38f, 0.62f, 0.9f), 0.14f, 0.14f, fill);
+        canvas.DrawRoundRect(new SKRect(0.44f, 0.38f, 0.97f, 0.56f), 0.09f, 0.09f, fill);
+        canvas.DrawRoundRect(new SKRect(0.22f, 0.22f, 0.52f, 0.42f), 0.1f, 0.1f, fill);
+        using var crease = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = dark, StrokeWidth = 0.035f, StrokeCap = SKStrokeCap.Round, MaskFilter = blur };
+        canvas.DrawLine(0.36f, 0.62f, 0.58f, 0.62f, crease);
+        canvas.DrawLine(0.36f, 0.75f, 0.56f, 0.75f, crease);
     }
 
     private static void Star(SKPath p, float cx, float cy, float outer, float inner)

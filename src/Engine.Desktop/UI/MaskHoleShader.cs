@@ -1,5 +1,6 @@
 // The tutorial mask: the graphic's colour everywhere except a circular or rectangular hole, with a
-// one-pixel soft edge. Hole centre and size come from the material ("_Center", "_Slider", "_SliderX",
+// soft edge that fades in outside the hole (so the control in it stays fully bright) and rounds the
+// rectangle's outer corners. Hole centre and size come from the material ("_Center", "_Slider", "_SliderX",
 // "_SliderY", in the canvas's units) and are turned into screen pixels through the canvas.
 using System.Numerics;
 using Engine.UI;
@@ -29,18 +30,23 @@ internal sealed class MaskHoleShader
         uniform vec2 holeHalf;
         uniform float holeRadius;
         uniform int holeCircle;
+        uniform float holeFeather;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragColor;
             vec2 p = gl_FragCoord.xy - holeCenter;
-            float d = holeCircle == 1 ? length(p) - holeRadius : max(abs(p.x) - holeHalf.x, abs(p.y) - holeHalf.y);
-            finalColor = base * clamp(d + 0.5, 0.0, 1.0);
+            vec2 q = abs(p) - holeHalf;
+            float d = holeCircle == 1 ? length(p) - holeRadius : length(max(q, 0.0)) + min(max(q.x, q.y), 0.0);
+            finalColor = base * smoothstep(0.0, holeFeather, d);
         }
         """;
 
     private Shader _shader;
-    private int _center, _half, _radius, _circle;
+    // Width of the soft edge in canvas units (reference layout), never under two screen pixels.
+    private const float FeatherUnits = 14f;
+
+    private int _center, _half, _radius, _circle, _feather;
 
     public bool Ready => _shader.Id != 0;
 
@@ -52,6 +58,7 @@ internal sealed class MaskHoleShader
         _half = Raylib.GetShaderLocation(_shader, "holeHalf");
         _radius = Raylib.GetShaderLocation(_shader, "holeRadius");
         _circle = Raylib.GetShaderLocation(_shader, "holeCircle");
+        _feather = Raylib.GetShaderLocation(_shader, "holeFeather");
     }
 
     /// <summary>Starts drawing with the hole of this material; end with Raylib.EndShaderMode.</summary>
@@ -65,10 +72,12 @@ internal sealed class MaskHoleShader
         var half = new Vector2(m.GetFloat("_SliderX"), m.GetFloat("_SliderY")) * canvasScale * framebufferScale;
         float radius = m.GetFloat("_Slider") * canvasScale * framebufferScale;
         int flag = circle ? 1 : 0;
+        float feather = MathF.Max(2f, FeatherUnits * canvasScale * framebufferScale);
         Raylib.BeginShaderMode(_shader);
         Raylib.SetShaderValue(_shader, _center, &center, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _half, &half, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _radius, &radius, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _circle, &flag, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(_shader, _feather, &feather, ShaderUniformDataType.Float);
     }
 }

@@ -25,6 +25,8 @@ public sealed record DesktopOptions
     public float MaxFrameDelta { get; init; } = 0.1f;
     /// <summary>Pause game time and sound while the window does not have the focus.</summary>
     public bool PauseWhenUnfocused { get; init; } = true;
+    /// <summary>Show the window library's info lines (one per texture, shader, ...), not only its warnings.</summary>
+    public bool LibraryInfo { get; init; }
     /// <summary>Called after each frame with the host stepped (probes, built-in players).</summary>
     public Action<Hosting.EngineHost>? AfterFrame { get; init; }
 

@@ -15,7 +15,7 @@ public static class DesktopRunner
     /// <summary>Opens the window and runs the frame loop; returns the process exit code.</summary>
     /// <param name="beforeFirstFrame">Runs once the window and renderer exist (load the first scene here).</param>
     public static int Run(EngineHost host, DesktopOptions options, Action<EngineHost>? beforeFirstFrame = null)
-        => Run(Task.FromResult(host), options, host.Options.VerboseDiagnostics, beforeFirstFrame);
+        => Run(Task.FromResult(host), options, host.Diagnostics.Sink, beforeFirstFrame);
 
     /// <summary>
     /// Opens the window while <paramref name="building"/> still builds the host on another thread, then
@@ -23,13 +23,15 @@ public static class DesktopRunner
     /// the start on a software renderer, so the two overlap. The host must touch no raylib state while
     /// it is built; its exceptions surface here.
     /// </summary>
-    public static int Run(Task<EngineHost> building, DesktopOptions options, bool verbose, Action<EngineHost>? beforeFirstFrame = null)
+    /// <param name="log">Where raylib's messages go (the host's diagnostics sink, which does not exist yet).</param>
+    public static int Run(Task<EngineHost> building, DesktopOptions options, TextWriter log, Action<EngineHost>? beforeFirstFrame = null)
     {
-        using var window = DesktopWindow.Open(options, verbose);
+        using var window = DesktopWindow.Open(options, log);
         var host = building.GetAwaiter().GetResult();
         host.MakeCurrent();
         host.Screen.width = window.Width;
         host.Screen.height = window.Height;
+        host.Screen.hasMouse = true;
         using var renderer = new SceneRenderer(host);
         host.Set(renderer);
         host.Set(renderer.InterfaceParticles);
@@ -38,9 +40,12 @@ public static class DesktopRunner
         var focus = host.Set(new WindowFocus());
         // Sound goes to the speaker while the window is open; without a device it stays silent.
         var audio = AudioModule.Of(host);
-        audio.UseBackend(new RaylibAudioBackend());
+        if (!audio.UseBackend(new RaylibAudioBackend())) host.Diagnostics.Notice("no sound device found: playing without sound");
         focus.Changed += paused => audio.Paused = paused;
         var input = new DesktopInput(host);
+        host.Input.PadConnectionChanged += (pad, name) =>
+            host.Diagnostics.Info(name is null ? $"gamepad {pad} unplugged" : $"gamepad {pad} plugged in: {name}");
+        host.Input.UseGamepads(new RaylibGamepads());
         var clock = new FrameClock(options.MaxFrameDelta);
         if (options.ScreenshotPath is { } shot) presenter.RequestScreenshot(shot, options.ScreenshotAt);
         string? reported = null;
@@ -58,6 +63,7 @@ public static class DesktopRunner
             if (focus.Update(window.Focused, options.PauseWhenUnfocused))
             {
                 if (!wasPaused) input.ReleaseAll();
+                input.Skip();
                 // The still picture, and the window's events, without stepping the game.
                 renderer.Render(); canvas.Render(); presenter.Render();
                 continue;

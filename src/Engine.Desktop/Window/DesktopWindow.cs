@@ -8,9 +8,9 @@ internal sealed class DesktopWindow : IDisposable
 {
     private bool _open;
 
-    public static DesktopWindow Open(DesktopOptions o, bool verbose)
+    public static DesktopWindow Open(DesktopOptions o, TextWriter log)
     {
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        RaylibLog.Route(log, o.LibraryInfo);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);

@@ -11,7 +11,7 @@ public sealed class AudioModule : IUpdatePhase
     private readonly EngineHost _host;
     private readonly List<AudioSource> _sources = new(32);
     private IAudioBackend _backend = new SilentAudioBackend();
-    private bool _paused;
+    private bool _paused, _gamePaused;
     private float _masterVolume = 1f;
 
     private AudioModule(EngineHost host) => _host = host;
@@ -29,8 +29,20 @@ public sealed class AudioModule : IUpdatePhase
     public bool Paused
     {
         get => _paused;
-        set { _paused = value; _backend.Paused = value; }
+        set { _paused = value; _backend.Paused = Held; }
     }
+
+    /// <summary>
+    /// The game's own pause (a pause key), apart from the focus pause: voices sound only while neither
+    /// holds them, so getting the focus back does not unpause a game the player paused.
+    /// </summary>
+    public bool GamePaused
+    {
+        get => _gamePaused;
+        set { _gamePaused = value; _backend.Paused = Held; }
+    }
+
+    private bool Held => _paused || _gamePaused;
 
     public float MasterVolume
     {
@@ -66,7 +78,7 @@ public sealed class AudioModule : IUpdatePhase
     private void Switch(IAudioBackend next)
     {
         var previous = _backend;
-        next.Paused = _paused;
+        next.Paused = Held;
         next.MasterVolume = _masterVolume;
         _backend = next;
         foreach (var s in _sources) s.MoveToBackend(previous, next);

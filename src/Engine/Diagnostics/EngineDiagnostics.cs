@@ -1,5 +1,6 @@
 // The engine's own diagnostics (warnings, caught exceptions, timings). Quiet unless asked for:
-// errors always go to standard error; warnings and info only when Verbose is on.
+// errors and the odd notice a player should know of always go to standard error; warnings and info
+// only when Verbose is on.
 namespace Engine.Diagnostics;
 
 public sealed class EngineDiagnostics
@@ -14,6 +15,8 @@ public sealed class EngineDiagnostics
 
     public void Info(string message) { if (Verbose) Sink.WriteLine("[engine] " + message); }
     public void Warn(string message) { if (Verbose) Sink.WriteLine("[engine] warning: " + message); }
+    /// <summary>One calm line the player should see even without --verbose (no sound device, say).</summary>
+    public void Notice(string message) => Sink.WriteLine("[engine] " + message);
 
     public void Error(string message)
     {

@@ -20,6 +20,7 @@ public sealed partial class EngineHost
         t_current = this;
         Time.BeginFrame(realDelta);
 
+        Input.BeginFrame();
         foreach (var m in _input) m.ProcessInput();
         Lifecycle.RunPendingStarts();
 
@@ -40,7 +41,6 @@ public sealed partial class EngineHost
 
         Destroyer.Flush();
         Scenes.AdvancePendingLoads();
-        Input.EndFrame();
     }
 
     private void PhysicsSteps()

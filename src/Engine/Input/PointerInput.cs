@@ -1,6 +1,8 @@
-// Raw input that the platform feeds in (the desktop window, or tests and built-in players):
-// pointer presses, moves and releases in screen pixels (origin bottom-left, Y up), and keys.
+// Raw input that the platform feeds in (the desktop window, or tests and built-in players): pointer
+// presses, moves and releases in screen pixels (origin bottom-left, Y up), keys, and gamepad buttons.
 // The interface's event system turns pointer events into widget events during the input phase.
+// Everything fed between two frames is kept in the order it happened and handed to the next frame
+// whole, so a press shorter than a frame still arrives, once, followed by its release.
 using System.Numerics;
 
 namespace Engine.Input;
@@ -9,12 +11,16 @@ public enum PointerPhase { Down, Move, Up }
 
 public readonly record struct PointerEvent(int PointerId, PointerPhase Phase, Vector2 Position);
 
-public enum Key { Space, Enter, Escape, Left, Right, A, D, F11, Other }
-
-public sealed class PointerInput
+public sealed partial class PointerInput
 {
+    /// <summary>Pointer id of the mouse's main (left) button: the finger.</summary>
+    public const int MousePointer = 0;
+    /// <summary>Pointer id of the mouse's second (right) button, a second finger at the cursor.</summary>
+    public const int SecondMousePointer = 1;
+    /// <summary>Touches are pointers from this id on, so a touch is never taken for a mouse button.</summary>
+    public const int FirstTouchPointer = 100;
+
     private readonly Queue<PointerEvent> _queue = new();
-    private readonly HashSet<Key> _down = new(), _pressed = new(), _released = new();
 
     /// <summary>Queues a pointer event; it is dispatched in the next frame's input phase.</summary>
     public void Enqueue(PointerEvent e) => _queue.Enqueue(e);
@@ -25,13 +31,11 @@ public sealed class PointerInput
     public bool TryDequeue(out PointerEvent e) => _queue.TryDequeue(out e);
     public int Pending => _queue.Count;
 
-    public void KeyDown(Key k) { if (_down.Add(k)) _pressed.Add(k); }
-    public void KeyUp(Key k) { if (_down.Remove(k)) _released.Add(k); }
-    public bool IsKeyDown(Key k) => _down.Contains(k);
-    /// <summary>True in the frame the key went down.</summary>
-    public bool WasKeyPressed(Key k) => _pressed.Contains(k);
-    public bool WasKeyReleased(Key k) => _released.Contains(k);
-
-    /// <summary>Called by the host at the end of each frame.</summary>
-    internal void EndFrame() { _pressed.Clear(); _released.Clear(); }
+    /// <summary>Called by the host at the start of each frame, before the input phase.</summary>
+    internal void BeginFrame()
+    {
+        PollGamepads();
+        CommitKeys();
+        CommitPads();
+    }
 }

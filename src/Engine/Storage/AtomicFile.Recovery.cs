@@ -5,11 +5,11 @@ namespace Engine.Storage;
 
 public enum LoadOutcome
 {
-    /// <summary>No file: nothing was read.</summary>
+    /// <summary>No file and no backup: nothing was read.</summary>
     Missing,
     /// <summary>The file decoded.</summary>
     Loaded,
-    /// <summary>The file was damaged and set aside; the backup decoded and was put back in its place.</summary>
+    /// <summary>The file was missing, or damaged and set aside; the backup decoded and was put back in its place.</summary>
     RestoredFromBackup,
     /// <summary>The file (and any backup) was damaged and set aside; nothing usable was read.</summary>
     Damaged,
@@ -19,20 +19,40 @@ public static partial class AtomicFile
 {
     /// <summary>
     /// Reads and decodes the file. <paramref name="decode"/> throws on damaged contents; a damaged file is
-    /// set aside and the backup, when it decodes, is used and written back under the real name.
+    /// set aside, and the backup of a damaged or missing file, when it decodes, is used and written
+    /// back under the real name.
     /// Never throws for anything found on the disk.
     /// </summary>
     /// <param name="warn">Told what went wrong, for the engine's diagnostics.</param>
     public static LoadOutcome Load<T>(string path, int maxBytes, Func<byte[], T> decode, out T? value, Action<string>? warn = null)
     {
         value = default;
-        if (!File.Exists(path)) return LoadOutcome.Missing;
-        if (TryDecode(path, maxBytes, decode, out value, out var bytes, out var problem))
-            return bytes is null ? LoadOutcome.Missing : LoadOutcome.Loaded;
-
-        warn?.Invoke($"{path} cannot be read ({problem}); set aside as {SetAside(path, warn) ?? "nothing"}");
         string backup = BackupPathOf(path);
-        if (!File.Exists(backup)) return LoadOutcome.Damaged;
+        byte[]? bytes;
+        string problem;
+        bool missing = !Occupied(path);
+        if (!missing)
+        {
+            if (TryDecode(path, maxBytes, decode, out value, out bytes, out problem))
+            {
+                if (bytes is not null) return LoadOutcome.Loaded;
+                missing = true; // gone between the check and the read, or a link to nothing
+            }
+            else
+            {
+                // Set aside whether or not anyone listens: a warning's argument is not evaluated without a listener.
+                string? aside = SetAside(path, warn);
+                warn?.Invoke($"{path} cannot be read ({problem}); set aside as {aside ?? "nothing"}");
+                if (!File.Exists(backup)) return LoadOutcome.Damaged;
+            }
+        }
+        if (missing)
+        {
+            // No file, but a backup: a replace cut short between its two renames (a kill, a power cut,
+            // a full disk) or an outside delete. The backup is the latest whole version there is.
+            if (!File.Exists(backup)) return LoadOutcome.Missing;
+            warn?.Invoke($"{path} is missing; its backup is used");
+        }
         if (TryDecode(backup, maxBytes, decode, out value, out bytes, out problem) && bytes is not null)
         {
             // Put the good copy back under the real name, so the next start reads it even if nothing is saved.
@@ -44,19 +64,59 @@ public static partial class AtomicFile
             return LoadOutcome.RestoredFromBackup;
         }
         value = default;
-        warn?.Invoke($"{backup} cannot be read either ({problem}); set aside as {SetAside(backup, warn) ?? "nothing"}");
+        string? backupAside = SetAside(backup, warn);
+        warn?.Invoke($"{backup} cannot be read either ({problem}); set aside as {backupAside ?? "nothing"}");
         return LoadOutcome.Damaged;
     }
 
-    /// <summary>Renames a file out of the way as "&lt;file&gt;.damaged-&lt;UTC timestamp&gt;"; the new path, or null when it could not be moved.</summary>
-    public static string? SetAside(string path, Action<string>? warn = null)
+    /// <summary>
+    /// True when anything at all stands at the path: a file, but also a folder or a link that leads
+    /// nowhere readable. Only a path with nothing at it counts as missing; anything else in the
+    /// file's place is damage, not a first start.
+    /// </summary>
+    private static bool Occupied(string path)
+    {
+        if (File.Exists(path) || Directory.Exists(path)) return true;
+        try { return new FileInfo(path).LinkTarget is not null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
+    }
+
+    /// <summary>
+    /// Copies the file to a set-aside name ("&lt;file&gt;.damaged-&lt;UTC timestamp&gt;") and leaves it in
+    /// place; the copy's path, or null when it could not be made.
+    /// </summary>
+    public static string? KeepCopy(string path, Action<string>? warn = null)
+    {
+        string target = SetAsideName(path);
+        try
+        {
+            File.Copy(path, target, overwrite: false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn?.Invoke($"{path} could not be copied aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string SetAsideName(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
         string target = path + DamagedMarker + stamp;
         for (int i = 1; File.Exists(target) || Directory.Exists(target); i++) target = $"{path}{DamagedMarker}{stamp}-{i}";
+        return target;
+    }
+
+    /// <summary>Renames a file (or whatever stands in its place) out of the way as "&lt;file&gt;.damaged-&lt;UTC timestamp&gt;"; the new path, or null when it could not be moved.</summary>
+    public static string? SetAside(string path, Action<string>? warn = null)
+    {
+        string target = SetAsideName(path);
         try
         {
-            File.Move(path, target, overwrite: false);
+            // A folder in the file's place is moved aside whole, so the next write can put the file there.
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null) Directory.Move(path, target);
+            else File.Move(path, target, overwrite: false);
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -22,6 +22,8 @@ public sealed partial class AutoPlayer : Component
         var director = GameManager.instence;
         if (!EngineObject.Exists(director)) return;
         if (director != _level) BeginLevel(director);
+        // It knows the game: a first-time tour is skipped at once.
+        TapIfThere(GameControls.SkipTour);
 
         if (!_started) _started = TapIfThere(GameControls.Start);
         else if (!_stopped) WatchSlider(director);

@@ -3,7 +3,8 @@
 //
 // A save replaces the file in one atomic step and keeps the previous file as a backup; a file that
 // cannot be read is set aside (never overwritten by the next save) and the backup, if good, is used.
-// Neither failure is shown to the player or crashes the game: the record simply keeps its values.
+// Neither failure crashes the game. A save that cannot be written keeps the record in memory as the
+// authority across scene loads (SaveFileState) and the player is told once, on screen (SaveNotice).
 using System.Buffers;
 using Engine.Hosting;
 using Engine.Storage;
@@ -31,37 +32,65 @@ public static class BaseUtils
     public const string SavedLine = "存档成功";
     public const string LoadedLine = "读档成功";
 
-    /// <summary>Writes the whole record to the save file. A failure to write is noted in the engine's diagnostics, never thrown.</summary>
+    /// <summary>
+    /// Writes the whole record to the save file. A failure to write is noted in the engine's diagnostics
+    /// and in the host's <see cref="SaveFileState"/> (which keeps the record in memory authoritative
+    /// and has the player told), never thrown; the next save tries again.
+    /// </summary>
     public static void SaveGameData(GameData gameData)
     {
         ArgumentNullException.ThrowIfNull(gameData);
         var host = CurrentHost();
+        var state = SaveFileState.Of(host);
+        string folder = gameDataPath, path = gameDataTotalPath;
         try
         {
-            Directory.CreateDirectory(gameDataPath);
-            AtomicFile.Write(gameDataTotalPath, Encode(gameData));
+            Directory.CreateDirectory(folder);
+            if (state.KeepBeforeOverwrite) KeepUnknownKeys(path, state, host.Diagnostics.Warn);
+            AtomicFile.Write(path, Encode(gameData));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            host.Diagnostics.Warn($"game record not saved to {gameDataTotalPath}: {e.Message}");
+            state.Failed(SaveFailure.From(folder, path, e));
+            host.Diagnostics.Warn($"game record not saved to {path}: {e.Message}");
             return;
         }
+        state.Succeeded();
         host.Log.Log(SavedLine);
     }
 
     /// <summary>
     /// Overwrites the record's fields from the save file, if there is one, and returns the same record.
-    /// Fields the file does not name keep their values; an unreadable file changes nothing.
+    /// Fields the file does not name keep their values; an unreadable file changes nothing. While saves
+    /// are failing the file is older than the record, so it is not read at all.
     /// </summary>
     public static GameData LoadGameData(GameData gameData)
     {
         ArgumentNullException.ThrowIfNull(gameData);
         var host = CurrentHost();
+        var state = SaveFileState.Of(host);
+        if (state.Failure is not null) return gameData;
+
         var outcome = AtomicFile.Load(gameDataTotalPath, SaveFileFormat.MaxFileBytes, Decode, out var patch, host.Diagnostics.Warn);
+        state.LastLoad = outcome;
         if (patch is null || outcome is LoadOutcome.Missing or LoadOutcome.Damaged) return gameData;
+        state.KeepBeforeOverwrite = patch.UnknownKeys.Count > 0;
+        if (state.KeepBeforeOverwrite)
+            host.Diagnostics.Warn($"{gameDataTotalPath} holds keys the game does not know ({string.Join(", ", patch.UnknownKeys)}); "
+                + "the fields they may have meant keep their values, and the file is copied aside before the next save replaces it");
         patch.ApplyTo(gameData);
         host.Log.Log(LoadedLine);
         return gameData;
+    }
+
+    // A key the game does not know may be one it did know before a byte was damaged ("mevelNum"): the
+    // file as it was stays beside the new one, for the player or support to put right.
+    private static void KeepUnknownKeys(string path, SaveFileState state, Action<string> warn)
+    {
+        if (!File.Exists(path)) { state.KeepBeforeOverwrite = false; return; }
+        if (AtomicFile.KeepCopy(path, warn) is not { } copy) return;
+        warn($"{path} held keys the game does not know; kept as {copy} before saving over it");
+        state.KeepBeforeOverwrite = false;
     }
 
     /// <summary>The save file's bytes for a record.</summary>

@@ -66,6 +66,7 @@ internal static class GameDataJson
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             int field = FieldOf(ref reader);
+            if (field < 0) patch.NoteUnknownKey(reader.GetString()!);
             reader.Read();
             if (field < 0) { reader.Skip(); continue; }
             if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int value))
@@ -89,7 +90,20 @@ internal static class GameDataJson
     {
         private readonly int?[] _values = new int?[s_names.Length];
 
+        private const int MaxKeysNoted = 6, MaxKeyLength = 40;
+        private readonly List<string> _unknownKeys = new();
+
         public void Set(int field, int value) => _values[field] = value;
+
+        /// <summary>The first few keys of the text that name no field (cut short), for the diagnostics.</summary>
+        public IReadOnlyList<string> UnknownKeys => _unknownKeys;
+
+        internal void NoteUnknownKey(string key)
+        {
+            if (_unknownKeys.Count < MaxKeysNoted)
+                _unknownKeys.Add(key.Length <= MaxKeyLength ? key : key[..MaxKeyLength] + "…");
+            else if (_unknownKeys.Count == MaxKeysNoted) _unknownKeys.Add("…");
+        }
         public int? this[int field] => _values[field];
 
         /// <summary>Overwrites the named fields of <paramref name="target"/>; the others keep their values.</summary>

@@ -14,6 +14,7 @@ internal static class GameControls
     public const string Collect = "WinPanel/Select/Collect";
     public const string DoubleReward = "WinPanel/Select/DoubleRewardAd";
     public const string Retry = "FailedPanel/Back/Retry";
+    public const string SkipTour = "Tour/SkipBar/Close";
 
     /// <summary>The object at a path below the interface root of the current level, or null.</summary>
     public static GameObject? Find(string path)

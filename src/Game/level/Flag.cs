@@ -82,7 +82,7 @@ public class Flag : Component
 
         director.flag.gameObject.SetActive(false);
         anima.SetInteger("Float", 2);
-        playerMoveZ = 51f + 0.5f * director.gameData.levelNum;
+        playerMoveZ = 51f + 0.5f * director.gameData.PlayLevel();
         player.DOLocalMoveZ(playerMoveZ - 2f, 2f).SetEase(Ease.Linear);
         yield return new WaitForSeconds(2f);
 

@@ -1,5 +1,6 @@
 // The level director's hold on the game record: its single-instance slot, the record, loading and
-// saving, and the first-run rule, all done when the director is created (before any scene start),
+// saving, and the first-run rule (which only truly cleared preferences trigger, never damaged ones
+// beside a save file that holds a record), all done when the director is created (before any scene start),
 // so every other component finds the loaded record when its own scene start runs.
 using Engine.Core;
 using Engine.Storage;
@@ -34,6 +35,14 @@ public partial class GameManager : Component
 
         if (PlayerPrefs.GetInt(FirstRunKey, 0) != 1)
         {
+            if (PreferencesLostBesideARecord())
+            {
+                // Preferences that were there but could not be read (and had no good copy) are not a
+                // first start: the player's record in the save file stays as it is.
+                Host.Diagnostics.Warn($"the preferences could not be read; the save file's record is kept and \"{FirstRunKey}\" stored again");
+                PlayerPrefs.SetInt(FirstRunKey, 1);
+                return;
+            }
             gameData.levelNum = 0;
             gameData.coinNum = 0;
             // The marker is stored after the save, so a crash between the two repeats the reset at the
@@ -42,6 +51,9 @@ public partial class GameManager : Component
             PlayerPrefs.SetInt(FirstRunKey, 1);
         }
     }
+
+    private bool PreferencesLostBesideARecord()
+        => PlayerPrefs.Current.LoadOutcome == LoadOutcome.Damaged && SaveFileState.Of(Host).HoldsRecord;
 
     /// <summary>Refreshes the record from the save file (the same object stays in <see cref="gameData"/>).</summary>
     public void LoadData()

@@ -46,7 +46,7 @@ public partial class GameManager
     public Player player = null!;
     public bool[] isAll = [false, false];
 
-    private int Level => gameData.levelNum;
+    private int Level => gameData.PlayLevel();
 
     private static void PlaySound(string name) => SoundManager.SoundInhere.PlaySound(name);
 }

@@ -13,7 +13,7 @@ public class LevelLayout : Component
 
     protected override void Start()
     {
-        int level = GameManager.instence!.gameData!.levelNum;
+        int level = GameManager.instence!.gameData!.PlayLevel();
 
         if (pole is not null)
         {

@@ -11,7 +11,7 @@ public partial class Player
         {
             case "Spring":
                 isSpring = true;
-                playerGameData.springNum -= 1;
+                playerGameData.UseSpring();
                 GameManager.instence.SaveData();
                 GameManager.instence.SpringBeenTouch();
                 // The pad fires once: its collider goes with the first contact.
@@ -48,7 +48,7 @@ public partial class Player
             anima.SetInteger("state", 0);
             anima.SetTrigger("Jump");
             SoundManager.SoundInhere.PlaySound("jump");
-            var top = new Vector3(0.1f, jumpHeight, 18.2f + 0.1f * playerGameData.levelNum);
+            var top = new Vector3(0.1f, jumpHeight, 18.2f + 0.1f * playerGameData.PlayLevel());
             transform.DOLocalMove(top, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
             {
                 anima.SetTrigger("Climb");

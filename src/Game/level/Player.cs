@@ -36,7 +36,7 @@ public partial class Player : Component
         rig = GetComponent<Rigidbody>();
         anima = GetComponent<Animator>()!;
         playerGameData = GameManager.instence.gameData;
-        int level = playerGameData.levelNum;
+        int level = playerGameData.PlayLevel();
         deepWater = 1.5f;
         downSpeed = MathF.Max(17f - 0.5f * level, 7f);
         climbUpDistance = 0.15f - 0.01f * level;

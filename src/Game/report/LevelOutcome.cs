@@ -25,8 +25,7 @@ public sealed record LevelOutcome(
 
         if (!won)
         {
-            string cause = speed == director.speed - 2 ? "short" : speed == director.speed + 2 ? "long" : "slide";
-            return new(level, speed, false, cause, director.currentBall, director.missCount,
+            return new(level, speed, false, LossCauses.Of(director).Name(), director.currentBall, director.missCount,
                 null, null, 0, false, record.coinNum, record.springNum);
         }
         // The first spin of a scene rests at 36 × rotNum degrees; a credited reward of anything but

@@ -12,8 +12,10 @@ public static class GameScenes
     public const int Showcase = 90;
     /// <summary>The showcase's 3D world without the interface over it.</summary>
     public const int ShowcaseWorld = 91;
+    /// <summary>The tutorial mask's demonstration: a rectangular hole, then a round one gliding to a second button.</summary>
+    public const int Guide = 92;
 
-    public static readonly IReadOnlyList<string> NamedScenes = ["showcase", "showcase-world"];
+    public static readonly IReadOnlyList<string> NamedScenes = ["showcase", "showcase-world", "guide"];
 
     public static bool IsNamedScene(string name) => NamedScenes.Contains(name);
 
@@ -22,6 +24,7 @@ public static class GameScenes
     {
         "showcase" => Showcase,
         "showcase-world" => ShowcaseWorld,
+        "guide" => Guide,
         _ => Loading,
     };
 
@@ -31,5 +34,6 @@ public static class GameScenes
         scenes.Register(Game, "Game", GameSceneBuilder.Build);
         scenes.Register(Showcase, "Showcase", Scenes.Showcase.ShowcaseScene.Build);
         scenes.Register(ShowcaseWorld, "ShowcaseWorld", Scenes.Showcase.ShowcaseScene.BuildWorldOnly);
+        scenes.Register(Guide, "Guide", GuideSceneBuilder.Build);
     }
 }

@@ -11,13 +11,8 @@ internal static class LoadingSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var canvas = new GameObject("Canvas", typeof(RectTransform));
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        var t = canvas.transform;
-
-        Ui.AddImage(Ui.Stretch("Sky", t), Art.Of(ShapeSprite.Rect(1080, 1920, Palette.Sky)
-            .WithGradient(Color.FromHex("#3DA5FF"), Color.FromHex("#BFF0FF"))));
+        var t = Ui.RootCanvas();
+        Ui.SkyBackdrop(t);
         Ui.Image("Sun", t, new Vector2(300, 700), new Vector2(260, 260), Art.Of(ShapeSprite.Circle(260, Palette.Gold).WithGradient(Color.FromHex("#FFF3A0"), Palette.Gold)));
         Cloud(t, new Vector2(-300, 560), 1f);
         Cloud(t, new Vector2(260, 380), 0.7f);

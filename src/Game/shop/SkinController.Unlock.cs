@@ -1,4 +1,4 @@
-// The unlock sequence: pay, draw the skin, store it at once, then the highlight show, the blinks and the reveal.
+// The unlock sequence: draw the skin and store it, pay, then the highlight show, the blinks and the reveal.
 using System.Collections;
 using Engine.Storage;
 
@@ -19,6 +19,20 @@ public partial class SkinController
             yield break;
         }
 
+        var page = planeData[nowIndex];
+        var candidates = new List<int>(6);
+        for (int c = 0; c < 6; c++) if (!page.unLockData.Contains(c)) candidates.Add(c);
+
+        RandomResult(page);
+        // The skin is stored before the coins are taken, so a purchase is whole or not at all: when
+        // the preferences cannot take the page's text (they are at their size cap) nothing is paid.
+        try { SaveUnlockSkin(nowIndex, _unLockRandom); }
+        catch (ArgumentException e)
+        {
+            Host.Diagnostics.Warn($"skin not bought, nothing paid: {e.Message}");
+            yield break;
+        }
+
         money -= Price;
         var record = GameManager.instence.gameData;
         record.coinNum = money;
@@ -26,14 +40,6 @@ public partial class SkinController
         GameManager.instence.SaveData();
         RefreshCoinButton();
         _drawMask!.SetActive(true);
-
-        var page = planeData[nowIndex];
-        var candidates = new List<int>(6);
-        for (int c = 0; c < 6; c++) if (!page.unLockData.Contains(c)) candidates.Add(c);
-
-        RandomResult(page);
-        // The purchase is complete in storage before anything is revealed.
-        SaveUnlockSkin(nowIndex, _unLockRandom);
 
         if (page.unLockData.Count <= 5)
         {
@@ -71,10 +77,13 @@ public partial class SkinController
         RefreshList();
     }
 
+    /// <exception cref="ArgumentException">The preferences cannot hold the page's text; the page is left as it was.</exception>
     public void SaveUnlockSkin(int index, int result)
     {
+        var unlocked = planeData[index].Copy();
+        unlocked.unLockData.Add(result);
+        PlayerPrefs.SetString("Plane_" + index, unlocked.ToJson());
         planeData[index].unLockData.Add(result);
-        PlayerPrefs.SetString("Plane_" + index, planeData[index].ToJson());
     }
 
     /// <summary>Draws a still-locked cell of the page (the unlock button guarantees one exists).</summary>

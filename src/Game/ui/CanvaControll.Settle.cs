@@ -12,9 +12,11 @@ public partial class CanvaControll
         rewardPending = false;
 
         PlaySound("point");
+        // A doubled reward shows its new amount while the coins fly.
+        ShowWonAmount();
         coinsImage = transform.Find("WinPanel/Wheel/coins")!.gameObject;
         coinsImage.SetActive(true);
-        canvaData.coinNum += reward;
+        canvaData.CreditCoins(reward);
         // Saved when credited: the reload below may come before the coin flight has ended.
         GameManager.instence.SaveData();
         StartCoroutine("CoinFlySettle");
@@ -35,6 +37,10 @@ public partial class CanvaControll
         }
         // The counter jumps to the new balance only when the last coin has arrived.
         coinTxet.text = Digits(canvaData.coinNum);
+        // The counter swells once as the balance lands, so the eye catches the new amount.
+        coinTxet.transform.DOKill();
+        coinTxet.transform.localScale = Vector3.One;
+        coinTxet.transform.DOScale(1.3f, 0.15f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
         transform.Find("Coin/MoneyCoinBlast")!.GetComponent<ParticleSystem>()!.Play();
         GameManager.instence.SaveData();
     }

@@ -7,7 +7,7 @@ public partial class CanvaControll
 {
     private void SpringCount()
     {
-        int n = canvaData.springNum;
+        int n = canvaData.ShownSprings();
         var tens = springCountNum.GetComponent<Image>()!;
         if (n < 10)
         {
@@ -36,7 +36,7 @@ public partial class CanvaControll
                 StartCoroutine(GetSpring());
                 break;
             case "ShopCoin":
-                canvaData.coinNum += 500;
+                canvaData.CreditCoins(500);
                 coinTxet.text = Digits(canvaData.coinNum);
                 var button = transform.Find("Shop/Plane/GameObject/Btn/AdBtn")!;
                 coinsImage = Instantiate(Host.Resources.Load<GameObject>("coins")!, button, false);
@@ -59,10 +59,9 @@ public partial class CanvaControll
     {
         var panel = transform.Find("GetSpring")!;
         ClosePanel("AdGetPanel");
-        if (canvaData.springNum >= 100) yield break;
+        if (!canvaData.GrantSpring()) yield break;
 
         PlaySound("getSpring");
-        canvaData.springNum += 1;
         SpringCount();
         OpenPanel("GetSpring");
         rotatorAngle = new Vector3(0f, 0f, 360f);

@@ -12,7 +12,7 @@ public partial class CanvaControll
     public void VicSettle()
     {
         BannerControll(false);
-        canvaData.levelNum += 1;
+        canvaData.WinLevel();
         OpenPanel("WinPanel");
         OpenPanel("Coin");
         var badge = transform.Find("WinPanel/colorBall")!;
@@ -87,9 +87,13 @@ public partial class CanvaControll
         else a = needleAngle;
         reward = nowInt[SegmentUnderNeedle(a)];
         rewardPending = true;
+        ShowWonAmount();
         lastAngle = 36 * rotNum;
         StartCoroutine("GetRewardEffect");
     }
+
+    // The amount display is the game scene's extra: a panel without one settles the same way.
+    private void ShowWonAmount() => winPanle.transform.Find("Won")?.GetComponent<WonAmount>()?.Show(reward);
 
     /// <summary>The segment under the needle when the wheel rests at <paramref name="a"/> degrees (a multiple of 36).</summary>
     internal static int SegmentUnderNeedle(int a) => ((-a / 36) % 10 + 10) % 10;

@@ -31,7 +31,7 @@ public partial class CanvaControll : Component
     public int languageSetNum;
     public Text setLanguageText = null!;
     public string[] language = ["Chinese", "Arabic", "English"];
-    public string[] languageTxet = ["简体中文", "بالعربية", "English"];
+    public string[] languageTxet = ["简体中文", "العربية", "English"];
     public static CanvaControll instence = null!;
     public GameData canvaData = null!;
     public static bool isAdmob;
@@ -61,7 +61,7 @@ public partial class CanvaControll : Component
         coinTxet = transform.Find("Coin/CoinText")!.GetComponent<Text>()!;
         coinTxet.text = Digits(canvaData.coinNum);
         // The record counts levels won; the screen shows the level being played, from 1.
-        transform.Find("Menu/Level/levelNum")!.GetComponent<Text>()!.text = Digits(canvaData.levelNum + 1);
+        transform.Find("Menu/Level/levelNum")!.GetComponent<Text>()!.text = Digits(canvaData.ShownLevel());
         SpringCount();
         SetUpLanguage();
 

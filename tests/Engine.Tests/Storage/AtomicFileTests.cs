@@ -104,6 +104,49 @@ public class AtomicFileTests
             Assert.Equal(file, File.ReadAllText(Directory.GetFiles(temp.Path, "data.damaged-*").Single()));
     }
 
+    [Theory]
+    [InlineData("good:b", LoadOutcome.RestoredFromBackup, "b", false)]
+    [InlineData("bad", LoadOutcome.Damaged, null, false)]
+    [InlineData("good:b", LoadOutcome.RestoredFromBackup, "b", true)]
+    public void A_missing_file_with_a_backup_takes_the_backup(string backup, LoadOutcome outcome, string? value, bool linkToNothing)
+    {
+        // What a replace cut short between its two renames leaves behind: no file, the backup beside it.
+        using var temp = new TempFolder();
+        string path = temp.File("data");
+        if (linkToNothing) File.CreateSymbolicLink(path, "nowhere");
+        File.WriteAllText(AtomicFile.BackupPathOf(path), backup);
+
+        Assert.Equal(outcome, AtomicFile.Load(path, 100, Decode, out var got));
+
+        Assert.Equal(value, got);
+        if (value is not null) Assert.Equal(backup, File.ReadAllText(path));
+        else Assert.Equal([".bak.damaged-"], temp.FilesStartingWith("data").Select(n => StripStamp(n[4..])));
+    }
+
+    public static TheoryData<string, bool> InThePlace => new()
+    {
+        { "folder", false }, { "folder", true }, { "link to itself", false }, { "link to itself", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(InThePlace))]
+    public void Something_else_in_the_files_place_is_damage_and_is_moved_aside(string what, bool goodBackup)
+    {
+        using var temp = new TempFolder();
+        string path = temp.File("data");
+        if (what == "folder") Directory.CreateDirectory(Path.Join(path, "inside"));
+        else File.CreateSymbolicLink(path, "data");
+        if (goodBackup) File.WriteAllText(AtomicFile.BackupPathOf(path), "good:b");
+
+        Assert.Equal(goodBackup ? LoadOutcome.RestoredFromBackup : LoadOutcome.Damaged, AtomicFile.Load(path, 100, Decode, out var got));
+
+        Assert.Equal(goodBackup ? "b" : null, got);
+        Assert.Single(Directory.GetFileSystemEntries(temp.Path).Where(e => e.Contains(AtomicFile.DamagedMarker, StringComparison.Ordinal)));
+        // The place is free again: the next write lands.
+        AtomicFile.Write(path, New);
+        Assert.Equal(New, File.ReadAllBytes(path));
+    }
+
     [Fact]
     public void Setting_aside_twice_in_the_same_instant_keeps_both_files()
     {

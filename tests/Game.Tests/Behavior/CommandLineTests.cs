@@ -32,6 +32,9 @@ public class CommandLineTests
         { ["--autoplay", "idle"], new GameOptions { Autoplay = PlayStyle.Idle } },
         { ["--window", "1080x1920", "--screenshot", "shot.png", "--at", "2.5"], new GameOptions { Window = (1080, 1920), Screenshot = "shot.png", ScreenshotAt = 2.5f } },
         { ["--scene", "showcase", "--screenshot", "a.png"], new GameOptions { Scene = "showcase", Screenshot = "a.png" } },
+        { ["--verbose", "all", "--seed", "42"], new GameOptions { Verbose = true, VerboseAll = true, Seed = 42 } },
+        { ["--screenshot", "a.png", "--seconds", "3", "--at", "3"], new GameOptions { Screenshot = "a.png", Seconds = 3, ScreenshotAt = 3 } },
+        { ["--scene", "guide"], new GameOptions { Scene = "guide" } },
     };
 
     [Theory]
@@ -62,6 +65,7 @@ public class CommandLineTests
     [InlineData("--window", "0x960")]
     [InlineData("--at", "-1")]
     [InlineData("--scene", "nowhere")]
+    [InlineData("--verbose", "loud")]
     public void Bad_options_are_refused_before_anything_runs(params string[] args)
     {
         bool ran = false;
@@ -71,6 +75,26 @@ public class CommandLineTests
         Assert.False(ran);
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("inside a missing folder")]
+    public void A_report_that_cannot_be_written_is_refused_with_exit_2_before_anything_plays(string where)
+    {
+        using var game = new TestGame();
+        string report = where == "a folder" ? game.DataDir : Path.Join(game.DataDir, "no", "such", "run.jsonl");
+        var error = new StringWriter();
+
+        int code = GameRunner.Run(new GameOptions { Headless = true, Seconds = 4, DataDir = game.DataDir, Report = report }, error);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith($"--report cannot write to {report}: ", error.ToString());
+        Assert.False(File.Exists(game.SaveFile));
+    }
+
+    [Fact]
+    public void Bad_options_exit_with_2()
+        => Assert.Equal(2, Program.Main(["--seconds", "0", "--data-dir", Path.GetTempPath()]));
+
     [Fact]
     public void Help_lists_every_option()
     {
@@ -79,5 +103,50 @@ public class CommandLineTests
         Assert.Equal(0, code);
         foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--window", "--screenshot", "--at", "--scene", "--help" })
             Assert.Contains(option, output.ToString());
+    }
+
+    private static (int code, string error, bool ran) Invoke(params string[] args)
+    {
+        bool ran = false;
+        var error = new StringWriter();
+        int code = GameCommandLine.Build(_ => { ran = true; return 0; })
+            .Parse(args).Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
+        return (code, error.ToString(), ran);
+    }
+
+    [Theory]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--screenshot", "a.png", "--seconds", "2", "--at", "3")]
+    [InlineData("--screenshot", "a.png", "--seconds", "0.5")] // --at is 1 s when not given
+    public void A_screenshot_that_can_never_be_taken_is_refused_at_start(params string[] args)
+    {
+        var (code, error, ran) = Invoke(args);
+        Assert.Equal((2, false), (code, ran));
+        Assert.Contains("--screenshot", error);
+    }
+
+    [Fact]
+    public void A_seed_that_is_not_a_number_is_explained_in_words()
+    {
+        var (code, error, ran) = Invoke("--seed", "abc");
+        Assert.NotEqual(0, code);
+        Assert.False(ran);
+        Assert.Contains("whole number", error);
+        Assert.DoesNotContain("System.", error);
+    }
+
+    [Theory]
+    [InlineData("Klingon", true)]
+    [InlineData("xx_YY", true)]
+    [InlineData("French", false)]
+    [InlineData("zh_TW", false)]
+    [InlineData("arabic", false)]
+    public void An_unknown_language_is_played_in_english_and_said_once(string lang, bool said)
+    {
+        var (code, error, ran) = Invoke("--lang", lang);
+        Assert.Equal((0, true), (code, ran));
+        int lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
+        Assert.Equal(said ? 1 : 0, lines);
+        if (said) Assert.Contains("English", error);
     }
 }

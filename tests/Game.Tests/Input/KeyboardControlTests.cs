@@ -88,4 +88,44 @@ public class KeyboardControlTests
         game.Seconds(1f);
         Assert.True(game.Ui("Menu").activeSelf);
     }
+
+    [Theory]
+    [InlineData(BallType.Left, Key.Left)]
+    [InlineData(BallType.Right, Key.D)]
+    public void A_rhythm_tap_shorter_than_a_frame_answers_once(BallType kind, Key key)
+    {
+        using var game = NewGame();
+        game.ReachPole();
+        game.WaitForBall(kind);
+        int missesBefore = game.Director.missCount;
+
+        game.Host.Input.KeyTap(key);
+        game.Frames(1);
+
+        Assert.Equal((1, missesBefore), (game.Director.currentBall, game.Director.missCount));
+    }
+
+    [Fact]
+    public void Two_quick_taps_inside_one_frame_are_two_presses()
+    {
+        using var game = NewGame();
+        game.ReachPole();
+        game.WaitForBall(BallType.Left);
+        int missesBefore = game.Director.missCount;
+
+        // A wrong answer leaves the ball in the ring, so each tap is judged.
+        game.Host.Input.KeyTap(Key.Right);
+        game.Host.Input.KeyTap(Key.Right);
+        game.Frames(1);
+
+        Assert.Equal((0, missesBefore + 2), (game.Director.currentBall, game.Director.missCount));
+    }
+
+    [Fact]
+    public void A_main_tap_shorter_than_a_frame_starts_the_level()
+    {
+        using var game = NewGame();
+        game.Host.Input.KeyTap(Key.Space);
+        Assert.True(game.Until(() => game.Ui("RunPart").activeSelf, 5f), "the quick tap never reached the start button");
+    }
 }

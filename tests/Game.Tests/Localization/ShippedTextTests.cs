@@ -81,22 +81,37 @@ public class ShippedTextTests
 
     [Theory]
     [InlineData("简体中文")]
-    [InlineData("بالعربية")]
+    [InlineData("العربية")]
     [InlineData("English")]
     public void The_settings_panel_language_names_can_be_drawn(string name) =>
         Assert.Empty(s_engine.Value.MissingCharacters(name));
 
     // Button and title texts stay on one line of a button 480 px wide (of the 1080 px reference
-    // width) at a 48 px bold label; the tutorial prompts and the offer text wrap in their panels.
+    // width) at a 48 px bold label; the tutorial prompts, the tour hints, the offer text, the save
+    // message (with its reasons) and the pause card's hint wrap in their panels.
     [Theory]
     [MemberData(nameof(LanguageNames))]
     public void Short_texts_fit_a_button(string language)
     {
-        foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && k != "spring.offerText"))
+        foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && !k.StartsWith("fail.cause.") && k is not ("spring.offerText" or "pause.hint") && !k.StartsWith("save.")
+            && (!k.StartsWith("tour.") || k == "tour.skip")))
         {
             Table(language).TryGet(key, out var text);
             float width = s_engine.Value.Layout(text, 48, bold: true).Width;
             Assert.True(width <= 480, $"{language} {key} \"{text}\" is {width:0} px wide");
+        }
+    }
+
+    // The failure card's cause line (cause and cure) stays on one line of the card's 760 px label at 52 px.
+    [Theory]
+    [MemberData(nameof(LanguageNames))]
+    public void Loss_causes_fit_the_failure_card(string language)
+    {
+        foreach (var key in new[] { "fail.cause.short", "fail.cause.long", "fail.cause.slide" })
+        {
+            Assert.True(Table(language).TryGet(key, out var text), $"{language} {key}");
+            float width = s_engine.Value.Layout(text, 52, bold: true).Width;
+            Assert.True(width <= 760, $"{language} {key} \"{text}\" is {width:0} px wide");
         }
     }
 }

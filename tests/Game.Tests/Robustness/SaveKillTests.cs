@@ -18,30 +18,74 @@ public class SaveKillTests(ITestOutputHelper output)
     [Fact]
     public void A_save_killed_at_any_moment_leaves_a_whole_record_and_whole_preferences()
     {
-        int midWrite = 0;
-        Parallel.For(0, Workers, new ParallelOptions { MaxDegreeOfParallelism = Workers }, worker =>
+        int midWrite = KillRepeatedly(Workers, KillsPerWorker, seed: 1000, mode: null, (dir, when) =>
         {
-            var random = new Random(1000 + worker);
-            string dir = Directory.CreateTempSubdirectory("summitstride-kill-").FullName;
-            try
-            {
-                for (int k = 0; k < KillsPerWorker; k++)
-                {
-                    KillWhileSaving(dir, TimeSpan.FromMicroseconds(random.Next(0, 20_000)));
-                    if (Directory.GetFiles(dir, "*" + AtomicFile.TempSuffix, SearchOption.AllDirectories).Length > 0)
-                        Interlocked.Increment(ref midWrite);
-                    CheckWhole(dir, $"worker {worker}, kill {k}");
-                }
-            }
-            finally { Directory.Delete(dir, recursive: true); }
+            bool mid = Directory.GetFiles(dir, "*" + AtomicFile.TempSuffix, SearchOption.AllDirectories).Length > 0;
+            CheckWhole(dir, when);
+            return mid;
         });
         output.WriteLine($"{Workers * KillsPerWorker} kills, {midWrite} of them in the middle of a write");
         Assert.True(midWrite > 0, "no kill landed in the middle of a write; the test proves nothing");
     }
 
-    private static void KillWhileSaving(string dir, TimeSpan after)
+    [Fact]
+    public void A_restore_from_the_backup_killed_at_any_moment_leaves_a_whole_record_and_whole_preferences()
     {
-        var start = new ProcessStartInfo(DotnetHost(), ["exec", Path.Join(AppContext.BaseDirectory, "SaveLoop.dll"), dir])
+        const int workers = 4, kills = 25;
+        int midRestore = KillRepeatedly(workers, kills, seed: 2000, mode: "restore", (dir, when) =>
+        {
+            // Killed between setting the damage aside and writing the copy back: no file, a good backup.
+            bool mid = !File.Exists(dir + BaseUtils.SaveFolderName + BaseUtils.gameDataTxtName)
+                || !File.Exists(Path.Join(dir, Preferences.FileName));
+            CheckLoads(dir, when);
+            return mid;
+        });
+        output.WriteLine($"{workers * kills} kills, {midRestore} of them with a file missing beside its backup");
+        Assert.True(midRestore > 0, "no kill landed in the middle of a restore; the test proves nothing");
+    }
+
+    /// <summary>
+    /// Each worker kills the save loop again and again in a folder of its own, and checks after each
+    /// kill; returns how many checks said the kill landed where it should.
+    /// </summary>
+    private static int KillRepeatedly(int workers, int kills, int seed, string? mode, Func<string, string, bool> check)
+    {
+        int landed = 0;
+        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, worker =>
+        {
+            var random = new Random(seed + worker);
+            string dir = Directory.CreateTempSubdirectory("summitstride-kill-").FullName;
+            try
+            {
+                for (int k = 0; k < kills; k++)
+                {
+                    KillWhileSaving(dir, TimeSpan.FromMicroseconds(random.Next(0, 20_000)), mode);
+                    if (check(dir, $"worker {worker}, kill {k}")) Interlocked.Increment(ref landed);
+                }
+            }
+            finally { Directory.Delete(dir, recursive: true); }
+        });
+        return landed;
+    }
+
+    /// <summary>What a start finds after a kill during a restore: a record of the loop and preferences of the loop.</summary>
+    private static void CheckLoads(string dir, string when)
+    {
+        var host = new EngineHost(new EngineHostOptions { LogSink = null });
+        var prefs = host.UseStorage(new DataFolder(GameSetup.ApplicationName, dir));
+
+        var record = BaseUtils.LoadGameData(new GameData { levelNum = -1 });
+        Assert.True(host.Log.Recent.Contains(BaseUtils.LoadedLine), $"{when}: no record loaded");
+        Assert.True(SaveLoopRecord.SaveNumberOf(record) > 0, $"{when}: torn record {record}");
+        Assert.True(prefs.LoadOutcome is LoadOutcome.Loaded or LoadOutcome.RestoredFromBackup, $"{when}: preferences {prefs.LoadOutcome}");
+        int counter = prefs.GetInt(SaveLoopRecord.CounterKey);
+        Assert.True(counter > 0 && prefs.GetString(SaveLoopRecord.TextKey) == SaveLoopRecord.Text(counter), $"{when}: preferences of no round");
+    }
+
+    private static void KillWhileSaving(string dir, TimeSpan after, string? mode = null)
+    {
+        string[] loop = mode is null ? [dir] : [mode, dir];
+        var start = new ProcessStartInfo(DotnetHost(), ["exec", Path.Join(AppContext.BaseDirectory, "SaveLoop.dll"), .. loop])
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,

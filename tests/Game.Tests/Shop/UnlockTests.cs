@@ -19,6 +19,34 @@ public class UnlockTests
     }
 
     [Fact]
+    public void A_purchase_the_preferences_cannot_hold_pays_nothing_and_leaves_the_shop_usable()
+    {
+        using var shop = new ShopGame(coins: 3000);
+        FillPreferencesToJustBelowTheirCap(shop, room: 8);
+        shop.OpenShop();
+
+        shop.PressUnlock();
+        shop.Game.Seconds(3f);
+
+        Assert.Equal(3000, shop.Coins);
+        Assert.Equal(3000, shop.Game.Saved().coinNum);
+        Assert.Null(shop.StoredPage0);
+        Assert.Equal([0], shop.OwnedCells);
+        Assert.False(shop.Blocked);
+        Assert.True(shop.UnlockButton.interactable);
+    }
+
+    private static void FillPreferencesToJustBelowTheirCap(ShopGame shop, int room)
+    {
+        var prefs = Engine.Storage.PlayerPrefs.Current;
+        int guess = Engine.Storage.Preferences.MaxFileBytes - 4096;
+        prefs.SetString("Notes", new string('x', guess));
+        long length = new FileInfo(prefs.FilePath).Length;
+        prefs.SetString("Notes", new string('x', guess + (int)(Engine.Storage.Preferences.MaxFileBytes - room - length)));
+        Assert.Equal(Engine.Storage.Preferences.MaxFileBytes - room, new FileInfo(prefs.FilePath).Length);
+    }
+
+    [Fact]
     public void First_purchase_pays_stores_at_once_runs_the_show_over_cells_1_to_5_and_reveals_at_2_15_s()
     {
         using var shop = new ShopGame(coins: 3000);

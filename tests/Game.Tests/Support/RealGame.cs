@@ -16,11 +16,15 @@ public sealed class RealGame : IDisposable
     public EngineHost Host { get; }
 
     /// <param name="record">Stored as the save file, past the first-run reset; null for a first start.</param>
+    /// <param name="toursSeen">With a record: the first-time tours count as seen, as for a returning player.</param>
     /// <param name="fromLoadingScreen">Start at the loading scene, as from the icon, instead of the game scene.</param>
     /// <param name="options">Further command-line options (a built-in player, a report, ...).</param>
     /// <param name="prepare">Runs before the first scene loads, with storage in place (stored preferences, say).</param>
-    public RealGame(GameData? record = null, bool fromLoadingScreen = false, GameOptions? options = null, int seed = 7, Action? prepare = null)
+    /// <param name="onDisk">Runs on the data folder before the game opens it (files left by an earlier run, say).</param>
+    public RealGame(GameData? record = null, bool fromLoadingScreen = false, GameOptions? options = null, int seed = 7, Action? prepare = null,
+        Action<string>? onDisk = null, bool toursSeen = true)
     {
+        onDisk?.Invoke(DataDir);
         Host = GameSetup.CreateHost((options ?? new GameOptions()) with { DataDir = DataDir, Seed = seed, Headless = true }, platformLog: null);
         Host.RethrowHookExceptions = true;
         // Statics outlive hosts; a fresh game starts with the flags a fresh process has.
@@ -31,6 +35,11 @@ public sealed class RealGame : IDisposable
         {
             BaseUtils.SaveGameData(record);
             PlayerPrefs.SetInt(GameManager.FirstRunKey, 1);
+            if (toursSeen)
+            {
+                PlayerPrefs.SetInt(FirstTimeTours.ShopTourKey, 1);
+                PlayerPrefs.SetInt(FirstTimeTours.SpringTourKey, 1);
+            }
         }
         prepare?.Invoke();
 
@@ -54,6 +63,32 @@ public sealed class RealGame : IDisposable
 
     /// <summary>What the save file holds now, read as a fresh start would read it.</summary>
     public GameData Saved() => BaseUtils.LoadGameData(new GameData());
+
+    public string SaveFolder => DataDir + BaseUtils.SaveFolderName;
+    public string SaveFile => SaveFolder + BaseUtils.gameDataTxtName;
+
+    /// <summary>The record in a save file (or its backup), straight from its bytes; null when it does not decode.</summary>
+    public static GameData? RecordIn(string file)
+    {
+        try
+        {
+            var d = new GameData();
+            BaseUtils.Decode(File.ReadAllBytes(file)).ApplyTo(d);
+            return d;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException) { return null; }
+    }
+
+    /// <summary>A whole won level, from the menu to the next level's first frame: the reward collected plainly.</summary>
+    public int WinWholeLevel()
+    {
+        var level = Director;
+        this.WinToPanel();
+        this.SpinAndCollect();
+        int reward = Canva.reward;
+        this.WaitForReload(level);
+        return reward;
+    }
 
     public SilentAudioBackend Speaker => (SilentAudioBackend)AudioModule.Of(Host).Backend;
 

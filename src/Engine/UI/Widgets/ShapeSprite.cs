@@ -9,7 +9,8 @@ namespace Engine.UI;
 
 public enum ShapeKind { Rectangle, RoundedRectangle, Circle, Ring, WheelSegment, Icon }
 
-public enum IconKind { None, Star, Coin, Lock, Arrow, Speaker, SpeakerOff, Note, Gear, Play, Check, Cross }
+/// <summary>The built-in icons. Arrow and Finger point right: turn or mirror the image for other directions.</summary>
+public enum IconKind { None, Star, Coin, Lock, Arrow, Speaker, SpeakerOff, Note, Gear, Play, Check, Cross, Finger }
 
 public sealed record ShapeSprite
 {

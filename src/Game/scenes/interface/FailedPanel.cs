@@ -10,13 +10,17 @@ internal static class FailedPanel
         // Only a light veil: the picture behind is the point of this screen.
         Ui.AddImage(panel, null, Palette.Dim.WithAlpha(0.18f), raycast: true);
         panel.SetActive(false);
+        panel.AddComponent<PromptsGiveWay>();
 
         var back = Ui.Stretch("Back", panel.transform);
         var card = Ui.Image("Card", back.transform, new Vector2(0, 560), new Vector2(820, 440), Art.Panel(820, 440));
         var badge = Ui.Image("Badge", card.transform, new Vector2(0, 205), new Vector2(170, 170), Art.Ball(170, Palette.Red, Palette.Outline));
         Ui.Image("Cross", badge.transform, Vector2.Zero, new Vector2(90, 90), Art.Icon(IconKind.Cross, 90, Palette.White));
-        Ui.Label("Title", card.transform, new Vector2(0, 30), new Vector2(720, 150), "Failed!", 110, Palette.RedDark, key: "fail.title");
-        Ui.Label("TryAgain", card.transform, new Vector2(0, -110), new Vector2(700, 90), "Try again", 60, Palette.Ink, key: "fail.tryAgain");
+        Ui.Label("Title", card.transform, new Vector2(0, 50), new Vector2(720, 130), "Failed!", 100, Palette.RedDark, key: "fail.title");
+        // Why it went wrong and what to do about it, picked when the card is shown.
+        var cause = Ui.Label("Cause", card.transform, new Vector2(0, -62), new Vector2(760, 84), "", 52, Palette.Ink, key: "fail.cause.slide");
+        cause.gameObject.AddComponent<LossCauseLine>();
+        Ui.Label("TryAgain", card.transform, new Vector2(0, -148), new Vector2(700, 70), "Try again", 44, Palette.Ink.WithAlpha(0.7f), key: "fail.tryAgain", bold: false);
 
         var retry = Ui.Button("Retry", back.transform, Ui.Bottom, new Vector2(0, 260), new Vector2(620, 190),
             Art.Button(620, 190, Palette.Green, Palette.GreenDark), refs.canva.FailedToNext, key: "fail.retry", fontSize: 80);

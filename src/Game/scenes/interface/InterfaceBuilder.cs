@@ -18,7 +18,7 @@ internal static class InterfaceBuilder
         RunPartPanel.Build(root, refs);
         RhythmPanel.Build(root, refs);
         // Prompts sit under the result panels, so a prompt still open when a level ends is dimmed with the rest.
-        GuidePanel.Build(root);
+        GuidePrompts.Build(root);
         WinPanel.Build(root, refs);
         FailedPanel.Build(root, refs);
         CoinPanel.Build(root);
@@ -26,7 +26,10 @@ internal static class InterfaceBuilder
         SetPanel.Build(root, refs);
         OfferPanels.BuildOffer(root, refs);
         OfferPanels.BuildCelebration(root);
+        TourPanel.Build(root);
         canva.cloud = CloudOverlay.Build(root);
+        SaveNoticePanel.Build(root);
+        PausePanel.Build(root);
         CoinsResource.Register(canvasGo.Host);
     }
 }

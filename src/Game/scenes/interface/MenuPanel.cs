@@ -14,7 +14,8 @@ internal static class MenuPanel
         Ui.Label("Name", title.transform, new Vector2(0, 0), new Vector2(820, 200), "SUMMITSTRIDE", 110, Palette.Gold);
 
         var level = Ui.Node("Level", menu.transform, Ui.Top, new Vector2(0, -680), new Vector2(520, 220));
-        Ui.Image("Back", level.transform, Vector2.Zero, new Vector2(460, 200), Art.Round(460, 200, 90, new Color(1, 1, 1, 0.85f)));
+        // A solid card: the course behind must not show through the level number.
+        Ui.Image("Back", level.transform, Vector2.Zero, new Vector2(460, 200), Art.Button(460, 200, Palette.White, Palette.Panel, 90));
         Ui.Label("LevelLabel", level.transform, new Vector2(0, 52), new Vector2(420, 80), "Level", 54, Palette.Ink, key: "menu.level");
         Ui.Label("levelNum", level.transform, new Vector2(0, -34), new Vector2(420, 110), "1", 96, Palette.OrangeDark);
 
@@ -32,8 +33,8 @@ internal static class MenuPanel
         Ui.Image("Icon", settings.transform, new Vector2(0, 4), new Vector2(110, 110), Art.Icon(IconKind.Gear, 110, Palette.White));
 
         var spring = Ui.Button("SpringBtn", menu.transform, Ui.BottomRight, new Vector2(-190, 190), new Vector2(250, 250),
-            Art.Button(250, 250, Palette.Pink, Palette.RedDark, 70), canva.OpenGetAdPanel);
-        Ui.Image("Icon", spring.transform, new Vector2(-30, 22), new Vector2(130, 130), SpringArt.Coil(128, Palette.Gold));
+            Art.Button(250, 250, Palette.Purple, Palette.PurpleDark, 70), canva.OpenGetAdPanel);
+        Ui.Image("Icon", spring.transform, new Vector2(-30, 22), new Vector2(130, 130), SpringArt.Coil(128, Palette.Spring));
         var tens = Ui.Image("SpringCount", spring.transform, new Vector2(58, 40), new Vector2(60, 84), Digits.Sprite(0));
         Ui.Image("Units", tens.transform, new Vector2(46, 0), new Vector2(60, 84), Digits.Sprite(0)).gameObject.SetActive(false);
         canva.springCountNum = tens.gameObject;

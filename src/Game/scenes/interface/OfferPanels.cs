@@ -13,7 +13,7 @@ internal static class OfferPanels
         var back = Ui.Image("Back", panel.transform, new Vector2(0, 60), new Vector2(860, 900), Art.Panel(860, 900));
         Ui.Label("Title", back.transform, new Vector2(0, 330), new Vector2(760, 120), "Get a spring", 84, Palette.Ink, key: "spring.offerTitle");
         Ui.Image("Glow", back.transform, new Vector2(0, 100), new Vector2(420, 420), GlowArt.Sunburst(256, 10, Palette.Gold.WithAlpha(0.7f)));
-        Ui.Image("Spring", back.transform, new Vector2(0, 100), new Vector2(260, 260), SpringArt.Coil(256, Palette.Pink));
+        Ui.Image("Spring", back.transform, new Vector2(0, 100), new Vector2(260, 260), SpringArt.Coil(256, Palette.Spring));
         Ui.Label("Text", back.transform, new Vector2(0, -100), new Vector2(760, 120), "Jump higher onto the pole!", 52, Palette.Ink, key: "spring.offerText");
         Ui.Button("AdBtn", back.transform, new Vector2(0, -270), new Vector2(600, 170),
             Art.Button(600, 170, Palette.Orange, Palette.OrangeDark), () => canva.WatchAdGetReward("Spring"), key: "spring.watchAd", fontSize: 66);
@@ -28,7 +28,7 @@ internal static class OfferPanels
         Ui.AddImage(panel, null, Palette.Dim, raycast: true);
         panel.SetActive(false);
         Ui.Image("Light", panel.transform, new Vector2(0, 120), new Vector2(1000, 1000), GlowArt.Sunburst(512, 12, Palette.Gold));
-        var spring = Ui.Image("spring", panel.transform, new Vector2(0, 120), new Vector2(380, 380), SpringArt.Coil(384, Palette.Pink));
+        var spring = Ui.Image("spring", panel.transform, new Vector2(0, 120), new Vector2(380, 380), SpringArt.Coil(384, Palette.Spring));
         spring.transform.localScale = Vector3.Zero;
         Ui.Headline("GetSpringText", panel.transform, new Vector2(0, -420), new Vector2(900, 140), "You got a spring!", 84, Palette.Gold, key: "spring.got");
     }

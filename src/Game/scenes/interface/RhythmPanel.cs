@@ -31,6 +31,8 @@ internal static class RhythmPanel
         rippleImage.color = Palette.Blue.WithAlpha(0f);
         director.blueBall = ripple.transform;
 
+        MissMarks(panel.transform, (RectTransform)back.transform);
+
         var templates = Ui.Node("BallTemplates", lane.transform, Vector2.Zero, new Vector2(10, 10));
         templates.SetActive(false);
         director.allBalls =
@@ -48,6 +50,18 @@ internal static class RhythmPanel
         var all = Ui.Node("AllBtn", panel.transform, Ui.Bottom, new Vector2(0, 280), new Vector2(1000, 320));
         RhythmButton("leftBtn", all.transform, -250f, Palette.Blue, Palette.BlueDark, 180f, director.RhythmLeftBtnOnClick);
         RhythmButton("rightBtn", all.transform, 250f, Palette.Orange, Palette.OrangeDark, 0f, director.RhythmRightBtnOnClick);
+    }
+
+    // Shown over the lane, not in it: nothing here moves the hit zone that judges the balls.
+    private static void MissMarks(Transform panel, RectTransform back)
+    {
+        var marks = Ui.Node("Miss", panel, Ui.Bottom, new Vector2(0, 620), new Vector2(1040, 190));
+        var ring = Ui.Image("Ring", marks.transform, new Vector2(HitZoneX, 0), new Vector2(190, 190), Art.Ring(190, 22, Palette.Red));
+        var cross = Ui.Image("Cross", marks.transform, new Vector2(HitZoneX, 0), new Vector2(130, 130), Art.Icon(IconKind.Cross, 130, Palette.Red));
+        var flash = marks.AddComponent<MissFlash>();
+        flash.ring = ring;
+        flash.cross = cross;
+        flash.lane = back;
     }
 
     private static Transform BallTemplate(string name, Transform parent, BallType type, Color color, IconKind icon, float iconAngle)

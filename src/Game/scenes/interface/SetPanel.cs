@@ -16,8 +16,8 @@ internal static class SetPanel
         Ui.Label("Title", back.transform, new Vector2(0, 400), new Vector2(760, 130), "Settings", 90, Palette.Ink, key: "settings.title");
         var setting = back.gameObject.AddComponent<Setting>();
 
-        setting.musicButton = Switch("Music", back.transform, 235, "settings.music", IconKind.Note, MusicOff, setting.ChangeMusicPicture);
-        setting.soundButton = Switch("Sound", back.transform, 70, "settings.sound", IconKind.Speaker, SoundOff, setting.ChangeSoundPicture);
+        setting.musicButton = Switch("Music", back.transform, 235, "settings.music", IconKind.Note, setting.ChangeMusicPicture);
+        setting.soundButton = Switch("Sound", back.transform, 70, "settings.sound", IconKind.Speaker, setting.ChangeSoundPicture);
 
         var global = Ui.Node("GlobalSet", back.transform, new Vector2(0, -135), new Vector2(800, 240));
         Ui.Label("Caption", global.transform, new Vector2(0, 55), new Vector2(700, 80), "Language", 54, Palette.Ink, key: "settings.language");
@@ -43,7 +43,7 @@ internal static class SetPanel
     }
 
     /// <summary>A switch button: child 0 is its "on" picture (with the "voice" animation), child 1 its "off" picture.</summary>
-    private static Transform Switch(string name, Transform parent, float y, string key, IconKind icon, Action<Transform> offIcon, Action onPress)
+    private static Transform Switch(string name, Transform parent, float y, string key, IconKind icon, Action onPress)
     {
         var label = Ui.Label(name + "Label", parent, new Vector2(-160, y), new Vector2(420, 110), name, 62, Palette.Ink, TextAnchor.MiddleLeft, key);
         label.gameObject.AddComponent<MirrorForRightToLeft>();
@@ -54,18 +54,16 @@ internal static class SetPanel
         Anim.Attach(on.gameObject, "voice");
         // The off picture covers the whole button in grey, so the state reads at a glance, not only from the icon.
         var off = Ui.Image("Off", button.transform, Vector2.Zero, new Vector2(220, 150), Art.Button(220, 150, Palette.Grey, Palette.GreyDark, 60));
-        offIcon(off.transform);
+        OffMark(off.transform, icon);
         off.gameObject.SetActive(false);
         return button.transform;
     }
 
-    private static void MusicOff(Transform off)
+    // Both switches say "off" the same way: their own icon, faded, with a red crossed badge on it.
+    private static void OffMark(Transform off, IconKind icon)
     {
-        Ui.Image("Icon", off, Vector2.Zero, new Vector2(100, 100), Art.Icon(IconKind.Note, 100, Palette.White.WithAlpha(0.75f)));
+        Ui.Image("Icon", off, Vector2.Zero, new Vector2(100, 100), Art.Icon(icon, 100, Palette.White.WithAlpha(0.75f)));
         Ui.Image("Cross", off, new Vector2(38, -30), new Vector2(56, 56), Art.Ball(56, Palette.Red, Palette.Outline));
         Ui.Image("X", off, new Vector2(38, -30), new Vector2(30, 30), Art.Icon(IconKind.Cross, 30, Palette.White));
     }
-
-    private static void SoundOff(Transform off)
-        => Ui.Image("Icon", off, Vector2.Zero, new Vector2(100, 100), Art.Icon(IconKind.SpeakerOff, 100, Palette.White.WithAlpha(0.85f)));
 }

@@ -6,6 +6,10 @@ internal static class WinPanel
 {
     public const int Segments = 10;
     public const float WheelSize = 820f;
+    private const float BadgeY = -430f;
+    // Each coin takes 0.1 s to the counter: five are there half a second after the collect, so the
+    // new balance is on screen for the other half before the next level is loaded.
+    private const int FlyingCoins = 5;
 
     private static readonly Color[] SegmentColors =
     [
@@ -23,8 +27,11 @@ internal static class WinPanel
 
         Ui.Headline("Title", panel.transform, new Vector2(0, 690), new Vector2(900, 160), "Level complete!", 96, Palette.Gold, key: "win.title");
 
-        var badge = Ui.Image("colorBall", panel.transform, new Vector2(0, 120), new Vector2(300, 300), ZoneBadges.All[0]);
+        // Low on the screen, over the walkway in front of the stage: the avatar's face stays in view.
+        var badge = Ui.Image("colorBall", panel.transform, new Vector2(0, BadgeY), new Vector2(300, 300), ZoneBadges.All[0]);
         badge.transform.localScale = Vector3.Zero;
+        // Says what the number is: the zone the avatar landed on, which picks the wheel's prizes.
+        Ui.Headline("Caption", badge.transform, new Vector2(0, 215), new Vector2(800, 110), "Landing zone", 72, Palette.White, key: "win.zone");
         badge.gameObject.SetActive(false);
         canva.colorBalls = ZoneBadges.All;
 
@@ -52,9 +59,9 @@ internal static class WinPanel
         canva.wheel = disc;
 
         var coins = Ui.Node("coins", container.transform, Vector2.Zero, new Vector2(200, 200));
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < FlyingCoins; i++)
         {
-            float a = i * MathF.Tau / 8f;
+            float a = i * MathF.Tau / FlyingCoins;
             Ui.Image("Coin" + i, coins.transform, new Vector2(MathF.Cos(a) * 70f, MathF.Sin(a) * 70f), new Vector2(90, 90), Art.Icon(IconKind.Coin, 90, Palette.Gold));
         }
         coins.SetActive(false);
@@ -81,6 +88,10 @@ internal static class WinPanel
         Ui.Button("Collect", select.transform, new Vector2(0, -120), new Vector2(520, 150),
             Art.Button(520, 150, Palette.Blue, Palette.BlueDark), canva.VicToNext, key: "win.collect", fontSize: 62);
         select.SetActive(false);
+
+        var won = Ui.Headline("Won", panel.transform, new Vector2(0, 120), new Vector2(700, 260), "+0", 170, Palette.Gold);
+        won.AddComponent<WonAmount>();
+        won.SetActive(false);
 
         var sparks = Ui.Node("wheel_sparks", panel.transform, new Vector2(0, 120), new Vector2(10, 10));
         Fx.Confetti(sparks, interfaceSpace: true);

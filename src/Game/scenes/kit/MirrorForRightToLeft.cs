@@ -1,11 +1,14 @@
 // A row laid out for left-to-right reading (label, then its control) swaps sides for Arabic, so the
-// label comes first for a right-to-left reader too. Only the horizontal place is mirrored.
+// label comes first for a right-to-left reader too. The horizontal place is mirrored, and with
+// `flip` the picture too, so something pointing at the text still points at it.
 using Engine.Localization;
 
 namespace Summitstride.Scenes;
 
 public sealed class MirrorForRightToLeft : Component
 {
+    public bool flip;
+
     private float _x;
     private bool _known;
     private Localizer? _localizer;
@@ -33,5 +36,8 @@ public sealed class MirrorForRightToLeft : Component
         if (_localizer is null) return;
         var p = Rect.anchoredPosition;
         Rect.anchoredPosition = p with { X = _localizer.IsRightToLeft ? -_x : _x };
+        if (!flip) return;
+        var s = transform.localScale;
+        transform.localScale = s with { X = MathF.Abs(s.X) * (_localizer.IsRightToLeft ? -1f : 1f) };
     }
 }

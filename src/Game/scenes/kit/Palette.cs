@@ -26,5 +26,7 @@ internal static class Palette
     public static readonly Color GreyDark = Color.FromHex("#8C87A3");
     public static readonly Color Panel = Color.FromHex("#FFF7E8");
     public static readonly Color PanelEdge = Color.FromHex("#F0C98A");
+    /// <summary>The spring power-up's one colour, wherever a spring is drawn (offer, celebration, menu button).</summary>
+    public static readonly Color Spring = Pink;
     public static readonly Color Dim = new(0.05f, 0.03f, 0.15f, 0.55f);
 }

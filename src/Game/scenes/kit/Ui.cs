@@ -25,6 +25,20 @@ internal static class Ui
 
     public static GameObject Node(string name, Transform parent, Vector2 pos, Vector2 size) => Node(name, parent, Center, pos, size);
 
+    /// <summary>A root canvas "Canvas" scaled from the reference layout.</summary>
+    public static Transform RootCanvas()
+    {
+        var go = new GameObject("Canvas", typeof(RectTransform));
+        go.AddComponent<Canvas>();
+        go.AddComponent<CanvasScaler>();
+        return go.transform;
+    }
+
+    /// <summary>The bright sky of the screens outside a level, over the whole canvas.</summary>
+    public static Image SkyBackdrop(Transform canvas)
+        => AddImage(Stretch("Sky", canvas), Art.Of(ShapeSprite.Rect(1080, 1920, Palette.Sky)
+            .WithGradient(Color.FromHex("#3DA5FF"), Color.FromHex("#BFF0FF"))));
+
     /// <summary>A rectangle that covers its parent.</summary>
     public static GameObject Stretch(string name, Transform parent)
     {
@@ -66,15 +80,24 @@ internal static class Ui
     }
 
     /// <summary>
-    /// A big headline that reads over the bright 3D scene: a dark copy drawn a little below the label.
-    /// Both live in one node named <paramref name="name"/>, so showing or scaling the node moves both.
+    /// A big headline that reads over any part of the bright 3D scene, gold stage included: the text
+    /// ringed by a dark outline (eight dark copies around it) over a soft drop shadow. All live in one
+    /// node named <paramref name="name"/>, so showing or scaling the node moves them together, and its
+    /// <see cref="HeadlineText"/> changes every copy's text at once.
     /// </summary>
     public static GameObject Headline(string name, Transform parent, Vector2 pos, Vector2 size, string text, int fontSize,
         Color color, string? key = null)
     {
         var node = Node(name, parent, pos, size);
-        Label("Shadow", node.transform, new Vector2(0, -fontSize * 0.07f), size, text, fontSize, Palette.Outline.WithAlpha(0.75f), key: key);
+        Label("Shadow", node.transform, new Vector2(0, -fontSize * 0.09f), size, text, fontSize, Palette.Outline.WithAlpha(0.6f), key: key);
+        float edge = MathF.Max(3f, fontSize * 0.045f);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            Label("Edge" + i, node.transform, new Vector2(MathF.Cos(a), MathF.Sin(a)) * edge, size, text, fontSize, Palette.Outline, key: key);
+        }
         Label("Text", node.transform, Vector2.Zero, size, text, fontSize, color, key: key);
+        node.AddComponent<HeadlineText>();
         return node;
     }
 

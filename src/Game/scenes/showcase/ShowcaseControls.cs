@@ -29,7 +29,7 @@ internal static class ShowcaseControls
     public static void BuildIcons(Transform t)
     {
         var row = Rect("Icons", t, new Vector2(0, 410), new Vector2(1000, 100));
-        var kinds = new[] { IconKind.Star, IconKind.Coin, IconKind.Lock, IconKind.Arrow, IconKind.Speaker, IconKind.SpeakerOff, IconKind.Note, IconKind.Gear, IconKind.Play, IconKind.Check, IconKind.Cross };
+        var kinds = new[] { IconKind.Star, IconKind.Coin, IconKind.Lock, IconKind.Arrow, IconKind.Speaker, IconKind.SpeakerOff, IconKind.Note, IconKind.Gear, IconKind.Play, IconKind.Check, IconKind.Cross, IconKind.Finger };
         for (int i = 0; i < kinds.Length; i++)
         {
             var color = kinds[i] switch { IconKind.Star or IconKind.Coin => Gold, IconKind.Check => Green, IconKind.Cross => Red, _ => Color.white };
@@ -74,7 +74,7 @@ internal static class ShowcaseControls
     {
         var row = Rect("Toggles", t, new Vector2(0, 20), new Vector2(1000, 120));
         var group = row.gameObject.AddComponent<ToggleGroup>();
-        string[] names = ["简体中文", "بالعربية", "English"];
+        string[] names = ["简体中文", "العربية", "English"];
         for (int i = 0; i < 3; i++)
         {
             var box = Img("Toggle" + i, row, new Vector2(-330 + i * 330, 0), new Vector2(300, 100), ShapeSprite.RoundedRect(300, 100, 24, Cream).WithOutline(Ink, 4), Color.white);

@@ -66,7 +66,7 @@ internal static class DirectorBuilder
         var spring = World.Node("Spring", root, new Vector3(0f, LevelGeometry.DeckTopY, 7f), scale: new Vector3(1f, 0.7f, 1f));
         World.Shape("Base", spring.transform, Prim.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(1.4f, 0.2f, 1.4f), Color.FromHex("#3A2A6E"));
         World.Shape("Coil", spring.transform, Prim.Torus, new Vector3(0, 0.45f, 0), new Vector3(1.0f, 0.5f, 1.0f), Color.FromHex("#C8D0E0"));
-        World.Shape("Top", spring.transform, Prim.Cylinder, new Vector3(0, 0.8f, 0), new Vector3(1.5f, 0.15f, 1.5f), Palette.Red);
+        World.Shape("Top", spring.transform, Prim.Cylinder, new Vector3(0, 0.8f, 0), new Vector3(1.5f, 0.15f, 1.5f), Palette.Spring);
         var trigger = spring.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.center = new Vector3(0, 0.6f, 0);

@@ -1,0 +1,48 @@
+// Keys: KeyDown / KeyUp queue a change; the next frame takes every queued change in order. A key that
+// goes down and up between two frames is one press and one release in that frame (IsKeyDown is
+// false by then, KeyEvents still shows both); a second Down while a key is held is the platform's
+// auto-repeat and is dropped, as is an Up for a key that is not down.
+namespace Engine.Input;
+
+public enum Key { Space, Enter, Escape, Left, Right, A, D, F11, P, Other }
+
+public readonly record struct KeyEvent(Key Key, bool Down);
+
+public sealed partial class PointerInput
+{
+    private readonly List<KeyEvent> _pendingKeys = new(16), _keys = new(16);
+    private readonly HashSet<Key> _down = new();
+
+    public void KeyDown(Key k) => _pendingKeys.Add(new(k, true));
+    public void KeyUp(Key k) => _pendingKeys.Add(new(k, false));
+    /// <summary>A press and its release, both since the last frame: a tap shorter than a frame.</summary>
+    public void KeyTap(Key k) { KeyDown(k); KeyUp(k); }
+
+    /// <summary>This frame's key presses and releases, in the order they happened.</summary>
+    public IReadOnlyList<KeyEvent> KeyEvents => _keys;
+
+    /// <summary>Whether the key is held at the end of this frame's events.</summary>
+    public bool IsKeyDown(Key k) => _down.Contains(k);
+
+    /// <summary>How many times the key went down in this frame (more than one for quick repeated taps).</summary>
+    public int KeyPresses(Key k) => Count(k, down: true);
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool WasKeyPressed(Key k) => Count(k, down: true) > 0;
+    public bool WasKeyReleased(Key k) => Count(k, down: false) > 0;
+
+    private int Count(Key k, bool down)
+    {
+        int n = 0;
+        foreach (var e in _keys) if (e.Key == k && e.Down == down) n++;
+        return n;
+    }
+
+    private void CommitKeys()
+    {
+        _keys.Clear();
+        foreach (var e in _pendingKeys)
+            if (e.Down ? _down.Add(e.Key) : _down.Remove(e.Key)) _keys.Add(e);
+        _pendingKeys.Clear();
+    }
+}

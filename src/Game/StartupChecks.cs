@@ -1,0 +1,27 @@
+// What the command line asked for that cannot work, said before anything runs: a screenshot that
+// will never be taken is refused (exit code 2); a --lang the game does not know is played in English,
+// and said so once.
+using Engine.Device;
+
+namespace Summitstride;
+
+internal static class StartupChecks
+{
+    public static string? ScreenshotProblem(GameOptions o)
+    {
+        if (o.Screenshot is null) return null;
+        if (o.Headless) return "--screenshot needs the window: a --headless run draws nothing to take a picture of";
+        if (o.Seconds is { } end && o.ScreenshotAt > end)
+            return $"--screenshot at --at {o.ScreenshotAt:0.###} s is never taken: the game quits at --seconds {end:0.###} s";
+        return null;
+    }
+
+    public static string? LanguageNote(GameOptions o)
+    {
+        if (string.IsNullOrWhiteSpace(o.Lang)) return null;
+        var device = new DeviceLanguage(locale: "C") { Override = o.Lang };
+        return device.SystemLanguage == SystemLanguage.Unknown
+            ? $"--lang {o.Lang.Trim()}: not a language name or code the game knows (Chinese, Arabic, English, French, zh_CN, ...); playing in English"
+            : null;
+    }
+}

@@ -1,0 +1,35 @@
+// What each key and gamepad button does. A pad's buttons go by their place: the bottom face button
+// is the main tap, the right one goes back, the shoulders, triggers and the pad's left / right are
+// the rhythm buttons, Start pauses.
+using Engine.Input;
+
+namespace Summitstride;
+
+internal enum ControlAction { None, MainTap, LeftRhythm, RightRhythm, Close, Pause }
+
+internal static class ControlBindings
+{
+    public static ControlAction Of(Key key) => key switch
+    {
+        Key.Space or Key.Enter => ControlAction.MainTap,
+        Key.Left or Key.A => ControlAction.LeftRhythm,
+        Key.Right or Key.D => ControlAction.RightRhythm,
+        Key.Escape => ControlAction.Close,
+        Key.P => ControlAction.Pause,
+        _ => ControlAction.None,
+    };
+
+    public static ControlAction Of(PadButton button) => button switch
+    {
+        PadButton.South => ControlAction.MainTap,
+        PadButton.LeftShoulder or PadButton.LeftTrigger or PadButton.DPadLeft => ControlAction.LeftRhythm,
+        PadButton.RightShoulder or PadButton.RightTrigger or PadButton.DPadRight => ControlAction.RightRhythm,
+        PadButton.East or PadButton.Back => ControlAction.Close,
+        PadButton.Start => ControlAction.Pause,
+        _ => ControlAction.None,
+    };
+
+    /// <summary>One number per physical control, so a rhythm button held by a key and a pad button lifts only when both let go.</summary>
+    public static int SourceOf(Key key) => (int)key;
+    public static int SourceOf(in PadEvent e) => 1000 + e.Pad * 100 + (int)e.Button;
+}

@@ -1,0 +1,85 @@
+// The desktop's keys and gamepads as a second hand on the interface: the main tap (Space, Enter, the
+// pad's bottom button), the two rhythm buttons (Left / Right, A / D, the pad's shoulders, triggers
+// and left / right), close the open panel (Escape, the pad's right button or Back) and pause (P,
+// Start). Every one acts by pressing and releasing a control through the event system, the same
+// path as a finger, so the game cannot tell a key from a touch. Each press of the frame is taken in
+// order, so a tap shorter than a frame still presses, once, and two quick taps press twice.
+namespace Summitstride;
+
+public sealed class PlayerControls : Component
+{
+    // Pointer ids of their own, so a key never lifts a finger that is down on the screen.
+    private const int LeftFinger = 21, RightFinger = 22, CloseFinger = 23;
+
+    private readonly HeldControl _left = new(GameControls.LeftRhythm, LeftFinger);
+    private readonly HeldControl _right = new(GameControls.RightRhythm, RightFinger);
+    private GamePause _pause = null!;
+
+    protected override void Awake() => _pause = new GamePause(Host);
+
+    protected override void Start()
+    {
+        if (GameControls.Find(Scenes.PausePanel.Path)?.GetComponent<Button>() is { } card)
+            card.onClick.AddListener(_pause.Resume);
+    }
+
+    protected override void Update()
+    {
+        var input = Host.Input;
+        foreach (var e in input.KeyEvents) Act(ControlBindings.Of(e.Key), ControlBindings.SourceOf(e.Key), e.Down);
+        foreach (var e in input.PadEvents) Act(ControlBindings.Of(e.Button), ControlBindings.SourceOf(e), e.Down);
+    }
+
+    protected override void OnDisable()
+    {
+        LiftAll();
+        _pause.Resume();
+    }
+
+    private void Act(ControlAction action, int source, bool down)
+    {
+        if (_pause.IsPaused)
+        {
+            // While paused only going on does anything; Escape is the desktop's usual way back too.
+            if (down && action is ControlAction.Pause or ControlAction.Close) _pause.Resume();
+            return;
+        }
+        switch (action)
+        {
+            case ControlAction.MainTap when down: MainTap.Press(); break;
+            case ControlAction.Close when down: CloseOpenPanel(); break;
+            case ControlAction.Pause when down:
+                LiftAll();
+                _pause.Pause();
+                break;
+            case ControlAction.LeftRhythm: Follow(_left, source, down); break;
+            case ControlAction.RightRhythm: Follow(_right, source, down); break;
+        }
+    }
+
+    private static void Follow(HeldControl control, int source, bool down)
+    {
+        if (down) control.Down(source);
+        else control.Up(source);
+    }
+
+    private void LiftAll()
+    {
+        _left.Lift();
+        _right.Lift();
+    }
+
+    // A first-time tour's "Skip" bar first, then the panels opened over the others.
+    private static readonly string[] ClosablePanels = ["Tour/SkipBar", .. MainTap.OverlayPanels];
+
+    private static void CloseOpenPanel()
+    {
+        foreach (var path in ClosablePanels)
+        {
+            var panel = GameControls.Find(path);
+            if (panel is not { activeInHierarchy: true }) continue;
+            if (MainTap.CloseButtonOf(panel) is { } close) GameControls.Tap(close, CloseFinger);
+            return;
+        }
+    }
+}
