@@ -173,6 +173,8 @@ internal static class GameCommandLine
     {
         var root = new RootCommand("Summitstride: stop the slider, jump onto the pole, keep the rhythm and ride it down.");
         foreach (var o in All) root.Options.Add(o);
+        // The built-in --version reads the entry assembly, which is not the game's under a test host.
+        root.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
         root.SetAction(result =>
         {
             var error = result.InvocationConfiguration.Error;
@@ -191,6 +193,15 @@ internal static class GameCommandLine
             return run(options);
         });
         return root;
+    }
+
+    private sealed class PrintVersion : System.CommandLine.Invocation.SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(GameVersion.Text);
+            return 0;
+        }
     }
 
     public static GameOptions Read(ParseResult r) => new()
