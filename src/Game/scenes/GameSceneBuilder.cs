@@ -49,6 +49,6 @@ internal static class GameSceneBuilder
         AudioBuilder.Build();
         InterfaceBuilder.Build(refs);
 
-        AdStubs.BuildOnce();
+        AdRoot.BuildOnce();
     }
 }
