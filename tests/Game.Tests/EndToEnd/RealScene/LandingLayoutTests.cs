@@ -9,8 +9,9 @@ namespace Summitstride.Tests.EndToEnd.RealScene;
 
 public class LandingLayoutTests
 {
+    // With three springs in stock the perfect player starts at once instead of watching the spring offer first.
     private static RealGame Perfect(int level)
-        => new(new GameData { levelNum = level }, options: new GameOptions { Autoplay = PlayStyle.Perfect }, seed: 1000 + level);
+        => new(new GameData { levelNum = level, springNum = 3 }, options: new GameOptions { Autoplay = PlayStyle.Perfect }, seed: 1000 + level);
 
     /// <summary>The perfect player's level, once the avatar hangs on the pole and the move to the pole-phase camera (a second) is over.</summary>
     private static RealGame OnThePole(int level)
@@ -55,7 +56,7 @@ public class LandingLayoutTests
     public void The_camera_keeps_the_avatar_in_the_picture_from_the_impact_to_the_landing_view()
     {
         using var game = Perfect(0);
-        Assert.True(game.Until(() => game.Avatar.isClimb, 20f));
+        Assert.True(game.Until(() => game.Avatar.isClimb, 20f), "the avatar never got onto the pole");
         Assert.True(game.Until(() => game.Avatar.isClimb && game.Avatar.transform.parent is null, 30f), "the pole never struck");
 
         // From the impact through the drop onto the zone and the move behind the landed avatar.
