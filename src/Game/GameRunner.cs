@@ -19,8 +19,9 @@ public static class GameRunner
             error.WriteLine($"--report cannot write to {report}: {why}");
             return GameCommandLine.BadOptionExitCode;
         }
+        if (!options.Headless) return RunWindowed(options);
         var host = GameSetup.CreateHost(options);
-        try { return options.Headless ? RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)) : RunWindowed(host, options); }
+        try { return RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)); }
         finally { host.TryGet<LevelTally>()?.Dispose(); }
     }
 
@@ -34,13 +35,20 @@ public static class GameRunner
         return 0;
     }
 
-    /// <summary>Opens the window (nothing of the window is touched before this), loads the first scene and runs on real time.</summary>
-    private static int RunWindowed(EngineHost host, GameOptions options)
+    /// <summary>
+    /// Builds the host on a worker thread while the window opens (nothing of the window is touched by
+    /// the host's set-up), then loads the first scene and runs on real time.
+    /// </summary>
+    private static int RunWindowed(GameOptions options)
     {
-        host.MakeCurrent();
-        // The command line's level holds for this run only; the settings' choice is the one kept.
-        var quality = options.Quality ?? QualityPreference.Stored();
         using var stats = options.FrameStats is { } file ? new FrameStatsFile(file) : null;
+        var building = Task.Run(() =>
+        {
+            var host = GameSetup.CreateHost(options);
+            // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
+            if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
+            return host;
+        });
         var window = new DesktopOptions
         {
             Width = options.Window?.Width ?? DesktopOptions.DefaultWidth,
@@ -48,13 +56,23 @@ public static class GameRunner
             ScreenshotPath = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.Seconds,
-            Quality = quality,
+            Quality = options.Quality ?? RenderQuality.Auto,
             AfterFrame = stats is null ? null : h => stats.Add(h.Time.unscaledTime, PlayPhases.Now(), h.Get<FrameTimings>()),
+            Title = GameSetup.ApplicationName,
+            IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
             LibraryInfo = options.VerboseAll,
         };
         int start = GameScenes.StartIndex(options.Scene);
-        // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
-        if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
-        return DesktopRunner.Run(host, window, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); });
+        try
+        {
+            return DesktopRunner.Run(building, window, Console.Error, h =>
+            {
+                h.MakeCurrent();
+                // The command line's level holds for this run only; otherwise the settings' choice.
+                if (options.Quality is null) GraphicsQuality.Of(h).requested = QualityPreference.Stored();
+                h.Scenes.LoadScene(start);
+            });
+        }
+        finally { if (building.IsCompletedSuccessfully) building.Result.TryGet<LevelTally>()?.Dispose(); }
     }
 }

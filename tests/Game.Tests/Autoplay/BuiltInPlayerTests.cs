@@ -26,7 +26,8 @@ public class BuiltInPlayerTests
             Assert.Equal(12, o.Speed);
             Assert.Equal(0, o.Misses);
             Assert.InRange(o.Zone!.Value, 1, 15);
-            Assert.False(o.Doubled);
+            // Every win is doubled through the rewarded ad.
+            Assert.True(o.Doubled);
         });
         // Each level's balance is the one before plus the reward collected.
         Assert.Equal(run.Select(o => o.Reward).Sum(), run[^1].Coins);
