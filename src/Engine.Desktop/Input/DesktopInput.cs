@@ -39,6 +39,9 @@ internal sealed class DesktopInput
         host.Diagnostics.Info(events ? "mouse presses read from the window's events" : "mouse buttons read once per frame");
     }
 
+    /// <summary>F3 went down since the last frame (the window's frame counter, not a game key).</summary>
+    public bool CounterKeyPressed { get; private set; }
+
     public void Feed()
     {
         FeedKeys();
@@ -48,8 +51,10 @@ internal sealed class DesktopInput
     private void FeedKeys()
     {
         _keys.BeginFrame();
+        CounterKeyPressed = false;
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
+            if ((KeyboardKey)code == KeyboardKey.F3) CounterKeyPressed = true;
             int i = IndexOf((KeyboardKey)code);
             if (i >= 0) _keys.Pressed(i);
         }

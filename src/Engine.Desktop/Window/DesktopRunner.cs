@@ -64,7 +64,6 @@ public static class DesktopRunner
         while (!window.CloseRequested && !host.QuitRequested)
         {
             window.HandleWindowKeys();
-            if (Raylib_cs.Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F3)) counter.Visible = !counter.Visible;
             host.Screen.width = window.Width;
             host.Screen.height = window.Height;
             bool wasPaused = focus.Paused;
@@ -77,6 +76,7 @@ public static class DesktopRunner
                 continue;
             }
             input.Feed();
+            if (input.CounterKeyPressed) counter.Visible = !counter.Visible;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(clock.Next(window.FrameTime));

@@ -57,12 +57,16 @@ public sealed class FrameCounter
     public unsafe void Draw(int screenHeight)
     {
         if (!Visible || TopLine.Length == 0) return;
-        int size = Math.Max(14, screenHeight / 48), pad = size / 3;
-        Raylib.DrawRectangle(0, 0, size * 17, size * 2 + pad * 3, new Raylib_cs.Color(0, 0, 0, 160));
+        // raylib's built-in font is 10 pixels tall: whole multiples of it stay crisp.
+        int size = 10 * Math.Max(2, screenHeight / 480), pad = size / 3;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Raylib.DrawRectangle(0, 0, size * 22, size * 2 + pad * 3, new Raylib_cs.Color(0, 0, 0, 170));
         fixed (byte* top = _top, bottom = _bottom)
         {
             Raylib.DrawText((sbyte*)top, pad, pad, size, Raylib_cs.Color.White);
             Raylib.DrawText((sbyte*)bottom, pad, pad * 2 + size, size, Raylib_cs.Color.White);
         }
+        Raylib.EndBlendMode();
     }
 }
