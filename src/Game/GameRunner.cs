@@ -48,7 +48,19 @@ public static class GameRunner
             if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
             return host;
         });
-        var window = new DesktopOptions
+        var window = WindowOptionsFor(options);
+        int start = GameScenes.StartIndex(options.Scene);
+        try { return DesktopRunner.Run(building, window, Console.Error, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); }); }
+        finally { if (building.IsCompletedSuccessfully) building.Result.TryGet<LevelTally>()?.Dispose(); }
+    }
+
+    /// <summary>
+    /// How the window runs for these options. A run that can pause still stops for a lost focus,
+    /// except one taking a screenshot: its picture is taken at the game time asked for even with the
+    /// window in the background.
+    /// </summary>
+    internal static DesktopOptions WindowOptionsFor(GameOptions options)
+        => new()
         {
             Width = options.Window?.Width ?? DesktopOptions.DefaultWidth,
             Height = options.Window?.Height ?? DesktopOptions.DefaultHeight,
@@ -58,9 +70,6 @@ public static class GameRunner
             Title = GameSetup.ApplicationName,
             IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
             LibraryInfo = options.VerboseAll,
+            PauseWhenUnfocused = options.CanPause && options.Screenshot is null,
         };
-        int start = GameScenes.StartIndex(options.Scene);
-        try { return DesktopRunner.Run(building, window, Console.Error, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); }); }
-        finally { if (building.IsCompletedSuccessfully) building.Result.TryGet<LevelTally>()?.Dispose(); }
-    }
 }

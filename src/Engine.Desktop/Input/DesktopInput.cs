@@ -91,12 +91,18 @@ internal sealed class DesktopInput
         _mouse.MoveTo(at, input);
     }
 
-    public void ReleaseAll()
+    /// <summary>
+    /// The window lost the focus: everything held is let go, as cancels, so no press the player made
+    /// before is clicked or answered by it; a key or button still held when the focus comes back
+    /// waits to be pressed again.
+    /// </summary>
+    public void CancelAll()
     {
-        _pointers.ReleaseAll(_host.Input);
-        _mouse.ReleaseAll(_host.Input);
+        _pointers.CancelAll(_host.Input);
+        _mouse.CancelAll(_host.Input);
         MouseButtonEvents.Drain(_clicks);
-        _keys.ReleaseAll(_host.Input);
+        _keys.CancelAll(_host.Input);
+        _host.Input.CancelPadButtons();
     }
 
     /// <summary>A frame the game is not stepped (no focus): what the mouse did meanwhile is not the game's.</summary>

@@ -45,14 +45,14 @@ public sealed class KeyQueueReader
         // A key already down before the window got the focus reports no press; it is not ours to release.
     }
 
-    /// <summary>Releases every held key (the window lost focus mid-press).</summary>
-    public void ReleaseAll(PointerInput into)
+    /// <summary>Lets go of every held key without it counting as the player's release (the window lost the focus mid-press).</summary>
+    public void CancelAll(PointerInput into)
     {
         for (int i = 0; i < _held.Length; i++)
         {
             if (!_held[i]) continue;
             _held[i] = false;
-            into.KeyUp(_keys[i]);
+            into.KeyCancel(_keys[i]);
         }
     }
 }

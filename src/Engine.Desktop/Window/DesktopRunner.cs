@@ -62,7 +62,7 @@ public static class DesktopRunner
             bool wasPaused = focus.Paused;
             if (focus.Update(window.Focused, options.PauseWhenUnfocused))
             {
-                if (!wasPaused) input.ReleaseAll();
+                if (!wasPaused) input.CancelAll();
                 input.Skip();
                 // The still picture, and the window's events, without stepping the game.
                 renderer.Render(); canvas.Render(); presenter.Render();

@@ -81,11 +81,23 @@ public class InputQueueTests
 
         pads.Connected[1] = false;
         host.Step(EngineHost.HeadlessFrame);
-        Assert.Equal([new PadEvent(1, PadButton.South, false)], host.Input.PadEvents);
+        Assert.Equal([new PadEvent(1, PadButton.South, false, Cancelled: true)], host.Input.PadEvents);
         Assert.False(host.Input.IsPadDown(PadButton.South));
         Assert.Equal([(1, "pad 1"), (1, (string?)null)], plugged);
 
         pads.Connected[1] = true; // plugged back in with the button still down: a fresh press
+        host.Step(EngineHost.HeadlessFrame);
+        Assert.Equal([new PadEvent(1, PadButton.South, true)], host.Input.PadEvents);
+
+        // The focus goes: the button is let go for the player, and waits to be let go before it presses again.
+        host.Input.CancelPadButtons();
+        host.Step(EngineHost.HeadlessFrame);
+        Assert.Equal([new PadEvent(1, PadButton.South, false, Cancelled: true)], host.Input.PadEvents);
+        host.Step(EngineHost.HeadlessFrame);
+        pads.Down.Remove((1, PadButton.South));
+        host.Step(EngineHost.HeadlessFrame);
+        Assert.Empty(host.Input.PadEvents);
+        pads.Down.Add((1, PadButton.South));
         host.Step(EngineHost.HeadlessFrame);
         Assert.Equal([new PadEvent(1, PadButton.South, true)], host.Input.PadEvents);
     }
@@ -140,6 +152,31 @@ public class InputQueueTests
         host.Step(EngineHost.HeadlessFrame);
 
         Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void A_mouse_press_cut_by_a_lost_focus_lets_go_without_a_click()
+    {
+        var host = NewHost();
+        var canvas = new GameObject("Canvas", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        var go = new GameObject("Btn", typeof(RectTransform), canvas.transform);
+        var rect = (RectTransform)go.transform;
+        rect.sizeDelta = new System.Numerics.Vector2(200, 200);
+        go.AddComponent<Image>();
+        int clicks = 0;
+        go.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        host.Step(EngineHost.HeadlessFrame);
+
+        var mouse = new MouseButtons();
+        mouse.Change(0, true, RectTransformUtility.ScreenCenterOf(rect), host.Input);
+        host.Step(EngineHost.HeadlessFrame);
+        mouse.CancelAll(host.Input);
+        host.Step(EngineHost.HeadlessFrame);
+
+        Assert.Equal(0, clicks);
+        Assert.False(EventSystem.current!.IsPointerPressed(PointerInput.MousePointer));
+        Assert.False(mouse.IsHeld(0));
     }
 
     [Fact]
