@@ -128,8 +128,8 @@ public class InputQueueTests
         Assert.Equal(expected, string.Concat(host.Input.KeyEvents.Select(e => e.Down ? "+" : "-")));
     }
 
-    [Fact]
-    public void A_mouse_click_shorter_than_a_frame_clicks_a_button()
+    /// <summary>A host with one 200 x 200 button on a canvas, and its click count so far.</summary>
+    private static (EngineHost host, RectTransform rect, Func<int> clicks) OneButton()
     {
         var host = NewHost();
         var canvas = new GameObject("Canvas", typeof(RectTransform));
@@ -141,6 +141,13 @@ public class InputQueueTests
         int clicks = 0;
         go.AddComponent<Button>().onClick.AddListener(() => clicks++);
         host.Step(EngineHost.HeadlessFrame);
+        return (host, rect, () => clicks);
+    }
+
+    [Fact]
+    public void A_mouse_click_shorter_than_a_frame_clicks_a_button()
+    {
+        var (host, rect, clicks) = OneButton();
 
         // Both changes of the frame, in order, as the window's events deliver them.
         var mouse = new MouseButtons();
@@ -151,22 +158,13 @@ public class InputQueueTests
         mouse.Change(0, false, at, host.Input);
         host.Step(EngineHost.HeadlessFrame);
 
-        Assert.Equal(2, clicks);
+        Assert.Equal(2, clicks());
     }
 
     [Fact]
     public void A_mouse_press_cut_by_a_lost_focus_lets_go_without_a_click()
     {
-        var host = NewHost();
-        var canvas = new GameObject("Canvas", typeof(RectTransform));
-        canvas.AddComponent<Canvas>();
-        var go = new GameObject("Btn", typeof(RectTransform), canvas.transform);
-        var rect = (RectTransform)go.transform;
-        rect.sizeDelta = new System.Numerics.Vector2(200, 200);
-        go.AddComponent<Image>();
-        int clicks = 0;
-        go.AddComponent<Button>().onClick.AddListener(() => clicks++);
-        host.Step(EngineHost.HeadlessFrame);
+        var (host, rect, clicks) = OneButton();
 
         var mouse = new MouseButtons();
         mouse.Change(0, true, RectTransformUtility.ScreenCenterOf(rect), host.Input);
@@ -174,7 +172,7 @@ public class InputQueueTests
         mouse.CancelAll(host.Input);
         host.Step(EngineHost.HeadlessFrame);
 
-        Assert.Equal(0, clicks);
+        Assert.Equal(0, clicks());
         Assert.False(EventSystem.current!.IsPointerPressed(PointerInput.MousePointer));
         Assert.False(mouse.IsHeld(0));
     }

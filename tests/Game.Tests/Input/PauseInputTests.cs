@@ -40,19 +40,25 @@ public class PauseInputTests
 
     private static (int correct, int misses) Answers(RealGame game) => (game.Director.currentBall, game.Director.missCount);
 
+    /// <summary>Holds the left rhythm button, then pauses; returns the answers before.</summary>
+    private static (int correct, int misses) HoldLeftAndPause(RealGame game, FakeGamepad pad, Hand hand)
+    {
+        var before = Answers(game);
+        hand.Left(game, pad, true);
+        game.Frames(1);
+        hand.Pause(game, pad);
+        game.Frames(1);
+        Assert.True(game.Showing("Paused"));
+        return before;
+    }
+
     [Theory]
     [MemberData(nameof(Hands))]
     public void A_button_held_through_a_pause_answers_when_let_go_in_play(Hand hand)
     {
         var (game, pad) = OnTheLane(BallType.Left);
         using var _ = game;
-        var before = Answers(game);
-        hand.Left(game, pad, true);
-        game.Frames(1);
-
-        hand.Pause(game, pad);
-        game.Frames(1);
-        Assert.True(game.Showing("Paused"));
+        var before = HoldLeftAndPause(game, pad, hand);
         game.Frames(30);
         Assert.Equal(before, Answers(game));
 
@@ -72,12 +78,7 @@ public class PauseInputTests
     {
         var (game, pad) = OnTheLane(BallType.Left);
         using var _ = game;
-        var before = Answers(game);
-        hand.Left(game, pad, true);
-        game.Frames(1);
-
-        hand.Pause(game, pad);
-        game.Frames(1);
+        var before = HoldLeftAndPause(game, pad, hand);
         hand.Left(game, pad, false);
         game.Frames(10);
         hand.Pause(game, pad);
