@@ -128,6 +128,28 @@ public class InputQueueTests
         Assert.Equal(expected, string.Concat(host.Input.KeyEvents.Select(e => e.Down ? "+" : "-")));
     }
 
+    [Fact]
+    public void A_key_found_by_its_character_presses_once_however_long_it_repeats()
+    {
+        const int R = 82, A = 65; // where another layout puts "p", and a key pressed meanwhile
+        var p = new TypedKey();
+        var held = new HashSet<int>();
+        bool Frame(bool typed, bool placeKey = false, int pressed = 0) => p.Pressed(typed, placeKey, pressed, held.Contains);
+
+        Assert.False(Frame(typed: true, placeKey: true)); // the P key itself is a press already
+        Assert.False(Frame(typed: true, placeKey: true)); // ... and its repeats nothing
+
+        held.Add(R);
+        Assert.True(Frame(typed: true, pressed: R));
+        Assert.False(Frame(typed: true));                  // the character repeating
+        held.Add(A);
+        Assert.False(Frame(typed: true, pressed: A));      // still the held key repeating
+        held.Clear();
+        Assert.False(Frame(typed: false));
+        held.Add(R);
+        Assert.True(Frame(typed: true, pressed: R));       // pressed again
+    }
+
     /// <summary>A host with one 200 x 200 button on a canvas, and its click count so far.</summary>
     private static (EngineHost host, RectTransform rect, Func<int> clicks) OneButton()
     {
