@@ -47,7 +47,7 @@ internal static class GameCommandLine
 
     private static readonly Option<PlayStyle?> Autoplay = new("--autoplay")
     {
-        Description = "Let a built-in player play: perfect, sloppy or idle",
+        Description = "Let a built-in player play: perfect, sloppy or idle (perfect also watches the ads for the double reward and for springs)",
         HelpName = "perfect|sloppy|idle",
     };
 
@@ -87,7 +87,17 @@ internal static class GameCommandLine
         HelpName = "NAME",
     };
 
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName];
+    private static readonly Option<string?> Ads = new("--ads")
+    {
+        Description = "How the simulated ad networks behave: comma-separated key=value pairs of fill (share of requests "
+            + "that fill, 0 to 1), latency (seconds to fill or fail), fail (share of loads that fail, 0 to 1), "
+            + "close (full: watched to the end; early: closed as soon as the close control shows; or the share closed early) "
+            + "and seconds (an ad's length), e.g. fill=0.9,latency=0.5,fail=0.1,close=early,seconds=5 "
+            + "(default: every request fills after 0.5 s, 5 s ads watched to the end)",
+        HelpName = "SPEC",
+    };
+
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads];
 
     static GameCommandLine()
     {
@@ -163,10 +173,17 @@ internal static class GameCommandLine
     {
         var root = new RootCommand("Summitstride: stop the slider, jump onto the pole, keep the rhythm and ride it down.");
         foreach (var o in All) root.Options.Add(o);
+        // The built-in --version reads the entry assembly, which is not the game's under a test host.
+        root.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
         root.SetAction(result =>
         {
-            var options = Read(result);
             var error = result.InvocationConfiguration.Error;
+            if (!TryReadAds(result, out var ads, out string adsProblem))
+            {
+                error.WriteLine(adsProblem);
+                return BadOptionExitCode;
+            }
+            var options = Read(result) with { Ads = ads };
             if (StartupChecks.ScreenshotProblem(options) is { } problem)
             {
                 error.WriteLine(problem);
@@ -176,6 +193,15 @@ internal static class GameCommandLine
             return run(options);
         });
         return root;
+    }
+
+    private sealed class PrintVersion : System.CommandLine.Invocation.SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(GameVersion.Text);
+            return 0;
+        }
     }
 
     public static GameOptions Read(ParseResult r) => new()
@@ -194,5 +220,16 @@ internal static class GameCommandLine
         Screenshot = r.GetValue(Screenshot),
         ScreenshotAt = r.GetValue(At) ?? 1f,
         Scene = r.GetValue(SceneName),
+        Ads = TryReadAds(r, out var ads, out _) ? ads : null,
     };
+
+    private static bool TryReadAds(ParseResult r, out Engine.Ads.AdKitSettings? ads, out string error)
+    {
+        ads = null;
+        error = "";
+        if (r.GetValue(Ads) is not { } spec) return true;
+        if (!Engine.Ads.AdKitSettings.TryParse(spec, out var parsed, out error)) return false;
+        ads = parsed;
+        return true;
+    }
 }

@@ -46,4 +46,7 @@ public sealed record GameOptions
 
     /// <summary>--scene NAME: open a named scene instead of the game ("showcase").</summary>
     public string? Scene { get; init; }
+
+    /// <summary>--ads SPEC: how the simulated ad networks behave; null for the default (every request fills, ads watched to the end).</summary>
+    public Engine.Ads.AdKitSettings? Ads { get; init; }
 }

@@ -19,8 +19,9 @@ public static class GameRunner
             error.WriteLine($"--report cannot write to {report}: {why}");
             return GameCommandLine.BadOptionExitCode;
         }
+        if (!options.Headless) return RunWindowed(options);
         var host = GameSetup.CreateHost(options);
-        try { return options.Headless ? RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)) : RunWindowed(host, options); }
+        try { return RunHeadless(host, options.Seconds, GameScenes.StartIndex(options.Scene)); }
         finally { host.TryGet<LevelTally>()?.Dispose(); }
     }
 
@@ -34,9 +35,19 @@ public static class GameRunner
         return 0;
     }
 
-    /// <summary>Opens the window (nothing of the window is touched before this), loads the first scene and runs on real time.</summary>
-    private static int RunWindowed(EngineHost host, GameOptions options)
+    /// <summary>
+    /// Builds the host on a worker thread while the window opens (nothing of the window is touched by
+    /// the host's set-up), then loads the first scene and runs on real time.
+    /// </summary>
+    private static int RunWindowed(GameOptions options)
     {
+        var building = Task.Run(() =>
+        {
+            var host = GameSetup.CreateHost(options);
+            // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
+            if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
+            return host;
+        });
         var window = new DesktopOptions
         {
             Width = options.Window?.Width ?? DesktopOptions.DefaultWidth,
@@ -44,11 +55,12 @@ public static class GameRunner
             ScreenshotPath = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.Seconds,
+            Title = GameSetup.ApplicationName,
+            IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
             LibraryInfo = options.VerboseAll,
         };
         int start = GameScenes.StartIndex(options.Scene);
-        // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
-        if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
-        return DesktopRunner.Run(host, window, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); });
+        try { return DesktopRunner.Run(building, window, Console.Error, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); }); }
+        finally { if (building.IsCompletedSuccessfully) building.Result.TryGet<LevelTally>()?.Dispose(); }
     }
 }

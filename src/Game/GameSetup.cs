@@ -1,6 +1,7 @@
 // Builds the game's host: random seed, storage (data folder and preferences), the device language
 // (--lang), the localisation tables, the text engine with the shipped fonts, the "GameData"
 // resource and the two scenes. Everything the game needs before its first frame is registered here.
+using Engine.Ads;
 using Engine.Desktop.Typesetting;
 using Engine.Device;
 using Engine.Hosting;
@@ -34,6 +35,7 @@ public static class GameSetup
         Audio.GameSounds.Register(host);
         Level.Animation.GameAnimations.Register(host);
         GameScenes.Register(host.Scenes);
+        host.UseAdKits(options.Ads, Scenes.HouseAds.Build());
         PlaySetup.Register(host, options);
         return host;
     }

@@ -1,7 +1,9 @@
 // dotnet run -c Release --project tools/Tuning -- [FIRST LAST [SEED]]
 // Plays each level from FIRST to LAST (0 to 20 by default) once with each built-in player, headless,
 // in the game scene, each in a fresh data folder whose record starts on that level, and prints
-// the zone reached (with right answers / misses) or the way the level was lost.
+// per level the start height on the pole and the jump's end height, and per player the zone reached
+// (with right answers / misses and the avatar's height above the zones at the impact) or the way
+// the level was lost.
 using Engine.Hosting;
 using Engine.Storage;
 using Summitstride;

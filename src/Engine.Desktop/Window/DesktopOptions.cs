@@ -9,7 +9,9 @@ public sealed record DesktopOptions
 
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
-    public string Title { get; init; } = "Summitstride";
+    public string Title { get; init; } = "";
+    /// <summary>A PNG for the window's title bar and task bar; null or a missing file keeps the system's default.</summary>
+    public string? IconPath { get; init; }
     /// <summary>Frames per second to pace at; 0 runs unpaced (for timing probes).</summary>
     public int TargetFps { get; init; } = 60;
     public bool VSync { get; init; } = true;

@@ -15,8 +15,20 @@ public static class DesktopRunner
     /// <summary>Opens the window and runs the frame loop; returns the process exit code.</summary>
     /// <param name="beforeFirstFrame">Runs once the window and renderer exist (load the first scene here).</param>
     public static int Run(EngineHost host, DesktopOptions options, Action<EngineHost>? beforeFirstFrame = null)
+        => Run(Task.FromResult(host), options, host.Diagnostics.Sink, beforeFirstFrame);
+
+    /// <summary>
+    /// Opens the window while <paramref name="building"/> still builds the host on another thread, then
+    /// waits for it and runs the frame loop. Opening the window (the GL context) is the longest step of
+    /// the start on a software renderer, so the two overlap. The host must touch no raylib state while
+    /// it is built; its exceptions surface here.
+    /// </summary>
+    /// <param name="log">Where raylib's messages go (the host's diagnostics sink, which does not exist yet).</param>
+    public static int Run(Task<EngineHost> building, DesktopOptions options, TextWriter log, Action<EngineHost>? beforeFirstFrame = null)
     {
-        using var window = DesktopWindow.Open(options, host.Diagnostics.Sink);
+        using var window = DesktopWindow.Open(options, log);
+        var host = building.GetAwaiter().GetResult();
+        host.MakeCurrent();
         host.Screen.width = window.Width;
         host.Screen.height = window.Height;
         host.Screen.hasMouse = true;
@@ -39,6 +51,7 @@ public static class DesktopRunner
         string? reported = null;
         var timings = host.Set(new FrameTimings());
         long last = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool presentedOnce = false;
 
         beforeFirstFrame?.Invoke(host);
         while (!window.CloseRequested && !host.QuitRequested)
@@ -65,6 +78,12 @@ public static class DesktopRunner
             timings.FrameMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(last, end).TotalMilliseconds;
             timings.RenderMilliseconds = presenter.LastRenderMilliseconds;
             last = end;
+            if (!presentedOnce)
+            {
+                // Start-up probes (scripts/cold-start) time the process up to this line.
+                presentedOnce = true;
+                host.Diagnostics.Info("first frame presented");
+            }
             options.AfterFrame?.Invoke(host);
             if (presenter.SavedScreenshot is { } saved && saved != reported)
             {

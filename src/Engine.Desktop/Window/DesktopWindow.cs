@@ -20,9 +20,21 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(o.TargetFps);
+        SetIcon(o.IconPath);
         var w = new DesktopWindow { _open = true };
         if (o.FullScreen) w.ToggleFullScreen();
         return w;
+    }
+
+    // macOS takes the icon from the app bundle and ignores this.
+    private static void SetIcon(string? path)
+    {
+        if (path is null || !File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(image)) return;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     public int Width => Raylib.GetScreenWidth();

@@ -26,12 +26,16 @@ public sealed partial class AutoPlayer : Component
         // It knows the game: a first-time tour is skipped at once.
         TapIfThere(GameControls.SkipTour);
 
-        if (!_started) _started = TapIfThere(GameControls.Start);
+        if (!_started)
+        {
+            if (WantsSprings(director)) WorkTheSpringOffer();
+            else _started = TapIfThere(GameControls.Start);
+        }
         else if (!_stopped) WatchSlider(director);
         else if (GameControls.Showing("rhythmPanel")) WatchLane(director);
 
         if (!_spun) _spun = TapIfThere(GameControls.SpinWheel);
-        else if (!_collected) _collected = TapIfThere(GameControls.Collect);
+        else if (!_collected) _collected = CollectTheWin();
         if (!_retried) _retried = TapIfThere(GameControls.Retry);
     }
 
@@ -41,6 +45,7 @@ public sealed partial class AutoPlayer : Component
         _started = _stopped = _spun = _collected = _retried = false;
         _sloppyStopAt = -1f;
         _lastMarker = -1f;
+        BeginOffers();
         BeginLane();
     }
 

@@ -18,13 +18,21 @@ public static class TuningRun
     /// Plays the level about to start on a host set up with a built-in player (GameOptions.Autoplay)
     /// until it ends; null for a level that never ended.
     /// </summary>
-    public static LevelOutcome? PlayLevel(EngineHost host)
+    public static LevelOutcome? PlayLevel(EngineHost host) => PlayLevel(host, out _);
+
+    /// <summary>As <see cref="PlayLevel(EngineHost)"/>, and how far above the zones the avatar was when the pole struck (null without an impact).</summary>
+    public static LevelOutcome? PlayLevel(EngineHost host, out float? impactHeight)
     {
         LevelOutcome? outcome = null;
         var tally = host.Get<LevelTally>();
         tally.LevelFinished += o => outcome ??= o;
         host.MakeCurrent();
+        var watcher = new GameObject("LandingProbe");
+        Component.DontDestroyOnLoad(watcher);
+        var probe = watcher.AddComponent<LandingProbe>();
         host.RunUntil(() => outcome is not null, StuckAfterSeconds);
+        impactHeight = probe.ImpactAbovePlatform;
+        EngineObject.Destroy(watcher);
         return outcome;
     }
 
@@ -35,30 +43,38 @@ public static class TuningRun
     public static string Table(int first, int last, Func<int, PlayStyle, EngineHost> startGame, Action<EngineHost>? endGame = null)
     {
         var text = new StringBuilder();
-        text.Append("level");
-        foreach (var p in Players) text.Append(CultureInfo.InvariantCulture, $" | {p,-14}");
+        text.Append("level | start | jump end");
+        foreach (var p in Players) text.Append(CultureInfo.InvariantCulture, $" | {p,-23}");
         text.AppendLine();
         for (int level = first; level <= last; level++)
         {
-            text.Append(CultureInfo.InvariantCulture, $"{level,5}");
+            // Where the jump onto the pole ends: pole-local height and world height.
+            text.Append(CultureInfo.InvariantCulture, $"{level,5} | {LevelGeometry.StartHeight(level),5:0.00} | {LevelGeometry.JumpEndY(level, LevelGeometry.PlainJumpHeight),8:0.0}");
             foreach (var style in Players)
             {
                 var host = startGame(level, style);
-                var outcome = PlayLevel(host);
+                var outcome = PlayLevel(host, out float? impact);
                 endGame?.Invoke(host);
-                text.Append(CultureInfo.InvariantCulture, $" | {Cell(outcome),-14}");
+                text.Append(CultureInfo.InvariantCulture, $" | {Cell(outcome, impact),-23}");
             }
             text.AppendLine();
         }
         return text.ToString();
     }
 
-    /// <summary>"zone 7 (9/0)" for a win with 9 right and 0 misses, "slide (3/6)", "long", or "stuck".</summary>
-    public static string Cell(LevelOutcome? o) => o switch
+    /// <summary>
+    /// "zone 7 (9/0)" for a win with 9 right and 0 misses, "slide (3/6)", "long", or "stuck"; with the
+    /// avatar's height above the zones when the pole struck, "zone 7 (9/0) +0.12".
+    /// </summary>
+    public static string Cell(LevelOutcome? o, float? impactHeight = null)
     {
-        null => "stuck",
-        { Won: true } => $"zone {o.Zone} ({o.Correct}/{o.Misses})",
-        { Speed: 12 } => $"{o.Cause} ({o.Correct}/{o.Misses})",
-        _ => o.Cause!,
-    };
+        string cell = o switch
+        {
+            null => "stuck",
+            { Won: true } => $"zone {o.Zone} ({o.Correct}/{o.Misses})",
+            { Speed: 12 } => $"{o.Cause} ({o.Correct}/{o.Misses})",
+            _ => o.Cause!,
+        };
+        return impactHeight is { } h ? string.Create(CultureInfo.InvariantCulture, $"{cell} {h:+0.00;-0.00}") : cell;
+    }
 }

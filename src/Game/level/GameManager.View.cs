@@ -36,6 +36,11 @@ public partial class GameManager
     {
         var anchor = angle.GetChild(0).Find(pos)!;
         var cam = Camera.main!.transform;
+        // The newest move owns the camera: a move still running (the pole-phase camera when the
+        // landing follows its move within a second) would otherwise keep writing its world pose into
+        // the local pose under the camera's new parent and throw the camera far off.
+        cam.DOKill();
+        _cameraMoveEndsAt = Time.time + time;
         cam.DOLocalMove(anchor.localPosition, time).SetEase(Ease.Linear);
         cam.DOLocalRotate(anchor.localEulerAngles, time, RotateMode.Fast).SetEase(Ease.Linear);
     }
@@ -45,6 +50,16 @@ public partial class GameManager
         var anchor = angle.GetChild(1).Find(pos)!;
         light.DOLocalRotate(anchor.localEulerAngles, 0.5f, RotateMode.Fast).SetEase(Ease.Linear);
     }
+
+    /// <summary>
+    /// Widest view the answers' nudges open up. Without a limit every right answer widens it by 3
+    /// degrees for good, and the long rhythm phases of the later levels end in a fish-eye picture
+    /// (the camera's own limit is 179 degrees) in which the avatar is a dot.
+    /// </summary>
+    public const float WidestNudgedView = 100f;
+
+    // Until then a camera move is under way; see CamView.
+    private float _cameraMoveEndsAt = float.NegativeInfinity;
 
     /// <summary>Nudges the camera after a judged answer; successive nudges add up.</summary>
     public void CamView(bool isPlus)
@@ -59,16 +74,24 @@ public partial class GameManager
         var t = cam.transform;
         float f = cam.fieldOfView;
         var p = t.localPosition;
+        // While a camera move is under way (to the climb's or the fall's view, each a second long) a
+        // nudge of the height or the distance would hold those two at the old place plus the nudge and
+        // leave the move only its sideways part: on the later levels, whose balls keep coming while
+        // the pole falls, the view of the fall ended high above the course. The move owns the camera's
+        // place until it ends; the view still widens.
+        bool moving = Time.time < _cameraMoveEndsAt;
         if (isPlus)
         {
-            cam.DOFieldOfView(f + 3f, 0.5f).SetEase(Ease.Linear);
+            cam.DOFieldOfView(MathF.Max(f, MathF.Min(f + 3f, WidestNudgedView)), 0.5f).SetEase(Ease.Linear);
+            if (moving) return;
             t.DOLocalMoveZ(p.Z + 0.3f, 0.5f).SetEase(Ease.Linear);
             t.DOLocalMoveY(p.Y + 1f, 0.5f).SetEase(Ease.Linear);
         }
         else
         {
             // A miss widens the view too, only less; the height drop is what tells it apart.
-            cam.DOFieldOfView(f + 1f, 0.5f).SetEase(Ease.Linear);
+            cam.DOFieldOfView(MathF.Max(f, MathF.Min(f + 1f, WidestNudgedView)), 0.5f).SetEase(Ease.Linear);
+            if (moving) return;
             t.DOLocalMoveY(p.Y - 1f, 0.5f).SetEase(Ease.Linear);
         }
     }

@@ -48,7 +48,11 @@ public partial class Player
             anima.SetInteger("state", 0);
             anima.SetTrigger("Jump");
             SoundManager.SoundInhere.PlaySound("jump");
-            var top = new Vector3(0.1f, jumpHeight, 18.2f + 0.1f * playerGameData.PlayLevel());
+            // The end height follows the pole, so a taller pole never leaves the avatar at its foot mark.
+            var pole = director.flag;
+            float footY = pole.TransformPoint(new Vector3(0f, -1f, 0f)).Y;
+            float endY = LevelGeometry.JumpEndY(footY, pole.localScale.Y, jumpHeight);
+            var top = new Vector3(0.1f, endY, 18.2f + 0.1f * playerGameData.PlayLevel());
             transform.DOLocalMove(top, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
             {
                 anima.SetTrigger("Climb");

@@ -23,8 +23,8 @@ public partial class Player : Component
 
     // While climbing the avatar is a child of the pole with its vertical scale cancelled, so these
     // heights are in the pole's local units.
-    private const float TopMark = 0.87f;
-    private const float FootMark = -0.8f;
+    private const float TopMark = LevelGeometry.TopMark;
+    private const float FootMark = LevelGeometry.FootMark;
 
     protected override void Awake()
     {

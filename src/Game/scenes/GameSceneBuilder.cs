@@ -28,7 +28,8 @@ internal static class GameSceneBuilder
         var (nearWater, farWater) = CourseBuilder.Water(null);
         refs.pole = CourseBuilder.Pole(null);
         director.flag = refs.pole;
-        var area = CourseBuilder.LandingArea(null, out var zones);
+        var footing = CourseBuilder.Footing(null);
+        var area = CourseBuilder.LandingArea(null, out var zones, out var deck);
         area.GetComponent<Flag>()!.colourBar = refs.colourBar;
 
         var layout = director.gameObject.AddComponent<LevelLayout>();
@@ -37,6 +38,9 @@ internal static class GameSceneBuilder
         layout.nearWater = nearWater;
         layout.farWater = farWater;
         layout.platform = area.GetComponent<BoxCollider>();
+        layout.platformDeck = deck;
+        layout.footing = footing;
+        layout.cameraAnchors = anchors;
 
         refs.mainCamera = CameraRigBuilder.MainCamera(anchors);
         director.light = CameraRigBuilder.Sun(director.angle.GetChild(1)).transform;
@@ -45,6 +49,6 @@ internal static class GameSceneBuilder
         AudioBuilder.Build();
         InterfaceBuilder.Build(refs);
 
-        AdStubs.BuildOnce();
+        AdRoot.BuildOnce();
     }
 }

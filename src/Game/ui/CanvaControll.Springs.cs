@@ -9,6 +9,7 @@ public partial class CanvaControll
     {
         int n = canvaData.ShownSprings();
         var tens = springCountNum.GetComponent<Image>()!;
+        ThreePlaces(n >= 100);
         if (n < 10)
         {
             tens.sprite = springSprite[n];
@@ -16,8 +17,28 @@ public partial class CanvaControll
         }
         var units = springCountNum.transform.GetChild(0);
         units.gameObject.SetActive(true);
+        if (n >= 100)
+        {
+            // 100, the most the stock holds: hundreds, tens and units across the three places.
+            tens.sprite = springSprite[n / 100 % 10];
+            units.GetComponent<Image>()!.sprite = springSprite[n / 10 % 10];
+            springCountNum.transform.GetChild(1).GetComponent<Image>()!.sprite = springSprite[n % 10];
+            return;
+        }
         units.GetComponent<Image>()!.sprite = springSprite[n % 10];
         tens.sprite = springSprite[n / 10 % 10];
+    }
+
+    private Vector3? _counterPlace;
+
+    private void ThreePlaces(bool on)
+    {
+        var counter = springCountNum.transform;
+        if (counter.childCount < 2) return;
+        _counterPlace ??= counter.localPosition;
+        counter.GetChild(1).gameObject.SetActive(on);
+        counter.localScale = on ? new Vector3(0.7f, 0.7f, 1f) : Vector3.One;
+        counter.localPosition = on ? _counterPlace.Value + new Vector3(-14f, 0f, 0f) : _counterPlace.Value;
     }
 
     public void OpenGetAdPanel()
@@ -80,6 +101,8 @@ public partial class CanvaControll
         backdrop.color = backdrop.color with { a = 0.5f };
         halo.localScale = Vector3.One;
         panel.Find("GetSpringText")!.localScale = Vector3.One;
+        // The early-close control shrank with the rest and must be there for the next celebration.
+        if (panel.Find("Close") is { } close) close.localScale = Vector3.One;
     }
 
     private void CloseGetSpring()

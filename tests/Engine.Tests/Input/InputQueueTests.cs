@@ -145,8 +145,10 @@ public class InputQueueTests
     [Fact]
     public void The_window_library_functions_behind_quick_clicks_are_found_in_raylib()
     {
-        var lib = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
         if (!OperatingSystem.IsLinux()) return; // the other platforms read the mouse once per frame
+        // Beside the tests in a build for this platform; under runtimes/ in one for any platform.
+        var lib = new[] { Path.Combine(AppContext.BaseDirectory, "libraylib.so"), Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so") }
+            .First(File.Exists);
         var found = ElfSymbols.Read(lib, ["InitWindow", "glfwSetMouseButtonCallback", "MouseButtonCallback", "NoSuchFunction"]);
         Assert.Equal(["InitWindow", "MouseButtonCallback", "glfwSetMouseButtonCallback"], found.Keys.Order(StringComparer.Ordinal));
         Assert.All(found.Values, v => Assert.NotEqual(0UL, v));

@@ -26,7 +26,8 @@ public class BuiltInPlayerTests
             Assert.Equal(12, o.Speed);
             Assert.Equal(0, o.Misses);
             Assert.InRange(o.Zone!.Value, 1, 15);
-            Assert.False(o.Doubled);
+            // Every win is doubled through the rewarded ad.
+            Assert.True(o.Doubled);
         });
         // Each level's balance is the one before plus the reward collected.
         Assert.Equal(run.Select(o => o.Reward).Sum(), run[^1].Coins);
@@ -38,7 +39,8 @@ public class BuiltInPlayerTests
     [InlineData(1f / 5f)]
     public void The_perfect_player_stops_in_the_green_on_its_first_sweeps_at_any_frame_rate(float frame)
     {
-        using var game = new RealGame(new GameData { levelNum = 1 }, options: new GameOptions { Autoplay = PlayStyle.Perfect });
+        // Springs in stock, so it goes straight to the level.
+        using var game = new RealGame(new GameData { levelNum = 1, springNum = 3 }, options: new GameOptions { Autoplay = PlayStyle.Perfect });
         // Two full sweeps of the marker there and back.
         Assert.True(game.Host.RunUntil(() => game.Director.isRun, 6f, frame), "the perfect player never stopped the slider");
         // The run-up's speed is the level's own only for a stop in the green.

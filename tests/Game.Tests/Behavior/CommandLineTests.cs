@@ -35,7 +35,24 @@ public class CommandLineTests
         { ["--verbose", "all", "--seed", "42"], new GameOptions { Verbose = true, VerboseAll = true, Seed = 42 } },
         { ["--screenshot", "a.png", "--seconds", "3", "--at", "3"], new GameOptions { Screenshot = "a.png", Seconds = 3, ScreenshotAt = 3 } },
         { ["--scene", "guide"], new GameOptions { Scene = "guide" } },
+        { ["--ads", "fill=0.9,latency=0.5,fail=0.1,close=early,seconds=5"],
+            new GameOptions { Ads = new Engine.Ads.AdKitSettings { Fill = 0.9, Latency = 0.5f, Fail = 0.1, EarlyClose = 1, Seconds = 5f } } },
     };
+
+    [Theory]
+    [InlineData("fill=2", "fill")]
+    [InlineData("latency=soon", "latency")]
+    [InlineData("close=maybe", "close")]
+    [InlineData("speed=1", "unknown key")]
+    [InlineData("fill", "key=value")]
+    public void A_bad_ads_spec_is_refused_with_exit_code_2_and_says_why(string spec, string reason)
+    {
+        var (code, error, ran) = Invoke("--ads", spec);
+        Assert.Equal(2, code);
+        Assert.False(ran);
+        Assert.Contains("--ads", error);
+        Assert.Contains(reason, error);
+    }
 
     [Theory]
     [MemberData(nameof(Parsed))]
@@ -101,7 +118,7 @@ public class CommandLineTests
         var output = new StringWriter();
         int code = GameCommandLine.Build(_ => 1).Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--window", "--screenshot", "--at", "--scene", "--help" })
+        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--window", "--screenshot", "--at", "--scene", "--ads", "--help" })
             Assert.Contains(option, output.ToString());
     }
 

@@ -31,15 +31,19 @@ public class DesktopReachTests
     [Fact]
     public void Enter_presses_the_one_main_button_of_the_spring_offer_and_escape_leaves_it()
     {
-        using var game = new RealGame(new GameData { levelNum = 3 });
+        // The ad is closed as soon as it can be, which leaves the offer open for Escape.
+        using var game = new RealGame(new GameData { levelNum = 3 }, options: new GameOptions { Ads = Engine.Ads.AdKitSettings.Default with { EarlyClose = 1, Seconds = 1 } });
         game.Tap("Menu/SpringBtn");
         Assert.True(game.Showing("AdGetPanel"));
 
         int asked = 0;
         game.Ui("AdGetPanel/Back/AdBtn").GetComponent<Button>()!.onClick.AddListener(() => asked++);
+        // The ad button takes presses once its network has an ad ready.
+        Assert.True(game.Until(() => game.CanPress("AdGetPanel/Back/AdBtn"), 3f));
 
         Tap(game, Key.Enter);
         Assert.Equal(1, asked);
+        game.WaitAdGone();
 
         Tap(game, Key.Escape);
         Assert.False(game.Showing("AdGetPanel"));

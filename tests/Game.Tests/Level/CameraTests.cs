@@ -30,6 +30,25 @@ public class CameraTests
     }
 
     [Theory]
+    // field of view before, answer right?, after
+    [InlineData(97f, true, 100f)]
+    [InlineData(100f, true, 100f)]
+    [InlineData(99.5f, false, 100f)]
+    [InlineData(120f, true, 120f)]
+    public void The_nudges_widen_the_view_no_further_than_100_degrees(float before, bool right, float after)
+    {
+        using var game = new LevelGame(new GameData { levelNum = 0 });
+        game.ReachPole();
+        var cam = game.Scene.Camera;
+        var kind = game.WaitForAnyBall();
+        cam.fieldOfView = before;
+        game.Tap(right ? game.RightButtonFor(kind) : game.WrongButtonFor(kind));
+        game.Seconds(0.55f);
+
+        Assert.Equal(after, cam.fieldOfView, 2);
+    }
+
+    [Theory]
     [InlineData(-1f, -1f)]
     [InlineData(-1.01f, -0.5f)]
     [InlineData(0.5f, 0.5f)]

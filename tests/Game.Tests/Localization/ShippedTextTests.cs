@@ -93,8 +93,9 @@ public class ShippedTextTests
     [MemberData(nameof(LanguageNames))]
     public void Short_texts_fit_a_button(string language)
     {
+        // The ad card's headlines and lines wrap on the card too.
         foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && !k.StartsWith("fail.cause.") && k is not ("spring.offerText" or "pause.hint") && !k.StartsWith("save.")
-            && (!k.StartsWith("tour.") || k == "tour.skip")))
+            && (!k.StartsWith("tour.") || k == "tour.skip") && !k.StartsWith("ads.")))
         {
             Table(language).TryGet(key, out var text);
             float width = s_engine.Value.Layout(text, 48, bold: true).Width;

@@ -30,7 +30,9 @@ public class ExtremeValueTests
         game.StartLevel();
         game.StopIn(Band.Green);
         Assert.True(game.Until(() => game.Avatar.isClimb || game.Showing("FailedPanel"), 10f), $"{what}: the jump never ended");
-        game.AnswerEveryBall();
+        // Played as level 1000, the highest, a level at the 32-bit limit takes some 300 right answers
+        // (two and a half minutes of play) to tip its pole onto the platform.
+        game.AnswerEveryBall(timeout: 300f);
         Assert.True(game.Until(() => game.Showing("WinPanel") || game.Showing("FailedPanel"), 30f), $"{what}: the level never ended");
         bool won = game.Showing("WinPanel");
         int reward = 0;

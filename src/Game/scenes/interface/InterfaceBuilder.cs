@@ -25,7 +25,7 @@ internal static class InterfaceBuilder
         ShopPanel.Build(root, refs);
         SetPanel.Build(root, refs);
         OfferPanels.BuildOffer(root, refs);
-        OfferPanels.BuildCelebration(root);
+        OfferPanels.BuildCelebration(root, canva);
         TourPanel.Build(root);
         canva.cloud = CloudOverlay.Build(root);
         SaveNoticePanel.Build(root);

@@ -37,6 +37,8 @@ internal static class MenuPanel
         Ui.Image("Icon", spring.transform, new Vector2(-30, 22), new Vector2(130, 130), SpringArt.Coil(128, Palette.Spring));
         var tens = Ui.Image("SpringCount", spring.transform, new Vector2(58, 40), new Vector2(60, 84), Digits.Sprite(0));
         Ui.Image("Units", tens.transform, new Vector2(46, 0), new Vector2(60, 84), Digits.Sprite(0)).gameObject.SetActive(false);
+        // The full stock of 100 needs a third place; the counter then shrinks to keep it on the button.
+        Ui.Image("Hundredth", tens.transform, new Vector2(92, 0), new Vector2(60, 84), Digits.Sprite(0)).gameObject.SetActive(false);
         canva.springCountNum = tens.gameObject;
         canva.springSprite = Digits.All;
         Ui.Label("Label", spring.transform, new Vector2(0, -72), new Vector2(220, 60), "Spring", 40, key: "spring.button");

@@ -15,14 +15,15 @@ internal static class OfferPanels
         Ui.Image("Glow", back.transform, new Vector2(0, 100), new Vector2(420, 420), GlowArt.Sunburst(256, 10, Palette.Gold.WithAlpha(0.7f)));
         Ui.Image("Spring", back.transform, new Vector2(0, 100), new Vector2(260, 260), SpringArt.Coil(256, Palette.Spring));
         Ui.Label("Text", back.transform, new Vector2(0, -100), new Vector2(760, 120), "Jump higher onto the pole!", 52, Palette.Ink, key: "spring.offerText");
-        Ui.Button("AdBtn", back.transform, new Vector2(0, -270), new Vector2(600, 170),
+        var watch = Ui.Button("AdBtn", back.transform, new Vector2(0, -270), new Vector2(600, 170),
             Art.Button(600, 170, Palette.Orange, Palette.OrangeDark), () => canva.WatchAdGetReward("Spring"), key: "spring.watchAd", fontSize: 66);
+        AdSpinner.Attach(watch, new Vector2(-250, 6), 72f);
         var close = Ui.Button("Close", back.transform, Ui.TopRight, new Vector2(-30, -30), new Vector2(120, 120),
             Art.Button(120, 120, Palette.Red, Palette.RedDark, 60), () => canva.ClosePanel("AdGetPanel"));
         Ui.Image("X", close.transform, Vector2.Zero, new Vector2(64, 64), Art.Icon(IconKind.Cross, 64, Palette.White));
     }
 
-    public static void BuildCelebration(Transform canvas)
+    public static void BuildCelebration(Transform canvas, CanvaControll canva)
     {
         var panel = Ui.Stretch("GetSpring", canvas);
         Ui.AddImage(panel, null, Palette.Dim, raycast: true);
@@ -31,5 +32,9 @@ internal static class OfferPanels
         var spring = Ui.Image("spring", panel.transform, new Vector2(0, 120), new Vector2(380, 380), SpringArt.Coil(384, Palette.Spring));
         spring.transform.localScale = Vector3.Zero;
         Ui.Headline("GetSpringText", panel.transform, new Vector2(0, -420), new Vector2(900, 140), "You got a spring!", 84, Palette.Gold, key: "spring.got");
+        // Closes the celebration before its 3.5 s are up (Escape presses it too).
+        var close = Ui.Button("Close", panel.transform, Ui.TopRight, new Vector2(-100, -600), new Vector2(130, 130),
+            Art.Button(130, 130, Palette.Red, Palette.RedDark, 65), () => canva.ClosePanel("GetSpring"));
+        Ui.Image("X", close.transform, Vector2.Zero, new Vector2(70, 70), Art.Icon(IconKind.Cross, 70, Palette.White));
     }
 }

@@ -43,7 +43,8 @@ internal static class RunPartPanel
         Ui.Label("SlowLabel", frame.transform, new Vector2(-270, -58), new Vector2(220, 50), "Slow", 38, Palette.Orange, key: "run.slow");
         Ui.Label("GreenLabel", frame.transform, new Vector2(0, -58), new Vector2(260, 50), "Perfect", 38, Palette.Green, key: "run.perfect");
         Ui.Label("FastLabel", frame.transform, new Vector2(270, -58), new Vector2(220, 50), "Fast", 38, Palette.Red, key: "run.fast");
-        var prompt = Ui.Node("PromptBack", panel.transform, Ui.Bottom, new Vector2(0, 150), new Vector2(700, 130));
+        // Clear of the ad banner, which takes the bottom 120 units while a level is played.
+        var prompt = Ui.Node("PromptBack", panel.transform, Ui.Bottom, new Vector2(0, 212), new Vector2(700, 130));
         Ui.AddImage(prompt, Art.Round(700, 130, 65, new Color(0.1f, 0.06f, 0.3f, 0.55f)));
         Ui.Label("Prompt", prompt.transform, new Vector2(0, 4), new Vector2(640, 110), "Tap to stop!", 76, Palette.White, key: "run.tapToStop");
 

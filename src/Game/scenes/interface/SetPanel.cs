@@ -1,4 +1,4 @@
-// The settings panel: music and sound switches and the language selector.
+// The settings panel: music and sound switches, the language selector and the game's version.
 namespace Summitstride.Scenes;
 
 internal static class SetPanel
@@ -29,6 +29,9 @@ internal static class SetPanel
         // Well inside the card's lower edge, clear of its rim and of the button's own drop shadow.
         Ui.Button("Close", back.transform, new Vector2(0, -385), new Vector2(440, 140),
             Art.Button(440, 140, Palette.Green, Palette.GreenDark), () => canva.OpenCloseSetting(false), key: "common.close", fontSize: 64);
+        // Small and faint in the lower right corner: for bug reports, not for reading.
+        Ui.Label("Version", back.transform, new Vector2(250, -490), new Vector2(320, 40), GameVersion.Text, 28,
+            Palette.Ink.WithAlpha(0.45f), TextAnchor.MiddleRight, bold: false);
     }
 
     private static void Arrow(string name, Transform parent, float x, float angle, Action onPress)

@@ -40,6 +40,7 @@ internal static class ShopPanel
         controller._planeUnLockBtn = unlock;
         var ad = Ui.Button("AdBtn", buttons.transform, new Vector2(260, 0), new Vector2(340, 170),
             Art.Button(340, 170, Palette.Orange, Palette.OrangeDark), () => canva.WatchAdGetReward("ShopCoin"), key: "shop.freeCoins", fontSize: 52);
+        AdSpinner.Attach(ad, new Vector2(-128, 6), 64f);
 
         var close = Ui.Button("Close", back.transform, Ui.TopRight, new Vector2(-40, -40), new Vector2(130, 130),
             Art.Button(130, 130, Palette.Red, Palette.RedDark, 65), () => canva.OpenShop(false));

@@ -83,8 +83,9 @@ internal static class WinPanel
         tap.SetActive(false);
 
         var select = Ui.Node("Select", panel.transform, new Vector2(0, -560), new Vector2(1000, 420));
-        Ui.Button("DoubleRewardAd", select.transform, new Vector2(0, 90), new Vector2(720, 190),
+        var doubled = Ui.Button("DoubleRewardAd", select.transform, new Vector2(0, 90), new Vector2(720, 190),
             Art.Button(720, 190, Palette.Orange, Palette.OrangeDark), () => canva.WatchAdGetReward("DoubleReward"), key: "win.doubleReward", fontSize: 70);
+        AdSpinner.Attach(doubled, new Vector2(-300, 6));
         Ui.Button("Collect", select.transform, new Vector2(0, -120), new Vector2(520, 150),
             Art.Button(520, 150, Palette.Blue, Palette.BlueDark), canva.VicToNext, key: "win.collect", fontSize: 62);
         select.SetActive(false);

@@ -17,8 +17,10 @@ internal static class CameraAnchors
         // avatar sits low in the picture, below the failure card.
         Facing("Failed_swim", p, new Vector3(4.5f, 3.0f, 1.5f), new Vector3(0f, 1.5f, 0f));
         Facing("Failed", p, new Vector3(5.5f, 3.4f, 1.8f), new Vector3(0f, 1.8f, 0f));
-        World.Node("Shop", p, new Vector3(0f, 1.3f, -9f), new Vector3(18f, 0f, 0f));
-        World.Node("Menu", p, new Vector3(0f, 2.3f, -6.5f), new Vector3(8f, 0f, 0f));
+        // The menu and the shop look at the avatar from a little to its left, so the pole far behind
+        // it stands off to one side instead of growing out of its head.
+        World.Node("Shop", p, new Vector3(-1.9f, 1.3f, -8.8f), new Vector3(18f, 12.2f, 0f));
+        World.Node("Menu", p, new Vector3(-1.6f, 2.3f, -6.3f), new Vector3(8f, 14.2f, 0f));
     }
 
     /// <summary>How far above the picture's centre the camera aims, so its subject shows below the middle.</summary>
@@ -26,10 +28,14 @@ internal static class CameraAnchors
 
     /// <summary>An anchor at <paramref name="from"/> aimed at <paramref name="at"/>, raised by <see cref="AimAboveDegrees"/>.</summary>
     private static void Facing(string name, Transform p, Vector3 from, Vector3 at)
+        => World.Node(name, p, from, EulerFacing(from, at) - new Vector3(AimAboveDegrees, 0f, 0f));
+
+    /// <summary>The Euler angles (degrees) of a camera at <paramref name="from"/> looking straight at <paramref name="at"/>.</summary>
+    public static Vector3 EulerFacing(Vector3 from, Vector3 at)
     {
         var d = at - from;
         float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
         float pitch = MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * 180f / MathF.PI;
-        World.Node(name, p, from, new Vector3(pitch - AimAboveDegrees, yaw, 0f));
+        return new Vector3(pitch, yaw, 0f);
     }
 }

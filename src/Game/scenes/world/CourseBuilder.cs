@@ -55,7 +55,7 @@ internal static class CourseBuilder
         World.Shape("Knob", visual.transform, Prim.Sphere, new Vector3(0, 1f, 0), new Vector3(1.6f, 0.05f, 1.6f), Palette.Gold);
 
         var capsule = pole.AddComponent<CapsuleCollider>();
-        capsule.radius = 0.3f;
+        capsule.radius = LevelGeometry.PoleRadius;
         capsule.height = 2f;
         capsule.direction = 1;
         // The landed shape lies beside the centre line, so an avatar dropped just above the pole's
@@ -71,8 +71,18 @@ internal static class CourseBuilder
         return pole.transform;
     }
 
+    /// <summary>The post in the water that the pole's foot stands on, just above the platform's height.</summary>
+    public static Transform Footing(Transform? parent)
+    {
+        float top = LevelGeometry.PoleFootY - 0.2f, bottom = LevelGeometry.WaterY - 1f;
+        var post = World.Shape("Footing", parent, Prim.Cylinder, new Vector3(0, (top + bottom) / 2f, LevelGeometry.PoleFootZ(0)),
+            new Vector3(0.9f, top - bottom, 0.9f), WoodDark);
+        World.Shape("Cap", post.transform, Prim.Cylinder, new Vector3(0, 0.5f, 0), new Vector3(1.25f, 0.12f / (top - bottom), 1.25f), Palette.Red);
+        return post.transform;
+    }
+
     /// <summary>The landing platform (with `Flag` and a body that never moves) and the zones "1" to "15" on its top.</summary>
-    public static GameObject LandingArea(Transform? parent, out Transform zones)
+    public static GameObject LandingArea(Transform? parent, out Transform zones, out Transform deck)
     {
         var area = World.Node("LandingArea", parent);
         area.AddComponent<Flag>();
@@ -80,12 +90,13 @@ internal static class CourseBuilder
         body.isKinematic = true;
         body.useGravity = false;
 
-        float near = LevelGeometry.PlatformNearZ(0), far = LevelGeometry.PlatformEndZ;
+        float near = LevelGeometry.PlatformNearZ(0), far = LevelGeometry.PlatformEndZ(0);
         var top = area.AddComponent<BoxCollider>();
         top.center = new Vector3(0, LevelGeometry.PlatformTopY - 0.5f, (near + far) / 2f);
         top.size = new Vector3(4f, 1f, far - near);
-        World.Shape("Deck", area.transform, Prim.Box, top.center, top.size, Color.FromHex("#E9D8B8"));
-        for (float z = near + 2f; z < far; z += 5f)
+        deck = World.Shape("Deck", area.transform, Prim.Box, top.center, top.size, Color.FromHex("#E9D8B8")).transform;
+        // Pillars as far as a level-100 platform; the deck stretches with the level.
+        for (float z = near + 2f; z < LevelGeometry.PlatformEndZ(100); z += 5f)
             World.Shape("Pillar", area.transform, Prim.Cylinder, new Vector3(0, LevelGeometry.PlatformTopY - 3f, z), new Vector3(1.2f, 4f, 1.2f), WoodDark);
 
         zones = area.transform;
@@ -95,6 +106,8 @@ internal static class CourseBuilder
                 new Vector3(0, LevelGeometry.PlatformTopY, LevelGeometry.ZoneCentreZ(0, zone)),
                 new Vector3(LevelGeometry.ZoneWidthX, 0.1f, LevelGeometry.ZoneLength(0, zone) * 0.98f), ZoneColors[(zone - 1) / 3]);
             World.Solid(z);
+            ZoneNumbers.Build(z.transform, zone);
+            ZoneNumbers.Fit(z.transform);
         }
         return area;
     }

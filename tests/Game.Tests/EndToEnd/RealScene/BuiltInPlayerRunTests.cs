@@ -52,10 +52,11 @@ public class BuiltInPlayerRunTests
                     Assert.Equal(JsonValueKind.Null, o.GetProperty("spin").ValueKind);
                     Assert.Equal(0, reward);
                 }
-                Assert.False(o.GetProperty("doubled").GetBoolean());
+                // Only the perfect player watches the ads: the double reward on every win, and springs up to 3 in the menu (one used on each run-up).
+                Assert.Equal(style == PlayStyle.Perfect && won, o.GetProperty("doubled").GetBoolean());
                 coins += reward;
                 Assert.Equal(coins, o.GetProperty("coins").GetInt32());
-                Assert.Equal(0, o.GetProperty("springs").GetInt32());
+                Assert.Equal(style == PlayStyle.Perfect ? 2 : 0, o.GetProperty("springs").GetInt32());
                 if (style == PlayStyle.Perfect) Assert.Equal((true, 0), (won, o.GetProperty("misses").GetInt32()));
                 if (style == PlayStyle.Idle) Assert.Equal("slide", o.GetProperty("cause").GetString());
                 // A win moves on to the next level, a loss plays the same one again.

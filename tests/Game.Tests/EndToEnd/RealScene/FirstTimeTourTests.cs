@@ -173,7 +173,8 @@ public class FirstTimeTourTests
     {
         using var game = new RealGame(new GameData { levelNum = 1, coinNum = 100, springNum = 0 }, toursSeen: false,
             options: new GameOptions { Autoplay = PlayStyle.Perfect });
-        Assert.True(game.Until(() => game.Director.isRun, 10f), "the built-in player never got past the tour");
+        // Out of springs, it watches the spring offer's ads before it starts.
+        Assert.True(game.Until(() => game.Director.isRun, 40f), "the built-in player never got past the tour");
         Assert.True(FirstTimeTours.IsDone(FirstTimeTours.SpringTourKey));
     }
 }

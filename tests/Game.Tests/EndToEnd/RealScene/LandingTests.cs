@@ -20,7 +20,8 @@ public class LandingTests
         float landed = game.TimeWhen(() => game.Landing.isBridge, 5f, "the landing-zone contact");
         Assert.InRange(game.Avatar.settleLevel, 1, 15);
         float opened = game.TimeWhen(() => game.Showing("WinPanel"), 10f, "the win screen");
-        Assert.InRange(opened - landed, 6f, 6f + 2.5f / 60f);
+        // Game time is a float: near 20 s two moments 6 s apart can differ by a few millionths less.
+        Assert.InRange(opened - landed, 6f - 1e-4f, 6f + 2.5f / 60f);
 
         var avatar = game.Avatar.transform;
         Assert.Null(avatar.parent);

@@ -54,7 +54,8 @@ public class ScreenFlowTests
         Assert.True(game.Until(() => game.Avatar.isClimb, 5f));
 
         Assert.Equal(Math.Max(springs - 1, 0), game.Saved().springNum);
-        // The slide down the pole starts slowly, so the avatar is still where the jump ended.
-        Assert.Equal(jumpTop, game.Avatar.transform.position.Y, 1);
+        // The slide down the pole starts slowly, so the avatar is still where the jump ended: its
+        // height (2.5, or 3 with a spring) counted from 5.5 below the deck, the pole's old foot.
+        Assert.Equal(LevelGeometry.JumpEndY(1, jumpTop), game.Avatar.transform.position.Y, 1);
     }
 }

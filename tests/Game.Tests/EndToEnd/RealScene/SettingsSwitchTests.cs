@@ -33,6 +33,8 @@ public class SettingsSwitchTests
         game.StopIn(Band.Slow);
         game.TapWhenReady(RealPlay.Retry, timeout: 5f);
         game.WaitForReload(level);
+        // The next level opens with an interstitial; the music setting is applied again when it closes.
+        game.WaitAdGone();
 
         Assert.Equal((savedMusic, savedSound), (game.Record.music, game.Record.sound));
         AssertMusicFollows(game, savedMusic);

@@ -34,7 +34,8 @@ public class TransitionTests
     [Fact]
     public void The_start_button_cannot_be_pressed_through_the_cloud()
     {
-        using var game = new RealGame(new GameData { levelNum = 2 });
+        // No ad fills, so no interstitial covers the menu after the reload: only the cloud does.
+        using var game = new RealGame(new GameData { levelNum = 2 }, options: new GameOptions { Ads = Engine.Ads.AdKitSettings.Default with { Fill = 0 } });
         var level = game.Director;
         game.StartLevel();
         game.StopIn(Band.Fast);

@@ -1,0 +1,110 @@
+// The primary network's rewarded ad: one kept loaded, shown for the facade, and its reward paid
+// exactly once. A reward is paid only on the earned event of the ad that is on the screen, once:
+// a repeated earned event, or one from an ad object that was replaced, pays nothing. Events of a
+// replaced ad object (each watched ad asks for two new ones) are ignored and a new request marks
+// nothing loaded, so the buttons only unlock for the ad a press would show.
+using Engine.Ads.Primary;
+
+namespace Summitstride;
+
+public partial class AdManager
+{
+    public const int RetryBudget = 3;
+
+    // The rewarded ad on the screen, until its reward is paid or it closes.
+    private RewardedAd? _showing;
+    private readonly RewardHandOff _handOff = new();
+
+    public void RequestAndLoadRewardedAd()
+    {
+        var ad = new RewardedAd(_units.AdmobRewarded);
+        rewardedAd = ad;
+        // The flag speaks for the ad a press would show, and this one has not loaded yet (a watched
+        // ad asks twice, and the first may load before the second replaces it).
+        isLoadedNow = false;
+        ad.OnAdLoaded += (sender, _) => MobileAds.RunOnMainThread(() => HandleRewardedAdLoaded(sender));
+        ad.OnUserEarnedReward += (sender, _) => MobileAds.RunOnMainThread(() => HandleUserEarnedReward(sender));
+        ad.OnAdClosed += (sender, _) => MobileAds.RunOnMainThread(() => HandleRewardedAdClosed(sender));
+        ad.OnAdFailedToLoad += (sender, _) => MobileAds.RunOnMainThread(() => HandleRewardedAdFailedToLoad(sender));
+        ad.LoadAd(EmptyRequest());
+    }
+
+    public void ShowRewardedAd()
+    {
+        var ad = rewardedAd;
+        if (ad is null || !ad.IsLoaded()) return;
+        isLoadedNow = false;
+        _showing = ad;
+        AdAudio.Silence();
+        ad.Show();
+    }
+
+    public bool IsAllRewardLoaded() => rewardedAd is not null && rewardedAd.IsLoaded();
+
+    private void HandleRewardedAdLoaded(object? sender)
+    {
+        if (ReferenceEquals(sender, rewardedAd)) isLoadedNow = true;
+    }
+
+    private void HandleUserEarnedReward(object? sender)
+    {
+        if (_showing is null || !ReferenceEquals(sender, _showing)) return;
+        _showing = null;
+        HandleShowResult();
+    }
+
+    public void HandleShowResult()
+    {
+        AdAudio.RestoreMusic();
+        RequestAndLoadRewardedAd();
+        Reward();
+    }
+
+    public void Reward() => _handOff.Pay(this, adTag);
+
+    /// <summary>Pays a reward that was earned while the scene was being replaced (called just after a scene start).</summary>
+    public void PayKeptReward() => _handOff.PayKept(this);
+
+    private void HandleRewardedAdClosed(object? sender)
+    {
+        // Closed before its end: the reward is forfeited.
+        if (ReferenceEquals(sender, _showing)) _showing = null;
+        HandleRewardedAdClosed();
+    }
+
+    public void HandleRewardedAdClosed()
+    {
+        AdAudio.RestoreMusic();
+        RequestAndLoadRewardedAd();
+    }
+
+    private void HandleRewardedAdFailedToLoad(object? sender)
+    {
+        if (!ReferenceEquals(sender, rewardedAd)) return;
+        // One retry timer at a time: they all retry the same load, and a second would only spend the budget faster.
+        if (!IsInvoking(nameof(FailedRewardRequest))) InvokeRepeating(nameof(FailedRewardRequest), 3f, 3f);
+    }
+
+    public void FailedRewardRequest()
+    {
+        if (isLoadedNow || num >= RetryBudget)
+        {
+            CancelInvoke(nameof(FailedRewardRequest));
+            return;
+        }
+        RequestAndLoadRewardedAd();
+        num += 1;
+    }
+
+    /// <summary>At a game scene start: renew a spent retry budget.</summary>
+    private void RenewRetryBudget()
+    {
+        // With the budget spent and nothing loaded the buttons would stay locked for the rest of
+        // the run; a new level gets one fresh request and a fresh budget.
+        if (!isLoadedNow && num >= RetryBudget && !IsInvoking(nameof(FailedRewardRequest)))
+        {
+            num = 0;
+            RequestAndLoadRewardedAd();
+        }
+    }
+}
