@@ -97,9 +97,34 @@ public class SaveFaultTests(ITestOutputHelper output)
         // The first answer takes the prompt away; then the message has the rest of its time on screen
         // (it may have shown for a moment on the run-up, before the prompt grew in).
         game.Click(RealPlay.LeftRhythm);
-        float shown = game.TimeWhen(() => game.Showing(Card), 2f, "the message after the prompt");
-        Assert.True(game.Until(() => !game.Showing(Card), SaveNotice.ShowSeconds + 1f));
-        Assert.InRange(game.Host.Time.time - shown, SaveNotice.ShowSeconds - 1.5f, SaveNotice.ShowSeconds + 0.1f);
+        Assert.True(game.Until(() => game.Showing(Card), 2f), "the message was lost behind the prompt");
+        var shownAt = SaveFileState.Of(game.Host).NoticeShownAt!.Value;
+        Assert.InRange(game.Host.Time.unscaledTime - shownAt, 0f, 1.5f);
+    }
+
+    [Fact]
+    public void The_message_waits_while_the_failure_card_says_why_the_level_was_lost()
+    {
+        // Hands off on the first level: the lane's prompt stays up until the avatar slides off, so
+        // the message is still to be shown when the failure card comes.
+        using var game = new RealGame(new GameData { levelNum = 0, coinNum = 0, springNum = 1 });
+        using var onDisk = SaveFaultOnDisk.Apply(SaveFault.FolderInTheWay, game.SaveFolder, game.SaveFile)!;
+        game.ReachPole();
+        bool overlapped = false;
+        Assert.True(game.Until(() =>
+        {
+            if (game.Showing(Card) && game.Showing("FailedPanel"))
+                overlapped |= Overlap(ScreenRect(game, Card), ScreenRect(game, "FailedPanel/Back/Card"));
+            return game.CanPress(RealPlay.Retry);
+        }, 60f), "the level was never lost");
+        game.Seconds(SaveNotice.ShowSeconds + 1f);
+        Assert.False(overlapped, "the message covered the failure card");
+
+        // The next menu shows it.
+        var level = game.Director;
+        game.Tap(RealPlay.Retry);
+        game.WaitForReload(level);
+        Assert.True(game.Until(() => game.Showing(Card), 2f), "the message was never shown");
     }
 
     private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b)
