@@ -6,8 +6,7 @@
 //
 // Keys come from raylib's key queue, which keeps every press since the last frame even when the key
 // is already up again, so a tap shorter than a frame is a press and a release, and two quick taps
-// are two. P also comes from the character queue, so it is found where the keyboard layout puts it
-// (TypedKey: a held key repeats its character, which must not pause and go on again and again).
+// are two. P also comes from the character queue, so it is found where the keyboard layout puts it.
 // Mouse buttons have no queue in raylib: their presses come from the window's own events where that
 // can be had (MouseButtonEvents), and otherwise as each button's change between two frames.
 using System.Numerics;
@@ -32,7 +31,6 @@ internal sealed class DesktopInput
     private readonly MouseButtons _mouse = new();
     private readonly (int button, bool down)[] _clicks = new (int, bool)[64];
     private readonly KeyQueueReader _keys = new(Array.ConvertAll(s_keys, k => k.key));
-    private readonly TypedKey _typedP = new();
 
     public DesktopInput(EngineHost host)
     {
@@ -50,21 +48,15 @@ internal sealed class DesktopInput
     private void FeedKeys()
     {
         _keys.BeginFrame();
-        int otherKey = 0;
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            int i = IndexOf((KeyboardKey)code);
-            if (i >= 0) _keys.Pressed(i);
-            if ((KeyboardKey)code != KeyboardKey.P) otherKey = code;
-        }
+            _keys.Pressed(IndexOf((KeyboardKey)code));
         bool typedP = false;
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             typedP |= c is 'p' or 'P';
         for (int i = 0; i < s_keys.Length; i++) _keys.Settle(i, Raylib.IsKeyDown(s_keys[i].raylib), _host.Input);
-        // A layout that puts "p" elsewhere: the character pauses even though no P key went down. Held,
-        // it repeats in the character queue; only its first character is a press.
-        bool placeP = _keys.WasPressed(IndexOf(KeyboardKey.P)) || Raylib.IsKeyDown(KeyboardKey.P);
-        if (_typedP.Pressed(typedP, placeP, otherKey, static code => Raylib.IsKeyDown((KeyboardKey)code))) _host.Input.KeyTap(EngineKey.P);
+        // A layout that puts "p" elsewhere: the character pauses even though no P key went down (but
+        // not its key repeat, or holding it would pause and go on over and over).
+        if (typedP && _keys.TypedCharacterPresses(IndexOf(KeyboardKey.P))) _host.Input.KeyTap(EngineKey.P);
     }
 
     private void FeedPointers()

@@ -128,26 +128,18 @@ public class InputQueueTests
         Assert.Equal(expected, string.Concat(host.Input.KeyEvents.Select(e => e.Down ? "+" : "-")));
     }
 
-    [Fact]
-    public void A_key_found_by_its_character_presses_once_however_long_it_repeats()
+    [Theory]
+    // keys pressed in the queue this frame (P's index 0, another key -1) -> does a typed "p" press P
+    [InlineData(new[] { 0 }, false)]      // P itself went down: already a press, not a second one
+    [InlineData(new int[0], false)]       // P held: the typed character is its key repeat
+    [InlineData(new[] { -1 }, true)]      // a layout with "p" on another key
+    [InlineData(new[] { -1, 0 }, false)]
+    public void A_typed_character_stands_for_its_key_only_when_a_key_went_down_for_it(int[] pressed, bool presses)
     {
-        const int R = 82, A = 65; // where another layout puts "p", and a key pressed meanwhile
-        var p = new TypedKey();
-        var held = new HashSet<int>();
-        bool Frame(bool typed, bool placeKey = false, int pressed = 0) => p.Pressed(typed, placeKey, pressed, held.Contains);
-
-        Assert.False(Frame(typed: true, placeKey: true)); // the P key itself is a press already
-        Assert.False(Frame(typed: true, placeKey: true)); // ... and its repeats nothing
-
-        held.Add(R);
-        Assert.True(Frame(typed: true, pressed: R));
-        Assert.False(Frame(typed: true));                  // the character repeating
-        held.Add(A);
-        Assert.False(Frame(typed: true, pressed: A));      // still the held key repeating
-        held.Clear();
-        Assert.False(Frame(typed: false));
-        held.Add(R);
-        Assert.True(Frame(typed: true, pressed: R));       // pressed again
+        var reader = new KeyQueueReader([Key.P]);
+        reader.BeginFrame();
+        foreach (var index in pressed) reader.Pressed(index);
+        Assert.Equal(presses, reader.TypedCharacterPresses(0));
     }
 
     /// <summary>A host with one 200 x 200 button on a canvas, and its click count so far.</summary>
