@@ -42,9 +42,10 @@ public sealed class KeyQueueReader
     /// Whether a character typed this frame stands for a press of key <paramref name="index"/>: on a
     /// keyboard layout that puts the character on another key, that other key went down, and key
     /// <paramref name="index"/> did not. A typed character without any key going down is the
-    /// repeat of a key held down, which presses nothing again.
+    /// repeat of a key held down, which presses nothing again; so is one typed while key
+    /// <paramref name="index"/> itself is held, whatever other key went down meanwhile.
     /// </summary>
-    public bool TypedCharacterPresses(int index) => _anyPressed && !WasPressed(index);
+    public bool TypedCharacterPresses(int index) => _anyPressed && !WasPressed(index) && !_held[index];
 
     /// <summary>Feeds key <paramref name="index"/>'s presses of this frame, then its state now (down or up).</summary>
     public void Settle(int index, bool downNow, PointerInput into)

@@ -159,6 +159,21 @@ public class InputQueueTests
     }
 
     [Fact]
+    public void A_character_repeated_by_its_held_key_presses_nothing_when_another_key_goes_down()
+    {
+        var host = NewHost();
+        var reader = new KeyQueueReader([Key.P]);
+        reader.BeginFrame();
+        reader.Pressed(0);
+        reader.Settle(0, true, host.Input);
+
+        reader.BeginFrame();
+        reader.Pressed(-1); // Left, say, while P is still held and repeating its "p"
+        reader.Settle(0, true, host.Input);
+        Assert.False(reader.TypedCharacterPresses(0));
+    }
+
+    [Fact]
     public void A_mouse_click_shorter_than_a_frame_clicks_a_button()
     {
         var (host, rect, clicks) = OneButton();
