@@ -25,6 +25,7 @@ public sealed class RealGame : IDisposable
         Action<string>? onDisk = null, bool toursSeen = true)
     {
         onDisk?.Invoke(DataDir);
+        // No window, but not --headless either unless asked: the game pauses as it does in a window.
         Host = GameSetup.CreateHost((options ?? new GameOptions()) with { DataDir = DataDir, Seed = seed }, platformLog: null);
         Host.RethrowHookExceptions = true;
         // Statics outlive hosts; a fresh game starts with the flags a fresh process has.
