@@ -56,8 +56,8 @@ public static class GameRunner
 
     /// <summary>
     /// How the window runs for these options. A run that can pause still stops for a lost focus,
-    /// except one taking a screenshot: its picture is taken at the game time asked for even with the
-    /// window in the background.
+    /// except one taking a screenshot (its picture is taken at the game time asked for even with the
+    /// window in the background) and one played by a built-in player, which needs no focus to play.
     /// </summary>
     internal static DesktopOptions WindowOptionsFor(GameOptions options)
         => new()
@@ -70,6 +70,6 @@ public static class GameRunner
             Title = GameSetup.ApplicationName,
             IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
             LibraryInfo = options.VerboseAll,
-            PauseWhenUnfocused = options.CanPause && options.Screenshot is null,
+            PauseWhenUnfocused = options.CanPause && options.Screenshot is null && options.Autoplay is null,
         };
 }

@@ -156,10 +156,12 @@ public class PauseInputTests
     [InlineData(false, 10f, "shot.png", false, false)]
     [InlineData(false, null, "shot.png", true, false)]
     [InlineData(true, null, null, false, false)]
-    public void XOnly_a_window_with_no_time_limit_pauses(bool headless, float? seconds, string? screenshot, bool canPause, bool pausesUnfocused)
+    [InlineData(false, null, "autoplay", true, false)]
+    public void Only_a_window_with_no_time_limit_pauses(bool headless, float? seconds, string? screenshotOrAutoplay, bool canPause, bool pausesUnfocused)
     {
-        var options = new GameOptions { Headless = headless, Seconds = seconds, Screenshot = screenshot };
-        //X
-        //Y
+        var options = new GameOptions { Headless = headless, Seconds = seconds };
+        options = screenshotOrAutoplay == "autoplay" ? options with { Autoplay = PlayStyle.Perfect } : options with { Screenshot = screenshotOrAutoplay };
+        Assert.Equal(canPause, options.CanPause);
+        Assert.Equal(pausesUnfocused, GameRunner.WindowOptionsFor(options).PauseWhenUnfocused);
     }
 }
