@@ -41,6 +41,15 @@ public sealed class FirstTimeTours : Component
         else if (!IsDone(SpringTourKey) && record.levelNum >= 1 && record.springNum == 0) Begin(springTour);
     }
 
+    /// <summary>
+    /// A scene event a tour step may wait for. Only the tour on screen hears it: a tour left earlier
+    /// still holds its last step, and the same event would bring it back without its "Skip" bar.
+    /// </summary>
+    public void Report(NoviceGuide tour, string eventName)
+    {
+        if (_running == tour) tour.NextStep(eventName);
+    }
+
     /// <summary>The end of a tour's last step (the sequencer's onFinshGuide).</summary>
     public void Finish() => Leave();
 

@@ -106,6 +106,22 @@ public class FirstTimeTourTests
     }
 
     [Fact]
+    public void A_skipped_tour_stays_away_when_the_player_later_opens_the_shop_on_their_own()
+    {
+        using var game = RichReturningPlayer();
+        Assert.True(game.Until(() => game.Showing(ShopStep), 2f));
+        game.Tap(GameControls.SkipTour);
+
+        game.Tap(ShopBtn);
+        game.Seconds(1.5f);
+
+        Assert.False(game.Showing("Tour/ShopTour"), "the skipped tour came back over the shop");
+        Assert.True(game.CanPress(ShopClose));
+        game.Tap(ShopClose);
+        Assert.True(game.Until(() => game.CanPress(RealPlay.Start), 5f), "the menu stayed out of reach");
+    }
+
+    [Fact]
     public void A_tour_cut_short_by_a_reload_starts_over_on_the_new_scene()
     {
         using var game = RichReturningPlayer();
