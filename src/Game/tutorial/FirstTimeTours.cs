@@ -25,6 +25,9 @@ public sealed class FirstTimeTours : Component
     // One tour per scene at most: never two in a row, and a sequencer cut short may still hold a
     // pending request, so it is not asked again.
     private bool _tried;
+    // The canvas's size when the hole was last placed: the hole is worked out once per step, and a
+    // window that changes shape moves the controls in canvas units away from it.
+    private Vector2 _placedFor;
 
     public bool IsRunning => _running is not null;
 
@@ -33,6 +36,7 @@ public sealed class FirstTimeTours : Component
         if (_running is not null)
         {
             if (LostItsControl(_running)) End();
+            else KeepHoleOnItsControl(_running);
             return;
         }
         if (_tried || !MenuIsUp()) return;
@@ -69,6 +73,17 @@ public sealed class FirstTimeTours : Component
         _running = tour;
         skipBar.SetActive(true);
         tour.ExcuteStep(0);
+        _placedFor = tour.canvas.rectTransform.rect.size;
+    }
+
+    private void KeepHoleOnItsControl(NoviceGuide tour)
+    {
+        var size = tour.canvas.rectTransform.rect.size;
+        if (size == _placedFor) return;
+        _placedFor = size;
+        // A step still waiting for its delay works its hole out when it appears.
+        if (tour.isExcuting || tour.currentStep is not { } step) return;
+        tour.guideController.Guide(tour.canvas, step.target, step.guideType, TranslateType.Direct, 0f);
     }
 
     private void End()

@@ -122,6 +122,27 @@ public class FirstTimeTourTests
     }
 
     [Fact]
+    public void The_hole_stays_on_its_button_when_the_window_changes_shape_during_a_tour()
+    {
+        using var game = RichReturningPlayer();
+        Assert.True(game.Until(() => game.Showing(ShopStep), 2f));
+        game.Seconds(1f);
+
+        game.Host.Screen.width = 1280;
+        game.Host.Screen.height = 720;
+        game.Frames(2);
+
+        var controller = game.Ui("Tour/ShopTour").GetComponent<GuideController>()!;
+        var button = (RectTransform)game.Ui(ShopBtn).transform;
+        var canvas = button.GetComponentInParent<Canvas>()!.rectTransform;
+        var onScreen = canvas.InverseTransformPoint(button.TransformPoint(new Vector3(button.rect.center, 0f)));
+        Assert.True(Vector2.Distance(new Vector2(onScreen.X, onScreen.Y), new Vector2(controller.Center.X, controller.Center.Y)) < 1f,
+            $"the hole is at {controller.Center}, the button at {onScreen}");
+        game.Tap(ShopBtn);
+        Assert.True(game.Showing("Shop/Plane"));
+    }
+
+    [Fact]
     public void A_tour_cut_short_by_a_reload_starts_over_on_the_new_scene()
     {
         using var game = RichReturningPlayer();
