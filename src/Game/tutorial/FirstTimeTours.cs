@@ -6,7 +6,7 @@
 //   the Springs button.
 // A tour is done (a stored preference) when it has been followed to its end or skipped ("Skip", or
 // Escape through the keyboard mapping). A tour cut short otherwise (a reload, the level starting,
-// its control gone) stays to be shown on a later menu.
+// its control gone or out of use) stays to be shown on a later menu.
 using Engine.Storage;
 
 namespace Summitstride;
@@ -109,8 +109,13 @@ public sealed class FirstTimeTours : Component
            && !GameControls.Showing("SetPanel") && !GameControls.Showing("AdGetPanel") && !GameControls.Showing("GetSpring")
            && !CanvaControll.instence.cloud.activeSelf;
 
-    /// <summary>The step on screen highlights a control that is no longer shown (the menu left for a level, say).</summary>
+    /// <summary>
+    /// The step on screen highlights a control that is no longer shown (the menu left for a level,
+    /// say) or can no longer be pressed (the unlock bought in the pause between two steps, with the
+    /// coins now short): the hole would leave the player nothing to press but "Skip".
+    /// </summary>
     private static bool LostItsControl(NoviceGuide tour)
         => !tour.isExcuting && tour.currentStep is { } step && step.gameObject.activeSelf
-           && (step.target is null || !step.target.gameObject.activeInHierarchy);
+           && (step.target is null || !step.target.gameObject.activeInHierarchy
+               || step.target.GetComponent<Selectable>() is { } control && !control.IsInteractable());
 }

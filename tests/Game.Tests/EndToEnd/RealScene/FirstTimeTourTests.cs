@@ -122,6 +122,23 @@ public class FirstTimeTourTests
     }
 
     [Fact]
+    public void An_unlock_bought_before_its_step_shows_leaves_no_hole_over_a_button_that_can_no_longer_be_pressed()
+    {
+        using var game = new RealGame(new GameData { levelNum = 1, coinNum = SkinController.Price, springNum = 2 }, toursSeen: false);
+        Assert.True(game.Until(() => game.Showing(ShopStep), 2f));
+        game.Tap(ShopBtn);
+        // Quick fingers: the unlock is bought while the mask is clear between the two steps.
+        Assert.True(game.Until(() => game.CanPress(Unlock), 1f));
+        game.Tap(Unlock);
+        Assert.Equal(0, game.Record.coinNum);
+
+        game.Seconds(1.5f);
+
+        Assert.False(game.Showing("Tour/ShopTour"), "the tour points at an unlock button that is out of use");
+        Assert.True(game.Until(() => game.CanPress(ShopClose), 5f), "the shop stayed blocked");
+    }
+
+    [Fact]
     public void The_hole_stays_on_its_button_when_the_window_changes_shape_during_a_tour()
     {
         using var game = RichReturningPlayer();
