@@ -53,6 +53,12 @@ public sealed record GameOptions
     /// <summary>--scene NAME: open a named scene instead of the game ("showcase").</summary>
     public string? Scene { get; init; }
 
+    /// <summary>
+    /// Whether the player can pause (P, a pad's Start, the window losing the focus). Not in a headless
+    /// run, where nobody sees the card or can go on, nor in a --seconds run, which must reach its end.
+    /// </summary>
+    public bool CanPause => !Headless && Seconds is null;
+
     /// <summary>--ads SPEC: how the simulated ad networks behave; null for the default (every request fills, ads watched to the end).</summary>
     public Engine.Ads.AdKitSettings? Ads { get; init; }
 }

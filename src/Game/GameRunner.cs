@@ -49,18 +49,9 @@ public static class GameRunner
             if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
             return host;
         });
-        var window = new DesktopOptions
+        var window = WindowOptionsFor(options) with
         {
-            Width = options.Window?.Width ?? DesktopOptions.DefaultWidth,
-            Height = options.Window?.Height ?? DesktopOptions.DefaultHeight,
-            ScreenshotPath = options.Screenshot,
-            ScreenshotAt = options.ScreenshotAt,
-            QuitAfterSeconds = options.Seconds,
-            Quality = options.Quality ?? RenderQuality.Auto,
             AfterFrame = stats is null ? null : h => stats.Add(h.Time.unscaledTime, PlayPhases.Now(), h.Get<FrameTimings>()),
-            Title = GameSetup.ApplicationName,
-            IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
-            LibraryInfo = options.VerboseAll,
         };
         int start = GameScenes.StartIndex(options.Scene);
         try
@@ -75,4 +66,24 @@ public static class GameRunner
         }
         finally { if (building.IsCompletedSuccessfully) building.Result.TryGet<LevelTally>()?.Dispose(); }
     }
+
+    /// <summary>
+    /// How the window runs for these options. A run that can pause still stops for a lost focus,
+    /// except one taking a screenshot (its picture is taken at the game time asked for even with the
+    /// window in the background) and one played by a built-in player, which needs no focus to play.
+    /// </summary>
+    internal static DesktopOptions WindowOptionsFor(GameOptions options)
+        => new()
+        {
+            Width = options.Window?.Width ?? DesktopOptions.DefaultWidth,
+            Height = options.Window?.Height ?? DesktopOptions.DefaultHeight,
+            ScreenshotPath = options.Screenshot,
+            ScreenshotAt = options.ScreenshotAt,
+            QuitAfterSeconds = options.Seconds,
+            Quality = options.Quality ?? RenderQuality.Auto,
+            Title = GameSetup.ApplicationName,
+            IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
+            LibraryInfo = options.VerboseAll,
+            PauseWhenUnfocused = options.CanPause && options.Screenshot is null && options.Autoplay is null,
+        };
 }

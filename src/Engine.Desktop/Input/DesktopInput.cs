@@ -55,15 +55,15 @@ internal sealed class DesktopInput
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             if ((KeyboardKey)code == KeyboardKey.F3) CounterKeyPressed = true;
-            int i = IndexOf((KeyboardKey)code);
-            if (i >= 0) _keys.Pressed(i);
+            _keys.Pressed(IndexOf((KeyboardKey)code));
         }
         bool typedP = false;
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             typedP |= c is 'p' or 'P';
         for (int i = 0; i < s_keys.Length; i++) _keys.Settle(i, Raylib.IsKeyDown(s_keys[i].raylib), _host.Input);
-        // A layout that puts "p" elsewhere: the character pauses even though no P key went down.
-        if (typedP && !_keys.WasPressed(IndexOf(KeyboardKey.P))) _host.Input.KeyTap(EngineKey.P);
+        // A layout that puts "p" elsewhere: the character pauses even though no P key went down (but
+        // not its key repeat, or holding it would pause and go on over and over).
+        if (typedP && _keys.TypedCharacterPresses(IndexOf(KeyboardKey.P))) _host.Input.KeyTap(EngineKey.P);
     }
 
     private void FeedPointers()
@@ -96,12 +96,18 @@ internal sealed class DesktopInput
         _mouse.MoveTo(at, input);
     }
 
-    public void ReleaseAll()
+    /// <summary>
+    /// The window lost the focus: everything held is let go, as cancels, so no press the player made
+    /// before is clicked or answered by it; a key or button still held when the focus comes back
+    /// waits to be pressed again.
+    /// </summary>
+    public void CancelAll()
     {
-        _pointers.ReleaseAll(_host.Input);
-        _mouse.ReleaseAll(_host.Input);
+        _pointers.CancelAll(_host.Input);
+        _mouse.CancelAll(_host.Input);
         MouseButtonEvents.Drain(_clicks);
-        _keys.ReleaseAll(_host.Input);
+        _keys.CancelAll(_host.Input);
+        _host.Input.CancelPadButtons();
     }
 
     /// <summary>A frame the game is not stepped (no focus): what the mouse did meanwhile is not the game's.</summary>

@@ -66,10 +66,13 @@ public static class DesktopRunner
             window.HandleWindowKeys();
             host.Screen.width = window.Width;
             host.Screen.height = window.Height;
-            bool wasPaused = focus.Paused;
-            if (focus.Update(window.Focused, options.PauseWhenUnfocused))
+            bool hadFocus = focus.Focused;
+            bool paused = focus.Update(window.Focused, options.PauseWhenUnfocused);
+            // The window library lets go of every key and button when the focus goes, paused or not;
+            // that is not the player letting go, so what was held is cancelled instead.
+            if (hadFocus && !focus.Focused) input.CancelAll();
+            if (paused)
             {
-                if (!wasPaused) input.ReleaseAll();
                 input.Skip();
                 // The still picture, and the window's events, without stepping the game.
                 renderer.Render(); canvas.Render(); presenter.Render();

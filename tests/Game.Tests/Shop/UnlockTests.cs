@@ -18,11 +18,32 @@ public class UnlockTests
         Assert.True(shop.UnlockButton.interactable);
     }
 
+    [Theory]
+    [InlineData(Engine.Input.PointerInput.MousePointer, Engine.Input.PointerInput.SecondMousePointer)] // both mouse buttons
+    [InlineData(Engine.Input.PointerInput.FirstTouchPointer, Engine.Input.PointerInput.FirstTouchPointer + 1)] // two fingers
+    public void Two_pointers_on_the_unlock_button_at_once_buy_one_skin(int first, int second)
+    {
+        using var shop = new ShopGame(coins: 9000);
+        shop.OpenShop();
+        var unlock = shop.UnlockButton.gameObject;
+
+        EventSystem.current!.PressControl(unlock, first);
+        EventSystem.current.PressControl(unlock, second);
+        EventSystem.current.ReleaseControl(unlock, first);
+        EventSystem.current.ReleaseControl(unlock, second);
+        shop.Game.Frames(1);
+        shop.Game.Seconds(3f);
+
+        Assert.Equal(6000, shop.Coins);
+        Assert.Equal(2, shop.OwnedCells.Length);
+        Assert.False(shop.Blocked);
+    }
+
     [Fact]
     public void A_purchase_the_preferences_cannot_hold_pays_nothing_and_leaves_the_shop_usable()
     {
         using var shop = new ShopGame(coins: 3000);
-        FillPreferencesToJustBelowTheirCap(shop, room: 8);
+        shop.FillPreferences(room: 8);
         shop.OpenShop();
 
         shop.PressUnlock();
@@ -34,16 +55,6 @@ public class UnlockTests
         Assert.Equal([0], shop.OwnedCells);
         Assert.False(shop.Blocked);
         Assert.True(shop.UnlockButton.interactable);
-    }
-
-    private static void FillPreferencesToJustBelowTheirCap(ShopGame shop, int room)
-    {
-        var prefs = Engine.Storage.PlayerPrefs.Current;
-        int guess = Engine.Storage.Preferences.MaxFileBytes - 4096;
-        prefs.SetString("Notes", new string('x', guess));
-        long length = new FileInfo(prefs.FilePath).Length;
-        prefs.SetString("Notes", new string('x', guess + (int)(Engine.Storage.Preferences.MaxFileBytes - room - length)));
-        Assert.Equal(Engine.Storage.Preferences.MaxFileBytes - room, new FileInfo(prefs.FilePath).Length);
     }
 
     [Fact]
