@@ -60,6 +60,9 @@ public sealed class FrameCounter
         // raylib's built-in font is 10 pixels tall: whole multiples of it stay crisp.
         int size = 10 * Math.Max(2, screenHeight / 480), pad = size / 3;
         Rlgl.DrawRenderBatchActive();
+        // The interface pass hands the frame back with the depth test on: against the scene's depth
+        // the counter's quads lost pieces of their letters and left dark cells behind them.
+        Rlgl.DisableDepthTest();
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Raylib.DrawRectangle(0, 0, size * 22, size * 2 + pad * 3, new Raylib_cs.Color(0, 0, 0, 170));
         fixed (byte* top = _top, bottom = _bottom)
@@ -68,5 +71,7 @@ public sealed class FrameCounter
             Raylib.DrawText((sbyte*)bottom, pad, pad * 2 + size, size, Raylib_cs.Color.White);
         }
         Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 }
