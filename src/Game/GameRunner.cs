@@ -51,6 +51,8 @@ public static class GameRunner
         });
         var window = WindowOptionsFor(options) with
         {
+            // Known before the window opens, so a stored "low" opens it without samples.
+            Quality = options.Quality ?? QualityPreference.StoredIn(new Engine.Storage.DataFolder(GameSetup.ApplicationName, options.DataDir)),
             AfterFrame = stats is null ? null : h => stats.Add(h.Time.unscaledTime, PlayPhases.Now(), h.Get<FrameTimings>()),
         };
         int start = GameScenes.StartIndex(options.Scene);

@@ -16,7 +16,8 @@ internal sealed class DesktopWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         // A multisampled window can still draw each pixel once (the low level), but a window without
         // samples cannot gain them later: only leave them out when low is sure to be wanted.
-        bool surelyLow = o.Quality == RenderQuality.Low || (o.Quality == RenderQuality.Auto && GraphicsDriver.SoftwareRequested());
+        bool surelyLow = o.Quality == RenderQuality.Low
+            || (o.Quality == RenderQuality.Auto && (GraphicsDriver.SoftwareRequested() || XServerRendering.SurelySoftware()));
         if (!surelyLow) flags |= ConfigFlags.Msaa4xHint;
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);

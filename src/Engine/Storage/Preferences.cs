@@ -33,6 +33,23 @@ public sealed class Preferences
 
     public string FilePath { get; }
 
+    /// <summary>
+    /// The text under <paramref name="key"/> in a data folder's preferences, read without opening
+    /// them: nothing is recovered, moved or written, so it may run beside the owner's own load (for
+    /// what must be known before the host exists). <paramref name="defaultValue"/> when the file is
+    /// missing, unreadable or holds no text there.
+    /// </summary>
+    public static string PeekString(DataFolder folder, string key, string defaultValue = "")
+    {
+        try
+        {
+            var bytes = AtomicFile.ReadAllBytes(Path.Join(folder.persistentDataPath, FileName), MaxFileBytes);
+            if (bytes is null) return defaultValue;
+            return PreferencesFile.Decode(bytes).TryGetValue(key, out var v) && v.IsText ? v.Text! : defaultValue;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Text.Json.JsonException) { return defaultValue; }
+    }
+
     /// <summary>What opening the file found.</summary>
     public LoadOutcome LoadOutcome { get; }
 

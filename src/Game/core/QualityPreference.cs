@@ -9,6 +9,11 @@ public static class QualityPreference
     public static RenderQuality Stored()
         => GraphicsQuality.TryParse(Engine.Storage.PlayerPrefs.GetString(Key, "auto"), out var q) ? q : RenderQuality.Auto;
 
+    /// <summary>The stored choice read straight from the folder's file, before any host has opened it:
+    /// the window's multisampling is settled when it opens, while the host is still being built.</summary>
+    public static RenderQuality StoredIn(Engine.Storage.DataFolder folder)
+        => GraphicsQuality.TryParse(Engine.Storage.Preferences.PeekString(folder, Key, "auto"), out var q) ? q : RenderQuality.Auto;
+
     public static void Store(RenderQuality quality)
     {
         if (quality == RenderQuality.Auto) Engine.Storage.PlayerPrefs.DeleteKey(Key);

@@ -107,3 +107,25 @@ public class PreferencesTests
         Assert.Equal(prefs.HasKey("k"), again.HasKey("k"));
     }
 }
+
+public class PreferencesPeekTests
+{
+    [Theory]
+    [InlineData("{\"Quality\":\"low\"}", "low")]
+    [InlineData("{\"Quality\":3}", "auto")]
+    [InlineData("{\"Other\":\"x\"}", "auto")]
+    [InlineData("not json", "auto")]
+    [InlineData(null, "auto")]
+    public void A_peek_reads_a_text_or_the_default_and_leaves_the_file_as_it_was(string? contents, string expected)
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder("Peek", temp.Path);
+        var file = Path.Join(folder.persistentDataPath, Preferences.FileName);
+        if (contents is not null) File.WriteAllText(file, contents);
+
+        Assert.Equal(expected, Preferences.PeekString(folder, "Quality", "auto"));
+        // Nothing recovered, set aside or written: the owner's own load still finds what was there.
+        Assert.Equal(contents is null ? [] : [Preferences.FileName], temp.FilesStartingWith(""));
+        if (contents is not null) Assert.Equal(contents, File.ReadAllText(file));
+    }
+}

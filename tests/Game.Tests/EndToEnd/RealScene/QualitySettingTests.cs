@@ -31,5 +31,7 @@ public class QualitySettingTests
         game.TapWhenReady("Menu/SetBtn");
         Assert.Equal("Low", game.Label("SetPanel/Back/QualityBtn/Label"));
         Assert.Equal(RenderQuality.Low, QualityPreference.Stored());
+        // What the next start reads before its host exists, to open the window without samples.
+        Assert.Equal(RenderQuality.Low, QualityPreference.StoredIn(new DataFolder(GameSetup.ApplicationName, game.DataDir)));
     }
 }
