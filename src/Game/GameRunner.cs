@@ -53,7 +53,7 @@ public static class GameRunner
         {
             // Known before the window opens, so a stored "low" opens it without samples.
             Quality = options.Quality ?? QualityPreference.StoredIn(new Engine.Storage.DataFolder(GameSetup.ApplicationName, options.DataDir)),
-            AfterFrame = stats is null ? null : h => stats.Add(h.Time.unscaledTime, PlayPhases.Now(), h.Get<FrameTimings>()),
+            AfterFrame = stats is null ? null : h => { if (h.Get<FrameTimings>() is { Presented: true } t) stats.Add(h.Time.unscaledTime, PlayPhases.Now(), t); },
         };
         int start = GameScenes.StartIndex(options.Scene);
         try

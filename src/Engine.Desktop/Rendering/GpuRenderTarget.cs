@@ -15,6 +15,9 @@ internal sealed unsafe class GpuRenderTarget
     public GpuRenderTarget(RenderTexture? source) => Source = source is null ? null : new WeakReference<RenderTexture>(source);
 
     public WeakReference<RenderTexture>? Source { get; }
+    /// <summary>The renderer's frame in which it was last bound or sampled.</summary>
+    public long LastUsedFrame { get; set; }
+    public bool HasStorage => _fbo != 0;
     public uint ColorId { get; private set; }
     public uint DepthId { get; private set; }
     public int Width { get; private set; }
@@ -44,6 +47,22 @@ internal sealed unsafe class GpuRenderTarget
         bool complete = Rlgl.FramebufferComplete(_fbo);
         Rlgl.DisableFramebuffer();
         if (!complete) throw new InvalidOperationException($"Offscreen target {width}x{height} is incomplete on this GPU");
+    }
+
+    /// <summary>
+    /// Moves <paramref name="other"/>'s storage (same size) into this target, leaving <paramref name="other"/>
+    /// without any: a scene's new picture of the window's size takes the one its previous scene left
+    /// instead of allocating and clearing another. The old texture, if drawn again, is made anew.
+    /// </summary>
+    public void TakeStorageOf(GpuRenderTarget other, RenderTexture rt)
+    {
+        Free();
+        (_fbo, ColorId, DepthId, Width, Height) = (other._fbo, other.ColorId, other.DepthId, other.Width, other.Height);
+        other._fbo = 0; other.ColorId = other.DepthId = 0; other._version = -1;
+        if (other.Source is { } src && src.TryGetTarget(out var old)) old.Release();
+        TextureSettings.Apply(ColorId, rt.filterMode, rt.wrapMode);
+        _version = rt.version;
+        rt.MarkCreated();
     }
 
     public void Bind()

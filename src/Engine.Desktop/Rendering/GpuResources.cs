@@ -1,6 +1,8 @@
 // The GPU copies of meshes and textures, made on first draw and refreshed when the engine object's
 // version moves. Copies whose engine object has been collected are freed on the drawing thread every
-// few seconds (GPU objects cannot be freed from a finaliser).
+// few seconds (GPU objects cannot be freed from a finaliser). A new render texture takes the storage
+// of one of its size that nothing has drawn or sampled for a few frames (the previous scene's normals
+// picture, still waiting for the collector), rather than allocating the same again at each reload.
 using Engine.Rendering;
 
 namespace Engine.Desktop.Rendering;
@@ -11,6 +13,12 @@ internal sealed class GpuResources
     private readonly List<GpuTexture> _textures = new(64);
     private readonly List<GpuRenderTarget> _targets = new(8);
     private double _nextSweep;
+    private long _frame;
+    /// <summary>Frames a render texture goes unused before a new one of its size may take its storage.</summary>
+    internal const int IdleFramesBeforeReuse = 3;
+
+    /// <summary>Counts the renderer's frames (call once per frame).</summary>
+    public void BeginFrame() => _frame++;
 
     public GpuMesh Mesh(Mesh mesh)
     {
@@ -50,10 +58,20 @@ internal sealed class GpuResources
         {
             g = new GpuRenderTarget(rt);
             rt.backendData = g;
+            if (IdleOfSize(rt.width, rt.height) is { } idle) g.TakeStorageOf(idle, rt);
             _targets.Add(g);
         }
         g.Fit(rt);
+        g.LastUsedFrame = _frame;
         return g;
+    }
+
+    private GpuRenderTarget? IdleOfSize(int width, int height)
+    {
+        foreach (var t in _targets)
+            if (t.Source is not null && t.HasStorage && t.Width == width && t.Height == height
+                && _frame - t.LastUsedFrame >= IdleFramesBeforeReuse) return t;
+        return null;
     }
 
     public void SweepUnused(double now)

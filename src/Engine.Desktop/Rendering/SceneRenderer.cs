@@ -57,6 +57,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         var world = RenderWorld.Of(_host);
         var settings = SceneRenderSettings.Of(_host);
         var globals = ShaderGlobals.Of(_host);
+        _gpu.BeginFrame();
         _cameras.ResetCounters();
         Particles.QuadsDrawn = 0;
 

@@ -1,6 +1,8 @@
 // Textures for sprites, shared by every canvas and kept across scene loads: a procedural shape is
 // rasterised once per pixel size (equal descriptions share it), a bitmap once. Least recently used
-// entries go when the cache is full.
+// entries go when the cache is full. A picture shown at one size for a while (a panel's buttons) is
+// kept through a whole level unseen, so the menu that comes back with the next scene does not
+// rasterise it all again in the reload's frame; one passed through in a tween goes soon.
 using Engine.UI;
 using SkiaSharp;
 
@@ -12,12 +14,16 @@ internal sealed class ArtCache
     private readonly List<(object, int, int)> _evict = new(32);
     private UiTexture _white;
 
-    private sealed class Entry { public UiTexture Texture; public long LastUsed; }
+    private sealed class Entry { public UiTexture Texture; public long LastUsed; public int FramesDrawn; }
 
     public int Capacity { get; set; } = 512;
     /// <summary>Frames a picture may go undrawn before it is freed: a swelling button or a flying coin
     /// leaves one picture per size it passed through, and they are not drawn again.</summary>
     public int KeepFrames { get; set; } = 120;
+    /// <summary>Frames drawn after which a picture counts as settled art of a screen.</summary>
+    public const int SettledFrames = 60;
+    /// <summary>Frames a settled picture may go undrawn (about five minutes at 60 fps: longer than a level).</summary>
+    public int SettledKeepFrames { get; set; } = 18_000;
     public int Count => _entries.Count;
     public long Frame { get; set; }
 
@@ -47,6 +53,7 @@ internal sealed class ArtCache
             if (_entries.Count >= Capacity) EvictOldest();
             _entries[key] = e = new Entry { Texture = Make(sprite, layoutSize, pixelWidth, pixelHeight) };
         }
+        if (e.LastUsed != Frame || e.FramesDrawn == 0) e.FramesDrawn++;
         e.LastUsed = Frame;
         return e.Texture;
     }
@@ -87,9 +94,13 @@ internal sealed class ArtCache
     public void Sweep()
     {
         _evict.Clear();
-        foreach (var (k, e) in _entries) if (Frame - e.LastUsed > KeepFrames) _evict.Add(k);
+        foreach (var (k, e) in _entries) if (!StaysCached(e.FramesDrawn, Frame - e.LastUsed, KeepFrames, SettledKeepFrames)) _evict.Add(k);
         foreach (var k in _evict) { _entries[k].Texture.Free(); _entries.Remove(k); }
     }
+
+    /// <summary>Whether a picture drawn in <paramref name="framesDrawn"/> frames and undrawn for <paramref name="idleFrames"/> stays.</summary>
+    internal static bool StaysCached(int framesDrawn, long idleFrames, int keepFrames, int settledKeepFrames)
+        => idleFrames <= (framesDrawn >= SettledFrames ? settledKeepFrames : keepFrames);
 
     private void EvictOldest()
     {

@@ -87,13 +87,18 @@ public static class DesktopRunner
             timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             timings.StepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
             timings.FrameMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(last, end).TotalMilliseconds;
-            timings.RenderMilliseconds = presenter.LastRenderMilliseconds;
-            var drawn = renderer.LastFrame;
-            timings.Draws = drawn.DrawCalls + canvas.LastDrawCount;
-            timings.Triangles = drawn.Triangles + 2 * (drawn.ParticleQuads + canvas.LastDrawCount);
-            last = end;
-            counter.Add(timings);
-            if (!presentedOnce)
+            timings.Presented = host.LastFrameRendered;
+            if (timings.Presented)
+            {
+                timings.RenderMilliseconds = presenter.LastRenderMilliseconds;
+                var drawn = renderer.LastFrame;
+                timings.Draws = drawn.DrawCalls + canvas.LastDrawCount;
+                timings.Triangles = drawn.Triangles + 2 * (drawn.ParticleQuads + canvas.LastDrawCount);
+                last = end;
+                counter.Add(timings);
+            }
+            else { timings.RenderMilliseconds = 0; timings.Draws = timings.Triangles = 0; }
+            if (!presentedOnce && timings.Presented)
             {
                 // Start-up probes (scripts/cold-start) time the process up to this line.
                 presentedOnce = true;

@@ -6,6 +6,9 @@ namespace Engine.Desktop.Window;
 public sealed class FrameTimings
 {
     public double FrameMilliseconds { get; internal set; }
+    /// <summary>False for a frame the host did not draw (one that activated a scene load): the next
+    /// presented frame's FrameMilliseconds covers it, and its drawing figures are zero.</summary>
+    public bool Presented { get; internal set; } = true;
     public double StepMilliseconds { get; internal set; }
     public double RenderMilliseconds { get; internal set; }
     /// <summary>The step without the drawing: input, physics, frame hooks, routines, tweens, particles.</summary>

@@ -59,6 +59,16 @@ public sealed partial class SceneManager
         return op;
     }
 
+    /// <summary>True when a pending load is allowed to activate at the end of this frame.</summary>
+    public bool ActivatesAtFrameEnd
+    {
+        get
+        {
+            foreach (var op in _pending) if (op.allowSceneActivation) return true;
+            return false;
+        }
+    }
+
     /// <summary>End of frame: advance pending loads and activate those allowed to.</summary>
     internal void AdvancePendingLoads()
     {

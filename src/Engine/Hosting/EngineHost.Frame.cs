@@ -14,6 +14,12 @@ public sealed partial class EngineHost
     /// <summary>Physics steps taken in the last frame.</summary>
     public int LastFramePhysicsSteps { get; private set; }
 
+    /// <summary>
+    /// False for a frame at whose end a scene load is activated: its picture would show the old scene
+    /// once more and hold the new scene's first picture back by a whole frame, so it is not drawn.
+    /// </summary>
+    public bool LastFrameRendered { get; private set; }
+
     /// <summary>Runs one frame that advanced the clock by <paramref name="realDelta"/> seconds.</summary>
     public void Step(float realDelta)
     {
@@ -36,7 +42,8 @@ public sealed partial class EngineHost
         Lifecycle.lateUpdates.Walk(static c => c.LateUpdate());
         foreach (var m in _late) m.LateUpdate();
 
-        foreach (var m in _render) m.Render();
+        LastFrameRendered = !Scenes.ActivatesAtFrameEnd;
+        if (LastFrameRendered) foreach (var m in _render) m.Render();
         Scheduler.ResumeRoutines(WaitState.EndOfFrame);
 
         Destroyer.Flush();

@@ -92,3 +92,16 @@ public class WindowPiecesTests
     public void Includes_that_loop_are_refused()
         => Assert.Throws<InvalidOperationException>(() => ShaderSource.ResolveIncludes("#include \"a\"", _ => "#include \"a\"", 0));
 }
+
+public class ArtCacheKeepingTests
+{
+    [Theory]
+    [InlineData(1, 120, true)]
+    [InlineData(1, 121, false)]            // a size passed through in a tween goes soon
+    [InlineData(59, 500, false)]
+    [InlineData(60, 500, true)]            // a panel's settled art waits through a level unseen
+    [InlineData(600, 18_000, true)]
+    [InlineData(600, 18_001, false)]
+    public void Settled_pictures_stay_longer_than_passing_ones(int framesDrawn, long idle, bool stays)
+        => Assert.Equal(stays, Engine.Desktop.UI.ArtCache.StaysCached(framesDrawn, idle, keepFrames: 120, settledKeepFrames: 18_000));
+}

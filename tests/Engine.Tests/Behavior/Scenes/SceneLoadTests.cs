@@ -48,6 +48,35 @@ public class SceneLoadTests
         Assert.Single(_world.Host.Scenes.ActiveScene.GetRootGameObjects());
     }
 
+    private sealed class CountingRender(Func<int> frame) : Engine.Hosting.IRenderPhase
+    {
+        public readonly List<int> Frames = new();
+        public int Order => 0;
+        public void Render() => Frames.Add(frame());
+    }
+
+    [Fact]
+    public void The_frame_that_activates_a_load_is_not_drawn_and_a_held_load_draws_on()
+    {
+        var render = _world.Host.Set(new CountingRender(() => _world.Time.frameCount));
+        _world.Host.Scenes.LoadScene(0);
+        _world.Frames(1);
+        var op = _world.Host.Scenes.LoadSceneAsync(1);
+        op.allowSceneActivation = false;
+        _world.Frames(2);
+        Assert.True(_world.Host.LastFrameRendered);
+
+        op.allowSceneActivation = true;
+        int activating = _world.Time.frameCount + 1;
+        _world.Frames(1);
+        Assert.Equal(1, _builds);
+        Assert.False(_world.Host.LastFrameRendered);
+        _world.Frames(1);
+        Assert.True(_world.Host.LastFrameRendered);
+        // Every frame but the one that swapped the scenes: the new scene's first picture follows at once.
+        Assert.Equal(Enumerable.Range(1, activating + 1).Where(f => f != activating), render.Frames);
+    }
+
     [Fact]
     public void An_async_load_waits_for_activation_then_replaces_the_scene_at_the_end_of_that_frame()
     {
