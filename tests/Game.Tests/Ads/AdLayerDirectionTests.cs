@@ -45,6 +45,20 @@ public class AdLayerDirectionTests
         Assert.Equal(rightToLeft, bannerMark > game.Host.Screen.width / 2f);
     }
 
+    [Theory]
+    [InlineData("Arabic", true)]
+    [InlineData("English", false)]
+    public void A_locked_ad_button_shows_its_spinner_at_the_end_the_label_starts_from(string lang, bool rightToLeft)
+    {
+        using var game = Start(lang, "fill=0,latency=0.2");
+        game.TapWhenReady(AdGame.SpringOffer);
+        Assert.True(game.Until(() => !game.AdButtonUsable(AdGame.SpringAd), 3f));
+
+        var spinner = (RectTransform)game.Ui(AdGame.SpringAd).transform.Find("AdLoad")!;
+        var button = (RectTransform)game.Ui(AdGame.SpringAd).transform;
+        Assert.Equal(rightToLeft, RectTransformUtility.ScreenCenterOf(spinner).X > RectTransformUtility.ScreenCenterOf(button).X);
+    }
+
     [Fact]
     public void A_banner_on_the_screen_turns_round_when_Arabic_is_picked_in_the_settings()
     {
