@@ -55,6 +55,19 @@ public static class LevelGeometry
     public static (float start, float end) FarWater(int level) => (PoleFootZ(level) + PoleClearance, WaterTriggerEndZ(level));
     public static float StageZ(int level) => 51f + 0.5f * level;
 
+    /// <summary>The stage's box reaches this far in front of the walk's end (where the walk steps up onto it)...</summary>
+    public const float StageFrontDepth = 2f;
+    /// <summary>...and this far beyond it.</summary>
+    public const float StageBackDepth = 3f;
+
+    /// <summary>
+    /// Where the victory walk from <paramref name="fromZ"/> reaches the stage whose walk ends at
+    /// <paramref name="stageZ"/>: its near edge, or its far edge for an avatar carried past it, so the
+    /// avatar always walks towards the stage; an avatar that came down over the stage stays where it is.
+    /// </summary>
+    public static float StageEdgeZ(float stageZ, float fromZ)
+        => fromZ <= stageZ ? MathF.Max(fromZ, stageZ - StageFrontDepth) : MathF.Min(fromZ, stageZ + StageBackDepth);
+
     /// <summary>How far above the pole's foot the jump ends on the first levels (without a spring).</summary>
     public const float JumpAboveFoot = 8f;
     /// <summary>On taller poles the jump ends this share of the pole's half length above the foot (pole-local -0.6).</summary>

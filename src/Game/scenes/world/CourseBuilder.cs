@@ -116,9 +116,12 @@ internal static class CourseBuilder
     public static void Stage(Transform bridge, GameSceneRefs refs)
     {
         float z = LevelGeometry.StageZ(0);
-        World.Shape("Stage", bridge, Prim.Box, new Vector3(0, 0.73f - 0.6f, z + 0.5f), new Vector3(5f, 1.2f, 5f), Palette.Purple);
-        World.Shape("StageTop", bridge, Prim.Box, new Vector3(0, 0.72f, z + 0.5f), new Vector3(4.6f, 0.04f, 4.6f), Palette.Gold);
-        World.Shape("Step", bridge, Prim.Box, new Vector3(0, -0.2f, z - 2.4f), new Vector3(3f, 0.3f, 1f), Palette.PurpleDark);
+        float front = LevelGeometry.StageFrontDepth, back = LevelGeometry.StageBackDepth, mid = z + (back - front) / 2f;
+        World.Shape("Stage", bridge, Prim.Box, new Vector3(0, 0.73f - 0.6f, mid), new Vector3(5f, 1.2f, front + back), Palette.Purple);
+        World.Shape("StageTop", bridge, Prim.Box, new Vector3(0, 0.72f, mid), new Vector3(4.6f, 0.04f, front + back - 0.4f), Palette.Gold);
+        World.Shape("Step", bridge, Prim.Box, new Vector3(0, -0.2f, z - front - 0.4f), new Vector3(3f, 0.3f, 1f), Palette.PurpleDark);
+        // From about level 25 on a well-climbed avatar comes down beyond the stage and walks back onto it.
+        World.Shape("BackStep", bridge, Prim.Box, new Vector3(0, -0.2f, z + back + 0.4f), new Vector3(3f, 0.3f, 1f), Palette.PurpleDark);
         for (int side = -1; side <= 1; side += 2)
         {
             World.Shape("Column", bridge, Prim.Cylinder, new Vector3(side * 2.2f, 2.8f, z + 2.5f), new Vector3(0.5f, 5f, 0.5f), Color.white);
