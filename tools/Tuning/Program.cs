@@ -2,7 +2,8 @@
 //                                          -- --prepare DIR LEVEL
 // Plays each level from FIRST to LAST (0 to 20 by default) once with each built-in player, headless,
 // in the game scene, each in a fresh data folder whose record starts on that level, and prints
-// per level the start height on the pole and the jump's end height, and per player the zone reached
+// per level the start height on the pole, the jump's end height and the height on the pole from
+// which the avatar comes down at the stage, and per player the zone reached
 // (with right answers / misses and the avatar's height above the zones at the impact) or the way
 // the level was lost.
 using Engine.Hosting;

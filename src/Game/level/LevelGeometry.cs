@@ -92,6 +92,12 @@ public static class LevelGeometry
     /// <summary>Z at which an avatar at pole-local height <paramref name="y"/> comes down once the pole lies flat.</summary>
     public static float DropZ(int level, float y) => PoleFootZ(level) + (y + 1f) * FlagScale(level);
 
+    /// <summary>
+    /// Pole-local height from which the avatar comes down at the walk's end on the stage (above the top
+    /// mark up to level 25; from then on a well-climbed avatar comes down beyond the stage and walks back).
+    /// </summary>
+    public static float StageHeight(int level) => (StageZ(level) - PoleFootZ(level)) / FlagScale(level) - 1f;
+
     /// <summary>Pole-local height from which the avatar comes down on the last zone.</summary>
     public const float TopZoneHeight = 0.8f;
     /// <summary>Pole-local height from which the avatar comes down on the first zone (or the platform's near edge, if that is further).</summary>
