@@ -42,7 +42,10 @@ FACES = [
 
 # Always kept, whatever the tables say: labels built in code (numbers, percentages, "x2").
 ALWAYS = {
-    "latin": "".join(chr(c) for c in range(0x20, 0x7F)) + "\u00a0©®°±×÷…–—‘’“”•·€£¥‰←→↑↓★✓",
+    # Letters of European names too (Latin-1, Latin Extended-A, Greek, Cyrillic): the save message
+    # shows the player's own folder, whose name may hold any of them, after a left-to-right mark.
+    "latin": "".join(chr(c) for c in range(0x20, 0x7F)) + "\u00a0©®°±×÷…–—‘’“”•·€£¥‰←→↑↓★✓\u200e\u200f"
+             + "".join(chr(c) for r in ((0xA1, 0x180), (0x384, 0x3CF), (0x400, 0x460)) for c in range(*r)),
     "arabic": " \u00a0\u060c\u061b\u061f\u066a\u066b\u066c\u0640" + "".join(chr(c) for c in range(0x0660, 0x066A))
               + "".join(chr(c) for c in range(0x064B, 0x0653)) + "\u200c\u200d",
     "cjk": "\u3000，。！？、：；“”‘’（）《》「」【】…—·～",

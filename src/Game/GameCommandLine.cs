@@ -169,6 +169,16 @@ internal static class GameCommandLine
         });
     }
 
+    /// <summary>Parses the arguments for <paramref name="run"/>. A bad option is answered by its own message
+    /// on standard error alone: the help text after it would bury that line and spill onto standard output,
+    /// which carries only the game's log.</summary>
+    public static ParseResult Parse(string[] args, Func<GameOptions, int> run)
+    {
+        var parsed = Build(run).Parse(args);
+        if (parsed.Action is System.CommandLine.Invocation.ParseErrorAction onError) onError.ShowHelp = false;
+        return parsed;
+    }
+
     public static RootCommand Build(Func<GameOptions, int> run)
     {
         var root = new RootCommand("Summitstride: stop the slider, jump onto the pole, keep the rhythm and ride it down.");

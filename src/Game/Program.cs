@@ -5,7 +5,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var parsed = GameCommandLine.Build(GameRunner.Run).Parse(args);
+        var parsed = GameCommandLine.Parse(args, GameRunner.Run);
         int code = parsed.Invoke();
         return parsed.Errors.Count > 0 ? GameCommandLine.BadOptionExitCode : code;
     }

@@ -49,16 +49,14 @@ internal sealed class DesktopInput
     {
         _keys.BeginFrame();
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            int i = IndexOf((KeyboardKey)code);
-            if (i >= 0) _keys.Pressed(i);
-        }
+            _keys.Pressed(IndexOf((KeyboardKey)code));
         bool typedP = false;
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             typedP |= c is 'p' or 'P';
         for (int i = 0; i < s_keys.Length; i++) _keys.Settle(i, Raylib.IsKeyDown(s_keys[i].raylib), _host.Input);
-        // A layout that puts "p" elsewhere: the character pauses even though no P key went down.
-        if (typedP && !_keys.WasPressed(IndexOf(KeyboardKey.P))) _host.Input.KeyTap(EngineKey.P);
+        // A layout that puts "p" elsewhere: the character pauses even though no P key went down (but
+        // not its key repeat, or holding it would pause and go on over and over).
+        if (typedP && _keys.TypedCharacterPresses(IndexOf(KeyboardKey.P))) _host.Input.KeyTap(EngineKey.P);
     }
 
     private void FeedPointers()

@@ -20,12 +20,31 @@ public sealed class KeyQueueReader
         _presses = new int[keys.Length];
     }
 
-    public void BeginFrame() => Array.Clear(_presses);
+    // Any key at all went down this frame, ours or not.
+    private bool _anyPressed;
 
-    /// <summary>One press of key <paramref name="index"/> taken from the queue.</summary>
-    public void Pressed(int index) => _presses[index]++;
+    public void BeginFrame()
+    {
+        Array.Clear(_presses);
+        _anyPressed = false;
+    }
+
+    /// <summary>One press of key <paramref name="index"/> taken from the queue; a negative index is a key not read by index.</summary>
+    public void Pressed(int index)
+    {
+        _anyPressed = true;
+        if (index >= 0) _presses[index]++;
+    }
 
     public bool WasPressed(int index) => index >= 0 && _presses[index] > 0;
+
+    /// <summary>
+    /// Whether a character typed this frame stands for a press of key <paramref name="index"/>: on a
+    /// keyboard layout that puts the character on another key, that other key went down, and key
+    /// <paramref name="index"/> did not. A typed character without any key going down is the
+    /// repeat of a key held down, which presses nothing again.
+    /// </summary>
+    public bool TypedCharacterPresses(int index) => _anyPressed && !WasPressed(index);
 
     /// <summary>Feeds key <paramref name="index"/>'s presses of this frame, then its state now (down or up).</summary>
     public void Settle(int index, bool downNow, PointerInput into)

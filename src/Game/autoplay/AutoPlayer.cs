@@ -16,6 +16,7 @@ public sealed partial class AutoPlayer : Component
     private GameManager? _level;
     private bool _started, _stopped, _spun, _collected, _retried;
     private float _sloppyStopAt = -1f;
+    private float _lastMarker = -1f;
 
     protected override void Update()
     {
@@ -43,6 +44,7 @@ public sealed partial class AutoPlayer : Component
         _level = director;
         _started = _stopped = _spun = _collected = _retried = false;
         _sloppyStopAt = -1f;
+        _lastMarker = -1f;
         BeginOffers();
         BeginLane();
     }
@@ -72,12 +74,19 @@ public sealed partial class AutoPlayer : Component
             if (_sloppyStopAt < 0f) _sloppyStopAt = Time.time + Random.Range(0f, 3f);
             return Time.time >= _sloppyStopAt;
         }
-        // The marker moves about 9 units a frame, so a window of ±10 around the band's middle is
-        // met on every sweep and keeps the stop well inside even the narrowest (50-unit) band.
+        // At 60 frames a second the marker moves about 9 units a frame, so a window of ±10 around the
+        // band's middle is met on every sweep and keeps the stop well inside even the narrowest
+        // (50-unit) band. A slow renderer's frames move it further; the window then grows to half
+        // a frame's move, as far as the band's edges, so a sweep still stops at the frame nearest
+        // the middle instead of jumping over the window sweep after sweep.
         var bands = director.colors;
         float slow = BandWidth(bands[0]), green = BandWidth(bands[1]);
         float middle = slow + green / 2f;
-        return MathF.Abs(director.runSlider.value - middle) <= MathF.Min(10f, green / 4f);
+        float marker = director.runSlider.value;
+        float move = _lastMarker < 0f ? 0f : MathF.Abs(marker - _lastMarker);
+        _lastMarker = marker;
+        float window = MathF.Min(MathF.Max(MathF.Min(10f, green / 4f), move / 2f), green / 2f);
+        return MathF.Abs(marker - middle) <= window;
     }
 
     private static float BandWidth(Transform band) => ((RectTransform)band).sizeDelta.X;

@@ -68,7 +68,13 @@ public partial class SkinController : Component
         RefreshCoinButton();
     }
 
-    private void OnUnlockPressed() => StartCoroutine("UnlockSkin");
+    // One draw at a time: the draw's mask is up from the payment to the reveal, and a second press
+    // in the same frame (two fingers, or both mouse buttons) would pay again and tangle the reveals.
+    private void OnUnlockPressed()
+    {
+        if (_drawMask is { activeSelf: true }) return;
+        StartCoroutine("UnlockSkin");
+    }
 
     private SkinData LoadPage(int page)
     {

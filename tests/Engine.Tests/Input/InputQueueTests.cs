@@ -116,6 +116,20 @@ public class InputQueueTests
         Assert.Equal(expected, string.Concat(host.Input.KeyEvents.Select(e => e.Down ? "+" : "-")));
     }
 
+    [Theory]
+    // keys pressed in the queue this frame (P's index 0, another key -1) -> does a typed "p" press P
+    [InlineData(new[] { 0 }, false)]      // P itself went down: already a press, not a second one
+    [InlineData(new int[0], false)]       // P held: the typed character is its key repeat
+    [InlineData(new[] { -1 }, true)]      // a layout with "p" on another key
+    [InlineData(new[] { -1, 0 }, false)]
+    public void A_typed_character_stands_for_its_key_only_when_a_key_went_down_for_it(int[] pressed, bool presses)
+    {
+        var reader = new KeyQueueReader([Key.P]);
+        reader.BeginFrame();
+        foreach (var index in pressed) reader.Pressed(index);
+        Assert.Equal(presses, reader.TypedCharacterPresses(0));
+    }
+
     [Fact]
     public void A_mouse_click_shorter_than_a_frame_clicks_a_button()
     {

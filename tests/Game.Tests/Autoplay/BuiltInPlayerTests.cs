@@ -33,6 +33,20 @@ public class BuiltInPlayerTests
         Assert.Equal(run.Select(o => o.Reward).Sum(), run[^1].Coins);
     }
 
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 8f)]   // a slow software renderer: the marker jumps about 65 units a frame
+    [InlineData(1f / 5f)]
+    public void The_perfect_player_stops_in_the_green_on_its_first_sweeps_at_any_frame_rate(float frame)
+    {
+        // Springs in stock, so it goes straight to the level.
+        using var game = new RealGame(new GameData { levelNum = 1, springNum = 3 }, options: new GameOptions { Autoplay = PlayStyle.Perfect });
+        // Two full sweeps of the marker there and back.
+        Assert.True(game.Host.RunUntil(() => game.Director.isRun, 6f, frame), "the perfect player never stopped the slider");
+        // The run-up's speed is the level's own only for a stop in the green.
+        Assert.Equal(game.Director.speed, game.Avatar.playerSpeed);
+    }
+
     [Fact]
     public void The_idle_player_gets_onto_the_pole_slides_off_and_retries_the_same_level()
     {

@@ -86,10 +86,15 @@ public class CommandLineTests
     public void Bad_options_are_refused_before_anything_runs(params string[] args)
     {
         bool ran = false;
-        var root = GameCommandLine.Build(_ => { ran = true; return 0; });
-        int code = root.Parse(args).Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = TextWriter.Null });
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = GameCommandLine.Parse(args, _ => { ran = true; return 0; })
+            .Invoke(new InvocationConfiguration { Output = output, Error = error });
         Assert.NotEqual(0, code);
         Assert.False(ran);
+        // The reason on standard error, with no help text after it to bury it.
+        Assert.NotEqual("", error.ToString().Trim());
+        Assert.DoesNotContain("Usage:", error.ToString() + output);
     }
 
     [Theory]

@@ -86,6 +86,29 @@ public class ShippedTextTests
     public void The_settings_panel_language_names_can_be_drawn(string name) =>
         Assert.Empty(s_engine.Value.MissingCharacters(name));
 
+    // The save message shows the player's own folder, so the letters of European names must draw,
+    // in each language's message, bold as the card shows it.
+    [Theory]
+    [InlineData("/home/josé/.local/share/Summitstride")]
+    [InlineData("C:\\Users\\Łukasz Wójcik\\AppData\\Roaming\\Summitstride")]
+    [InlineData("/Users/Ørjan Åsheim/Library/Application Support/Summitstride")]
+    [InlineData("/home/çağrı.şahin/.local/share/Summitstride")]
+    [InlineData("/home/Дмитрий/.local/share/Summitstride")]
+    [InlineData("/home/Γιώργος/.local/share/Summitstride")]
+    public void A_save_folder_with_a_European_name_can_be_drawn_in_the_save_message(string folder)
+    {
+        var localizer = new Localizer();
+        localizer.LoadFolder(Path.Combine(Assets, "localization"));
+        foreach (var language in Languages)
+        {
+            localizer.CurrentLanguage = language;
+            string text = Summitstride.SaveNotice.Text(new Summitstride.SaveFailure(folder, Summitstride.SaveProblem.NotAllowed, ""), localizer);
+            Assert.Empty(s_engine.Value.MissingCharacters(text));
+            var glyphs = s_engine.Value.Layout(text, 44, bold: true).Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs);
+            Assert.DoesNotContain((ushort)0, glyphs);
+        }
+    }
+
     // Button and title texts stay on one line of a button 480 px wide (of the 1080 px reference
     // width) at a 48 px bold label; the tutorial prompts, the tour hints, the offer text, the save
     // message (with its reasons) and the pause card's hint wrap in their panels.

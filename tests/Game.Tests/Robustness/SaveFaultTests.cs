@@ -74,6 +74,70 @@ public class SaveFaultTests(ITestOutputHelper output)
         Assert.Equal((4, coins), (saved.levelNum, saved.coinNum));
     }
 
+    [Fact]
+    public void The_message_waits_while_the_first_level_prompt_over_the_lane_asks_for_a_tap()
+    {
+        // The first level's spring is used on the run-up, and that save fails just as the lane's prompt grows in.
+        using var game = new RealGame(new GameData { levelNum = 0, coinNum = 0, springNum = 1 });
+        using var onDisk = SaveFaultOnDisk.Apply(SaveFault.FolderInTheWay, game.SaveFolder, game.SaveFile)!;
+        const string prompt = "Guide/tap1";
+        game.ReachPole();
+        Assert.True(game.Until(() => game.Ui(prompt).transform.localScale.X > 0.99f, 5f), "the lane's prompt never grew in");
+        Assert.NotNull(SaveFileState.Of(game.Host).Failure);
+
+        bool overlapped = false;
+        game.Until(() =>
+        {
+            if (game.Showing(Card) && game.Ui(prompt).transform.localScale.X > 0.01f)
+                overlapped |= Overlap(ScreenRect(game, Card), ScreenRect(game, prompt));
+            return false;
+        }, 2f);
+        Assert.False(overlapped, "the message covered the prompt over the lane");
+
+        // The first answer takes the prompt away; then the message has the rest of its time on screen
+        // (it may have shown for a moment on the run-up, before the prompt grew in).
+        game.Click(RealPlay.LeftRhythm);
+        Assert.True(game.Until(() => game.Showing(Card), 2f), "the message was lost behind the prompt");
+        var shownAt = SaveFileState.Of(game.Host).NoticeShownAt!.Value;
+        Assert.InRange(game.Host.Time.unscaledTime - shownAt, 0f, 1.5f);
+    }
+
+    [Fact]
+    public void The_message_waits_while_the_failure_card_says_why_the_level_was_lost()
+    {
+        // Hands off on the first level: the lane's prompt stays up until the avatar slides off, so
+        // the message is still to be shown when the failure card comes.
+        using var game = new RealGame(new GameData { levelNum = 0, coinNum = 0, springNum = 1 });
+        using var onDisk = SaveFaultOnDisk.Apply(SaveFault.FolderInTheWay, game.SaveFolder, game.SaveFile)!;
+        game.ReachPole();
+        bool overlapped = false;
+        Assert.True(game.Until(() =>
+        {
+            if (game.Showing(Card) && game.Showing("FailedPanel"))
+                overlapped |= Overlap(ScreenRect(game, Card), ScreenRect(game, "FailedPanel/Back/Card"));
+            return game.CanPress(RealPlay.Retry);
+        }, 60f), "the level was never lost");
+        game.Seconds(SaveNotice.ShowSeconds + 1f);
+        Assert.False(overlapped, "the message covered the failure card");
+
+        // The next menu shows it.
+        var level = game.Director;
+        game.Tap(RealPlay.Retry);
+        game.WaitForReload(level);
+        Assert.True(game.Until(() => game.Showing(Card), 2f), "the message was never shown");
+    }
+
+    private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b)
+        => a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+
+    private static (Vector2 min, Vector2 max) ScreenRect(RealGame game, string path)
+    {
+        ((RectTransform)game.Ui(path).transform).GetWorldCorners(out var bl, out _, out var tr, out _);
+        var a = RectTransformUtility.WorldToScreenPoint(null, bl);
+        var b = RectTransformUtility.WorldToScreenPoint(null, tr);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Chinese")]

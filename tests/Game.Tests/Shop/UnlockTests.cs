@@ -18,6 +18,27 @@ public class UnlockTests
         Assert.True(shop.UnlockButton.interactable);
     }
 
+    [Theory]
+    [InlineData(Engine.Input.PointerInput.MousePointer, Engine.Input.PointerInput.SecondMousePointer)] // both mouse buttons
+    [InlineData(Engine.Input.PointerInput.FirstTouchPointer, Engine.Input.PointerInput.FirstTouchPointer + 1)] // two fingers
+    public void Two_pointers_on_the_unlock_button_at_once_buy_one_skin(int first, int second)
+    {
+        using var shop = new ShopGame(coins: 9000);
+        shop.OpenShop();
+        var unlock = shop.UnlockButton.gameObject;
+
+        EventSystem.current!.PressControl(unlock, first);
+        EventSystem.current.PressControl(unlock, second);
+        EventSystem.current.ReleaseControl(unlock, first);
+        EventSystem.current.ReleaseControl(unlock, second);
+        shop.Game.Frames(1);
+        shop.Game.Seconds(3f);
+
+        Assert.Equal(6000, shop.Coins);
+        Assert.Equal(2, shop.OwnedCells.Length);
+        Assert.False(shop.Blocked);
+    }
+
     [Fact]
     public void A_purchase_the_preferences_cannot_hold_pays_nothing_and_leaves_the_shop_usable()
     {
