@@ -50,7 +50,9 @@ public class Flag : Component
         playerScript.anima.SetTrigger("Land");
         // No parent now, so these are world values: keep the distance the pole carried the avatar,
         // drop it on the centre line and undo the pole's scale.
-        player.localPosition = new Vector3(0f, 0.05f, player.localPosition.Z);
+        // An avatar carried to just over the stage comes down beside it, not under its slab.
+        float stageZ = 51f + 0.5f * director.gameData.PlayLevel();
+        player.localPosition = new Vector3(0f, 0.05f, LevelGeometry.DropClearOfStage(stageZ, player.localPosition.Z));
         player.localScale = Vector3.One;
         // Without this body the zones become colliders of their own and report their names.
         Destroy(GetComponent<Rigidbody>());
@@ -93,7 +95,7 @@ public class Flag : Component
         else
         {
             // A tall pole carried the avatar past the stage: it turns round and walks back to the
-            // stage's far edge, towards the camera, which goes ahead to where it watches the stage
+            // stage's far side, towards the camera, which goes ahead to where it watches the stage
             // from when the avatar comes from the near side.
             WatchStageFromTheFront(director, playerMoveZ);
             player.DORotate(new Vector3(0f, 180f, 0f), TurnBackSeconds, RotateMode.Fast).SetEase(Ease.Linear);
@@ -133,7 +135,7 @@ public class Flag : Component
         var view = director.angle.GetChild(0).Find("Drop")!;
         cam.SetParent(null, true);
         cam.DOKill();
-        var edge = new Vector3(0f, player.localPosition.Y, stageZ - LevelGeometry.StageFrontDepth);
+        var edge = new Vector3(0f, player.localPosition.Y, stageZ - LevelGeometry.StageApproach);
         cam.DOMove(edge + view.localPosition, 2f).SetEase(Ease.Linear);
         cam.DORotate(view.localEulerAngles, 2f, RotateMode.Fast).SetEase(Ease.Linear);
     }

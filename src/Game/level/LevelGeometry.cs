@@ -55,18 +55,35 @@ public static class LevelGeometry
     public static (float start, float end) FarWater(int level) => (PoleFootZ(level) + PoleClearance, WaterTriggerEndZ(level));
     public static float StageZ(int level) => 51f + 0.5f * level;
 
-    /// <summary>The stage's box reaches this far in front of the walk's end (where the walk steps up onto it)...</summary>
-    public const float StageFrontDepth = 2f;
-    /// <summary>...and this far beyond it.</summary>
-    public const float StageBackDepth = 3f;
+    /// <summary>
+    /// The stage is a slab on legs, its top at the walk's end height, reaching this far in front of and
+    /// beyond the walk's end. Its underside is above the lying pole, so the pole passes beneath it.
+    /// </summary>
+    public const float StageHalfDepth = 1.2f;
+    public const float StageUndersideY = 0.2f;
+    /// <summary>The walk steps up onto the stage from this far in front of the walk's end (or beyond it).</summary>
+    public const float StageApproach = 2f;
+    /// <summary>How close to the stage's edge the avatar's middle may come down without its body under the slab.</summary>
+    public const float AvatarHalfDepth = 0.35f;
+
+    /// <summary>
+    /// Where an avatar the pole carried to <paramref name="z"/> comes down: there, or, had that been under
+    /// the stage's slab, just clear of the slab's nearer edge.
+    /// </summary>
+    public static float DropClearOfStage(float stageZ, float z)
+    {
+        float clear = StageHalfDepth + AvatarHalfDepth;
+        if (MathF.Abs(z - stageZ) >= clear) return z;
+        return z < stageZ ? stageZ - clear : stageZ + clear;
+    }
 
     /// <summary>
     /// Where the victory walk from <paramref name="fromZ"/> reaches the stage whose walk ends at
-    /// <paramref name="stageZ"/>: its near edge, or its far edge for an avatar carried past it, so the
-    /// avatar always walks towards the stage; an avatar that came down over the stage stays where it is.
+    /// <paramref name="stageZ"/>: in front of it, or beyond it for an avatar carried past it, so the
+    /// avatar always walks towards the stage; one that came down closer than that stays where it is.
     /// </summary>
     public static float StageEdgeZ(float stageZ, float fromZ)
-        => fromZ <= stageZ ? MathF.Max(fromZ, stageZ - StageFrontDepth) : MathF.Min(fromZ, stageZ + StageBackDepth);
+        => fromZ <= stageZ ? MathF.Max(fromZ, stageZ - StageApproach) : MathF.Min(fromZ, stageZ + StageApproach);
 
     /// <summary>How far above the pole's foot the jump ends on the first levels (without a spring).</summary>
     public const float JumpAboveFoot = 8f;

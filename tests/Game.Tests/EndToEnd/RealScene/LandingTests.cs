@@ -1,6 +1,6 @@
 // The landing on the real game scene: the walk to the stage and the win screen's timing.
 // From about level 25 on a well-climbed pole carries the avatar past the stage, so the walk may
-// have to come back to it.
+// have to come back to it, and on some levels it carries it to just over the stage.
 using Summitstride.Tests.Support;
 
 namespace Summitstride.Tests.EndToEnd.RealScene;
@@ -50,6 +50,12 @@ public class LandingTests
         Assert.True(game.Until(() => game.Landing.isBridge, 900f), "the avatar never landed on a zone");
         var avatar = game.Avatar.transform;
         float stageZ = 51f + 0.5f * level, landedZ = avatar.position.Z;
+        // Neither the avatar nor the lying pole is inside the stage: the avatar comes down beside its
+        // slab, the pole passes beneath it.
+        Assert.True(MathF.Abs(landedZ - stageZ) >= LevelGeometry.StageHalfDepth + LevelGeometry.AvatarHalfDepth - 1e-3f,
+            $"level {level}: the avatar came down at Z {landedZ:0.00}, under the stage at {stageZ}");
+        Assert.True(game.Director.flag.position.Y + LevelGeometry.PoleRadius < LevelGeometry.StageUndersideY,
+            $"the lying pole's top is at {game.Director.flag.position.Y + LevelGeometry.PoleRadius:0.00}");
 
         // Every frame of the walk moves the avatar the way it faces (or not at all), never against it.
         var last = avatar.position;
