@@ -1,9 +1,14 @@
 // Frame time of the game scene in the real window while the perfect player plays:
-// `dotnet run -c Release --project bench -- level-frametime [--window WxH] [--levels N]`, unpaced
-// (no vsync, no frame cap). Prints the median and 99th percentile per phase of the level, the
-// rhythm phase and the landing above all, skipping the first level (warm-up). Needs a display: under
-// CI-like machines run it as `xvfb-run -a -s "-screen 0 1280x1024x24"` with LIBGL_ALWAYS_SOFTWARE=1.
+// `dotnet run -c Release --project bench -- level-frametime [--window WxH] [--levels N] [--quality low|high]`,
+// unpaced (no vsync, no frame cap). After every game frame it draws one floor frame (a clear and a
+// full-screen textured quad, see FloorScene) in the same window, and prints per phase of the game
+// the median and 99th percentile of both and their ratios, skipping the first level (warm-up). The
+// machine's load moves both alike; the ratio is the figure to compare between runs. Needs a display:
+// run it as `xvfb-run -a -s "-screen 0 1280x1024x24"` (LIBGL_ALWAYS_SOFTWARE=1 for Mesa's software
+// rasteriser, LP_NUM_THREADS=N for its thread count).
+using Bench.Rendering;
 using Engine.Desktop.Window;
+using Engine.Rendering;
 using Engine.Storage;
 using Summitstride;
 
@@ -17,38 +22,74 @@ internal static class LevelFrameTimeProbe
         int width = 540, height = 960;
         if (Arg(args, "--window") is { } size && !DesktopOptions.TryParseSize(size, out width, out height))
             throw new ArgumentException("--window needs WxH");
+        var quality = RenderQuality.Auto;
+        if (Arg(args, "--quality") is { } q && !GraphicsQuality.TryParse(q, out quality))
+            throw new ArgumentException("--quality needs auto, low or high");
 
         var dataDir = Directory.CreateTempSubdirectory("summitstride-probe-").FullName;
         var host = GameSetup.CreateHost(new GameOptions { DataDir = dataDir, Seed = 1, Autoplay = PlayStyle.Perfect, Levels = 1 + levels }, platformLog: null);
         PlayerPrefs.SetInt("New", 1);
         var tally = host.Get<LevelTally>();
-        var frame = LevelPhases.All.Select(_ => new List<double>()).ToArray();
-        var drawing = LevelPhases.All.Select(_ => new List<double>()).ToArray();
+        int phases = PlayPhases.Names.Length;
+        var game = Lists(phases); var floor = Lists(phases);
+        var triangles = new long[phases];
+        FloorScene? scene = null;
+        // A reload: the frame whose step loads the new scene (FailedToNext runs in it) plus the new scene's first frame.
+        var reloads = new List<double>();
+        GameManager? director = null;
+        double loadingStep = -1;
+        long peakResident = 0;
         var options = new DesktopOptions
         {
-            Width = width, Height = height, TargetFps = 0, VSync = false, PauseWhenUnfocused = false,
+            Width = width, Height = height, TargetFps = 0, VSync = false, PauseWhenUnfocused = false, Quality = quality,
             AfterFrame = h =>
             {
-                if (tally.Finished < 1) return;
+                scene ??= new FloorScene(width, height);
                 var t = h.Get<FrameTimings>();
-                int p = (int)LevelPhases.Now();
-                frame[p].Add(t.FrameMilliseconds);
-                drawing[p].Add(t.RenderMilliseconds);
+                if (loadingStep >= 0) { reloads.Add(loadingStep + t.StepMilliseconds); loadingStep = -1; }
+                var now = GameManager.instence;
+                if (director is not null && now != director && global::Engine.Core.EngineObject.Exists(now)) loadingStep = t.StepMilliseconds;
+                if (global::Engine.Core.EngineObject.Exists(now)) director = now;
+                peakResident = Math.Max(peakResident, Environment.WorkingSet);
+                double floorMs = scene.Frame();
+                if (tally.Finished < 1) return;
+                int p = (int)PlayPhases.Now();
+                // The host's step: input to presenting the picture, the floor frame left out.
+                game[p].Add(t.StepMilliseconds);
+                floor[p].Add(floorMs);
+                triangles[p] += t.Triangles;
             },
         };
-        DesktopRunner.Run(host, options, h => h.Scenes.LoadScene(GameScenes.Game));
+        string active = "";
+        DesktopRunner.Run(host, options, h =>
+        {
+            active = GraphicsQuality.Of(h).active.ToString().ToLowerInvariant();
+            h.Scenes.LoadScene(GameScenes.Game);
+        });
+        scene?.Dispose();
         tally.Dispose();
         Directory.Delete(dataDir, true);
 
-        Console.WriteLine($"frame time, game scene, {width}x{height}, perfect player, {levels} levels after a warm-up level:");
-        foreach (var p in LevelPhases.All)
+        Console.WriteLine($"frame time, game scene, {width}x{height}, quality {active}, perfect player, {levels} levels after a warm-up level;");
+        Console.WriteLine("floor = a clear and one full-screen textured quad, drawn after every game frame in the same window:");
+        Console.WriteLine($"  {"phase",-9} {"frames",6}  {"median",8} {"p99",8}   {"floor med",9} {"floor p99",9}   {"x floor med",11} {"x floor p99",11}  triangles");
+        double worst = 0;
+        for (int p = 0; p < phases; p++)
         {
-            var f = frame[(int)p];
+            var f = game[p];
             if (f.Count == 0) continue;
-            Console.WriteLine($"  {p,-9} frame median {Pct(f, 50),6:0.00} ms  p99 {Pct(f, 99),6:0.00} ms   drawing median {Pct(drawing[(int)p], 50),6:0.00} ms   ({f.Count} frames)");
+            double m = Pct(f, 50), p99 = Pct(f, 99), fm = Pct(floor[p], 50), fp = Pct(floor[p], 99);
+            if (p != (int)PlayPhase.Loading) worst = Math.Max(worst, p99);
+            Console.WriteLine($"  {PlayPhases.Names[p],-9} {f.Count,6}  {m,8:0.00} {p99,8:0.00}   {fm,9:0.00} {fp,9:0.00}   {m / fm,11:0.0} {p99 / fp,11:0.0}  {triangles[p] / f.Count,9}");
         }
+        Console.WriteLine($"  worst p99 of a phase: {worst:0.00} ms");
+        if (reloads.Count > 0)
+            Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {Pct(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
+        Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB");
         return 0;
     }
+
+    private static List<double>[] Lists(int n) => Enumerable.Range(0, n).Select(_ => new List<double>()).ToArray();
 
     private static double Pct(List<double> values, double p)
     {

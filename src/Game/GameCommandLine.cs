@@ -87,6 +87,18 @@ internal static class GameCommandLine
         HelpName = "NAME",
     };
 
+    private static readonly Option<RenderQuality?> Quality = new("--quality")
+    {
+        Description = "Quality of the picture: low (no edge smoothing, for software renderers) or high; chosen from the graphics driver without it",
+        HelpName = "low|high",
+    };
+
+    private static readonly Option<string?> FrameStats = new("--frame-stats")
+    {
+        Description = "Write one CSV line per presented frame to FILE (time, phase, frame, update and render times, draws, triangles, bytes allocated)",
+        HelpName = "FILE",
+    };
+
     private static readonly Option<string?> Ads = new("--ads")
     {
         Description = "How the simulated ad networks behave: comma-separated key=value pairs of fill (share of requests "
@@ -97,7 +109,7 @@ internal static class GameCommandLine
         HelpName = "SPEC",
     };
 
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads];
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads, Quality, FrameStats];
 
     static GameCommandLine()
     {
@@ -161,6 +173,18 @@ internal static class GameCommandLine
             r.AddError("--levels needs a positive whole number");
             return null;
         };
+        Quality.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1 && GraphicsQuality.TryParse(r.Tokens[0].Value, out var q) && q != RenderQuality.Auto) return q;
+            r.AddError("--quality needs low or high");
+            return null;
+        };
+        FrameStats.Validators.Add(r =>
+        {
+            var v = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(v) || v.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                r.AddError("--frame-stats needs a file path");
+        });
         Report.Validators.Add(r =>
         {
             var v = r.GetValueOrDefault<string?>();
@@ -230,6 +254,8 @@ internal static class GameCommandLine
         Screenshot = r.GetValue(Screenshot),
         ScreenshotAt = r.GetValue(At) ?? 1f,
         Scene = r.GetValue(SceneName),
+        Quality = r.GetValue(Quality),
+        FrameStats = r.GetValue(FrameStats),
         Ads = TryReadAds(r, out var ads, out _) ? ads : null,
     };
 

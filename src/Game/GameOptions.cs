@@ -44,8 +44,20 @@ public sealed record GameOptions
     /// <summary>--at S: the game time of the screenshot, in seconds.</summary>
     public float ScreenshotAt { get; init; } = 1f;
 
+    /// <summary>--quality low|high: the picture's quality level; null for the settings' choice (automatic unless the player chose).</summary>
+    public RenderQuality? Quality { get; init; }
+
+    /// <summary>--frame-stats FILE: the CSV file that gets one line per presented frame.</summary>
+    public string? FrameStats { get; init; }
+
     /// <summary>--scene NAME: open a named scene instead of the game ("showcase").</summary>
     public string? Scene { get; init; }
+
+    /// <summary>
+    /// Whether the player can pause (P, a pad's Start, the window losing the focus). Not in a headless
+    /// run, where nobody sees the card or can go on, nor in a --seconds run, which must reach its end.
+    /// </summary>
+    public bool CanPause => !Headless && Seconds is null;
 
     /// <summary>--ads SPEC: how the simulated ad networks behave; null for the default (every request fills, ads watched to the end).</summary>
     public Engine.Ads.AdKitSettings? Ads { get; init; }

@@ -41,6 +41,7 @@ public static class GameRunner
     /// </summary>
     private static int RunWindowed(GameOptions options)
     {
+        using var stats = options.FrameStats is { } file ? new FrameStatsFile(file) : null;
         var building = Task.Run(() =>
         {
             var host = GameSetup.CreateHost(options);
@@ -48,19 +49,41 @@ public static class GameRunner
             if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
             return host;
         });
-        var window = new DesktopOptions
+        var window = WindowOptionsFor(options) with
+        {
+            AfterFrame = stats is null ? null : h => stats.Add(h.Time.unscaledTime, PlayPhases.Now(), h.Get<FrameTimings>()),
+        };
+        int start = GameScenes.StartIndex(options.Scene);
+        try
+        {
+            return DesktopRunner.Run(building, window, Console.Error, h =>
+            {
+                h.MakeCurrent();
+                // The command line's level holds for this run only; otherwise the settings' choice.
+                if (options.Quality is null) GraphicsQuality.Of(h).requested = QualityPreference.Stored();
+                h.Scenes.LoadScene(start);
+            });
+        }
+        finally { if (building.IsCompletedSuccessfully) building.Result.TryGet<LevelTally>()?.Dispose(); }
+    }
+
+    /// <summary>
+    /// How the window runs for these options. A run that can pause still stops for a lost focus,
+    /// except one taking a screenshot (its picture is taken at the game time asked for even with the
+    /// window in the background) and one played by a built-in player, which needs no focus to play.
+    /// </summary>
+    internal static DesktopOptions WindowOptionsFor(GameOptions options)
+        => new()
         {
             Width = options.Window?.Width ?? DesktopOptions.DefaultWidth,
             Height = options.Window?.Height ?? DesktopOptions.DefaultHeight,
             ScreenshotPath = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.Seconds,
+            Quality = options.Quality ?? RenderQuality.Auto,
             Title = GameSetup.ApplicationName,
             IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
             LibraryInfo = options.VerboseAll,
+            PauseWhenUnfocused = options.CanPause && options.Screenshot is null && options.Autoplay is null,
         };
-        int start = GameScenes.StartIndex(options.Scene);
-        try { return DesktopRunner.Run(building, window, Console.Error, h => { h.MakeCurrent(); h.Scenes.LoadScene(start); }); }
-        finally { if (building.IsCompletedSuccessfully) building.Result.TryGet<LevelTally>()?.Dispose(); }
-    }
 }

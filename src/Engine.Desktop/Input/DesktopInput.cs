@@ -39,6 +39,9 @@ internal sealed class DesktopInput
         host.Diagnostics.Info(events ? "mouse presses read from the window's events" : "mouse buttons read once per frame");
     }
 
+    /// <summary>F3 went down since the last frame (the window's frame counter, not a game key).</summary>
+    public bool CounterKeyPressed { get; private set; }
+
     public void Feed()
     {
         FeedKeys();
@@ -48,8 +51,12 @@ internal sealed class DesktopInput
     private void FeedKeys()
     {
         _keys.BeginFrame();
+        CounterKeyPressed = false;
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if ((KeyboardKey)code == KeyboardKey.F3) CounterKeyPressed = true;
             _keys.Pressed(IndexOf((KeyboardKey)code));
+        }
         bool typedP = false;
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             typedP |= c is 'p' or 'P';
@@ -89,12 +96,18 @@ internal sealed class DesktopInput
         _mouse.MoveTo(at, input);
     }
 
-    public void ReleaseAll()
+    /// <summary>
+    /// The window lost the focus: everything held is let go, as cancels, so no press the player made
+    /// before is clicked or answered by it; a key or button still held when the focus comes back
+    /// waits to be pressed again.
+    /// </summary>
+    public void CancelAll()
     {
-        _pointers.ReleaseAll(_host.Input);
-        _mouse.ReleaseAll(_host.Input);
+        _pointers.CancelAll(_host.Input);
+        _mouse.CancelAll(_host.Input);
         MouseButtonEvents.Drain(_clicks);
-        _keys.ReleaseAll(_host.Input);
+        _keys.CancelAll(_host.Input);
+        _host.Input.CancelPadButtons();
     }
 
     /// <summary>A frame the game is not stepped (no focus): what the mouse did meanwhile is not the game's.</summary>

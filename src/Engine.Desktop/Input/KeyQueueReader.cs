@@ -42,9 +42,10 @@ public sealed class KeyQueueReader
     /// Whether a character typed this frame stands for a press of key <paramref name="index"/>: on a
     /// keyboard layout that puts the character on another key, that other key went down, and key
     /// <paramref name="index"/> did not. A typed character without any key going down is the
-    /// repeat of a key held down, which presses nothing again.
+    /// repeat of a key held down, which presses nothing again; so is one typed while key
+    /// <paramref name="index"/> itself is held, whatever other key went down meanwhile.
     /// </summary>
-    public bool TypedCharacterPresses(int index) => _anyPressed && !WasPressed(index);
+    public bool TypedCharacterPresses(int index) => _anyPressed && !WasPressed(index) && !_held[index];
 
     /// <summary>Feeds key <paramref name="index"/>'s presses of this frame, then its state now (down or up).</summary>
     public void Settle(int index, bool downNow, PointerInput into)
@@ -64,14 +65,14 @@ public sealed class KeyQueueReader
         // A key already down before the window got the focus reports no press; it is not ours to release.
     }
 
-    /// <summary>Releases every held key (the window lost focus mid-press).</summary>
-    public void ReleaseAll(PointerInput into)
+    /// <summary>Lets go of every held key without it counting as the player's release (the window lost the focus mid-press).</summary>
+    public void CancelAll(PointerInput into)
     {
         for (int i = 0; i < _held.Length; i++)
         {
             if (!_held[i]) continue;
             _held[i] = false;
-            into.KeyUp(_keys[i]);
+            into.KeyCancel(_keys[i]);
         }
     }
 }

@@ -32,9 +32,14 @@ public sealed class MouseButtons
             if (_held[b]) into.Enqueue(new PointerEvent(s_pointers[b], PointerPhase.Move, at));
     }
 
-    /// <summary>Lets go of both buttons (the window lost the focus mid-press).</summary>
-    public void ReleaseAll(PointerInput into)
+    /// <summary>Lets go of both buttons without a click (the window lost the focus mid-press).</summary>
+    public void CancelAll(PointerInput into)
     {
-        for (int b = 0; b < _held.Length; b++) Change(b, false, _at, into);
+        for (int b = 0; b < _held.Length; b++)
+        {
+            if (!_held[b]) continue;
+            _held[b] = false;
+            into.Enqueue(new PointerEvent(s_pointers[b], PointerPhase.Cancel, _at));
+        }
     }
 }

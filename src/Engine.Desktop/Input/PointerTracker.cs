@@ -30,8 +30,12 @@ public sealed class PointerTracker
         _held.AddRange(_next);
     }
 
-    /// <summary>Releases every held point (the window lost focus or closed mid-press).</summary>
-    public void ReleaseAll(PointerInput into) => Update(ReadOnlySpan<TouchPoint>.Empty, into);
+    /// <summary>Lets go of every held point without a click (the window lost the focus mid-press).</summary>
+    public void CancelAll(PointerInput into)
+    {
+        foreach (var h in _held) into.Enqueue(new PointerEvent(h.Id, PointerPhase.Cancel, h.Position));
+        _held.Clear();
+    }
 
     private static int IndexOf(List<TouchPoint> list, int id)
     {

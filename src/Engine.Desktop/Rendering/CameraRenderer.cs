@@ -28,44 +28,69 @@ internal sealed class CameraRenderer
     }
 
     public int DrawCalls { get => _meshes.DrawCalls; set => _meshes.DrawCalls = value; }
+    public int Triangles { get => _meshes.Triangles; set => _meshes.Triangles = value; }
     public int Culled { get; private set; }
+    public int DepthPasses => _depth.PassesDrawn;
+    /// <summary>Where the cameras without a target texture draw this frame; null for the screen itself.</summary>
+    public GpuRenderTarget? Screen { get; set; }
+
+    /// <summary>Octaves of the procedural noise (sky, water); the quality level sets it.</summary>
+    public int NoiseOctaves { get; set; } = 5;
 
     public void Draw(Camera cam, RenderWorld world, SceneRenderSettings settings, ShaderGlobals globals, GameTime time, int screenW, int screenH)
     {
         var target = cam.targetTexture is { } rt ? _gpu.Target(rt) : null;
         int w = target?.Width ?? screenW, h = target?.Height ?? screenH;
         var frame = Frame(cam, world, settings, time, w, h);
+        frame.noiseOctaves = NoiseOctaves;
 
-        if ((cam.depthTextureMode & (DepthTextureMode.Depth | DepthTextureMode.DepthNormals)) != 0)
+        _list.Collect(world.renderers, cam, frame, _programs, opaqueOnly: false);
+        Culled += _list.Culled;
+        // A depth pass costs as much as the opaque scene again: only for a camera that asks for one
+        // and draws something that reads it (the normals camera, say, asks because it copies its lens
+        // from a camera that does, but draws nothing that samples depth).
+        if ((cam.depthTextureMode & (DepthTextureMode.Depth | DepthTextureMode.DepthNormals)) != 0 && ReadsDepth(_list))
             frame.depthTexture = _depth.Render(world, cam, frame, globals, _programs, time.frameCount);
 
         if (target is not null) target.Bind();
+        else if (Screen is { } picture) picture.Bind();
         else { Raylib_cs.Rlgl.DisableFramebuffer(); Raylib_cs.Rlgl.Viewport(0, 0, w, h); }
-        _binder.Forbidden = target?.ColorId ?? 0;
+        _binder.Forbidden = target?.ColorId ?? Screen?.ColorId ?? 0;
 
         var replacement = cam.replacementShader;
+        Material? skyMaterial = null;
+        bool skyBehind = false;
         switch (cam.clearFlags)
         {
             case CameraClearFlags.Skybox:
-                var skyMaterial = cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
+                skyMaterial = cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
                 var skyShader = skyMaterial?.shader ?? Shader.Find(BuiltinShaders.SkyboxProcedural)!;
                 if (replacement is not null && replacement.ReplacementFor(skyShader, cam.replacementTag) is null)
                     RenderState.ClearAll(new Color(0, 0, 0, 0));
-                else _sky.Draw(cam, skyMaterial, settings, world.SunLight, frame, globals);
+                else skyBehind = SkyPass.Clear(skyMaterial, settings);
                 break;
             case CameraClearFlags.SolidColor: RenderState.ClearAll(cam.backgroundColor); break;
             case CameraClearFlags.Depth: RenderState.ClearDepth(); break;
         }
 
-        _list.Collect(world.renderers, cam, frame.view, frame.tanHalfFov, frame.aspect, _programs, opaqueOnly: false);
-        Culled += _list.Culled;
         _meshes.Draw(_list.opaque, frame, globals);
+        if (skyBehind) _sky.DrawBehind(cam, skyMaterial, settings, world.SunLight, frame, globals);
         _meshes.Draw(_list.transparent, frame, globals);
         if (replacement is null) _particles.DrawWorld(world, cam, frame);
         _binder.Forbidden = 0;
+        // A full picture of the opaque scene in a texture leaves exactly the depth a depth pass would draw.
+        if (target is not null && cam.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor && _list.SkippedOpaque == 0)
+            _depth.Offer(target.DepthId, cam, frame, time.frameCount);
     }
 
-    public void ResetCounters() { DrawCalls = 0; Culled = 0; }
+    private static bool ReadsDepth(DrawList list)
+    {
+        foreach (var it in list.opaque) if (it.program.ReadsDepth) return true;
+        foreach (var it in list.transparent) if (it.program.ReadsDepth) return true;
+        return false;
+    }
+
+    public void ResetCounters() { DrawCalls = 0; Triangles = 0; Culled = 0; }
 
     private static FrameUniforms Frame(Camera cam, RenderWorld world, SceneRenderSettings s, GameTime time, int w, int h)
     {

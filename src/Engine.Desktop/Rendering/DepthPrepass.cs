@@ -1,6 +1,7 @@
 // Renders the opaque scene's depth into a texture that the camera's shaders then read as
-// "_CameraDepthTexture". Two cameras that look through the same eye in one frame (a camera and its
-// normals camera) share one pass.
+// "_CameraDepthTexture". Every camera that looks through the same eye in one frame shares one depth
+// picture: a camera that drew the whole opaque scene into a texture of its own (the normals camera)
+// offers its depth buffer, and then no separate pass is drawn at all.
 using System.Numerics;
 using Engine.Rendering;
 
@@ -14,21 +15,42 @@ internal sealed class DepthPrepass
     private readonly DrawList _list = new();
     private Matrix4x4 _lastView, _lastProj;
     private int _lastFrame = -1;
+    private Matrix4x4 _offeredView, _offeredProj;
+    private int _offeredFrame = -1, _offeredWidth, _offeredHeight, _offeredMask;
+    private uint _offeredDepth;
+
+    /// <summary>Depth pictures drawn since the start (a measure for tests and benchmarks).</summary>
+    public int PassesDrawn { get; private set; }
+
+    /// <summary>
+    /// Tells the pass that a camera has just drawn every opaque object it sees, with depth writes, into
+    /// a target whose depth texture is <paramref name="depthId"/>.
+    /// </summary>
+    public void Offer(uint depthId, Camera cam, in FrameUniforms frame, int frameNumber)
+    {
+        _offeredDepth = depthId; _offeredFrame = frameNumber;
+        _offeredWidth = (int)frame.screenSize.X; _offeredHeight = (int)frame.screenSize.Y;
+        _offeredView = frame.view; _offeredProj = frame.proj; _offeredMask = cam.cullingMask;
+    }
 
     public DepthPrepass(MeshPass meshes, ProgramLibrary programs) { _meshes = meshes; _program = programs["depth"]; }
 
     public uint Render(RenderWorld world, Camera cam, in FrameUniforms frame, ShaderGlobals globals, ProgramLibrary programs, int frameNumber)
     {
         int w = (int)frame.screenSize.X, h = (int)frame.screenSize.Y;
+        if (frameNumber == _offeredFrame && _offeredWidth == w && _offeredHeight == h && _offeredMask == cam.cullingMask
+            && Near(frame.view, _offeredView) && Near(frame.proj, _offeredProj))
+            return _offeredDepth;
         if (frameNumber == _lastFrame && _target.Width == w && _target.Height == h && Near(frame.view, _lastView) && Near(frame.proj, _lastProj))
             return _target.DepthId;
 
         _target.Make(w, h);
         _target.Bind();
         RenderState.ClearAll(new Color(0, 0, 0, 0));
-        _list.Collect(world.renderers, cam, frame.view, frame.tanHalfFov, frame.aspect, programs, opaqueOnly: true);
+        _list.Collect(world.renderers, cam, frame, programs, opaqueOnly: true);
         _meshes.Draw(_list.opaque, frame, globals, _program);
         _lastFrame = frameNumber; _lastView = frame.view; _lastProj = frame.proj;
+        PassesDrawn++;
         return _target.DepthId;
     }
 

@@ -9,6 +9,8 @@ namespace Engine.Desktop.Rendering;
 internal struct DrawItem
 {
     public MeshRenderer renderer;
+    /// <summary>The renderer's mesh, or its coarser version for its size on screen.</summary>
+    public Mesh mesh;
     public GpuProgram program;
     public Material material;
     public Matrix4x4 model;
@@ -38,11 +40,16 @@ internal sealed class DrawList
 
     /// <summary>Culled renderers in the last Collect (outside the view).</summary>
     public int Culled { get; private set; }
+    /// <summary>Opaque renderers in view that the camera's replacement shader had no sub-shader for, in the last Collect.</summary>
+    public int SkippedOpaque { get; private set; }
 
-    public void Collect(IReadOnlyList<MeshRenderer> renderers, Camera cam, in Matrix4x4 view, float tanHalfFov, float aspect,
-        ProgramLibrary programs, bool opaqueOnly)
+    public void Collect(IReadOnlyList<MeshRenderer> renderers, Camera cam, in FrameUniforms frame, ProgramLibrary programs, bool opaqueOnly)
     {
-        opaque.Clear(); transparent.Clear(); Culled = 0;
+        var view = frame.view;
+        float tanHalfFov = frame.tanHalfFov, aspect = frame.aspect;
+        // Screen pixels per world unit at one unit in front of the eye (or at any depth, orthographic).
+        float pixelsPerUnit = frame.screenSize.Y / (2f * (cam.orthographic ? MathF.Max(1e-4f, cam.orthographicSize) : tanHalfFov));
+        opaque.Clear(); transparent.Clear(); Culled = 0; SkippedOpaque = 0;
         var replacement = cam.replacementShader;
         string tag = cam.replacementTag;
         int mask = cam.cullingMask;
@@ -57,7 +64,11 @@ internal sealed class DrawList
             if (replacement is not null)
             {
                 var sub = replacement.ReplacementFor(mat.shader, tag);
-                if (sub is null) continue;
+                if (sub is null)
+                {
+                    if (!mat.isTransparent) SkippedOpaque++;
+                    continue;
+                }
                 program = sub.program;
             }
             else program = mat.shader.subShaders[0].program;
@@ -72,9 +83,15 @@ internal sealed class DrawList
             var vc = Vector3.Transform(centre, view);
             if (!InView(vc, radius, cam, tanHalfFov, aspect)) { Culled++; continue; }
 
+            var drawn = mesh;
+            if (mesh.coarserVersions.Count > 0)
+            {
+                float depth = cam.orthographic ? 1f : vc.Z;
+                drawn = depth > radius ? mesh.ForScreenHeight(2f * radius * pixelsPerUnit / depth) : mesh;
+            }
             var item = new DrawItem
             {
-                renderer = r, program = programs.Get(program), material = mat, model = model,
+                renderer = r, mesh = drawn, program = programs.Get(program), material = mat, model = model,
                 distance = vc.Z, queue = mat.renderQueue, materialKey = mat.GetHashCode(),
             };
             (see ? transparent : opaque).Add(item);

@@ -27,6 +27,7 @@ public sealed class FramePresenter : IRenderPhase
     public void Render()
     {
         _scene.InterfaceParticles.DrawRemaining(RenderWorld.Of(_host));
+        _host.TryGet<Window.FrameCounter>()?.Draw(Raylib.GetRenderHeight());
         Rlgl.DrawRenderBatchActive();
         if (_screenshotPath is { } path && _host.Time.time >= _screenshotAt - 1e-6)
         {

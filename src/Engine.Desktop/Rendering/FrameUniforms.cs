@@ -14,6 +14,8 @@ internal struct FrameUniforms
     public Vector2 screenSize;
     public Vector3 lightDir, lightColor, ambientSky, ambientGround, fogColor;
     public float fogDensity;
+    /// <summary>Octaves of the sky's and the water's noise.</summary>
+    public float noiseOctaves;
     public uint depthTexture;
 
     public static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
@@ -33,5 +35,6 @@ internal struct FrameUniforms
         GpuProgram.Set(p.Loc("uScreenSize"), screenSize);
         GpuProgram.Set(p.Loc("uNear"), near);
         GpuProgram.Set(p.Loc("uFar"), far);
+        GpuProgram.Set(p.Loc("uNoiseOctaves"), noiseOctaves);
     }
 }

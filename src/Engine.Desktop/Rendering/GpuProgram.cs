@@ -17,6 +17,7 @@ internal sealed unsafe class GpuProgram
         if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"GLSL program '{name}' ({vertexFile} + {fragmentFile}) failed to build: see the log above");
         Model = Loc("uModel"); View = Loc("uView"); Proj = Loc("uProj"); NormalMatrix = Loc("uNormalMatrix");
+        ReadsDepth = Loc("_CameraDepthTexture") >= 0;
     }
 
     public string name { get; }
@@ -25,6 +26,8 @@ internal sealed unsafe class GpuProgram
     public int View { get; }
     public int Proj { get; }
     public int NormalMatrix { get; }
+    /// <summary>Samples the camera's depth texture (only such programs make a depth pass worth drawing).</summary>
+    public bool ReadsDepth { get; }
 
     /// <summary>The uniform's place, or -1 when the program does not use it.</summary>
     public int Loc(string uniform)

@@ -13,6 +13,7 @@ internal sealed class MeshPass
     public MeshPass(GpuResources gpu, MaterialBinder binder) { _gpu = gpu; _binder = binder; }
 
     public int DrawCalls { get; set; }
+    public int Triangles { get; set; }
 
     /// <summary>Draws each item with its own program, or with <paramref name="only"/> when given (depth pass).</summary>
     public void Draw(List<DrawItem> items, in FrameUniforms frame, ShaderGlobals globals, GpuProgram? only = null)
@@ -44,8 +45,9 @@ internal sealed class MeshPass
                 Matrix4x4.Invert(it.model, out var inv);
                 GpuProgram.Set(program.NormalMatrix, Matrix4x4.Transpose(inv));
             }
-            _gpu.Mesh(it.renderer.mesh!).Draw();
+            _gpu.Mesh(it.mesh).Draw();
             DrawCalls++;
+            Triangles += it.mesh.triangleCount;
         }
     }
 }

@@ -1,5 +1,5 @@
 // The GLSL programs that the engine's shaders name ("lit", "unlit", "sky", "water", "normals",
-// "depth"), built once when the window opens.
+// "depth") and the low level's edge smoothing ("smooth"), built once when the window opens.
 namespace Engine.Desktop.Rendering;
 
 internal sealed class ProgramLibrary
@@ -14,6 +14,7 @@ internal sealed class ProgramLibrary
         Add(new GpuProgram("water", "water.vert", "water.frag"));
         Add(new GpuProgram("normals", "normals.vert", "normals.frag"));
         Add(new GpuProgram("depth", "depth.vert", "depth.frag"));
+        Add(new GpuProgram("smooth", "sky.vert", "smooth.frag"));
         Fallback = _programs["unlit"];
     }
 

@@ -43,6 +43,8 @@ internal static class RenderState
     public static void ClearDepth()
     {
         Rlgl.EnableDepthMask();
+        // A masked clear of both buffers costs a software rasteriser a pass over every colour pixel.
+        if (GraphicsDriver.ClearDepthOnly()) return;
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);

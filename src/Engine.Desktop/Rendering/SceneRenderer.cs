@@ -18,8 +18,10 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     private readonly GpuResources _gpu = new();
     private readonly ProgramLibrary _programs;
     private readonly CameraRenderer _cameras;
+    private readonly EdgeSmoothing _smoothing;
     private readonly List<Camera> _order = new(4);
     private readonly Stopwatch _watch = new();
+    private RenderQuality _applied = RenderQuality.Auto;
 
     internal SceneRenderer(EngineHost host)
     {
@@ -29,6 +31,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         var particles = new ParticleRenderer(_gpu);
         _cameras = new CameraRenderer(_gpu, _programs, binder, particles);
         Particles = particles;
+        _smoothing = new EdgeSmoothing(_gpu, _programs);
         InterfaceParticles = new InterfaceParticles(particles);
     }
 
@@ -48,6 +51,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         FrameStartTimestamp = Stopwatch.GetTimestamp();
         _watch.Restart();
         Raylib.BeginDrawing();
+        ApplyQuality();
         InterfaceParticles.BeginFrame();
         int sw = Raylib.GetRenderWidth(), sh = Raylib.GetRenderHeight();
         var world = RenderWorld.Of(_host);
@@ -58,21 +62,43 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
 
         RenderState.Begin3D();
         world.CamerasInDrawOrder(_order);
+        bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
+        _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
         if (_order.Count == 0) RenderState.ClearAll(new Color(0, 0, 0, 1));
         foreach (var cam in _order)
             _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
+        if (smooth) _smoothing.Finish(sw, sh);
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
-        LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
+        LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
+    }
+
+    private static bool AnyDrawsToScreen(List<Camera> cameras)
+    {
+        foreach (var c in cameras) if (c.targetTexture is null) return true;
+        return false;
+    }
+
+    /// <summary>The level the last frame was drawn at (Low or High).</summary>
+    public RenderQuality Quality => _applied;
+
+    private void ApplyQuality()
+    {
+        var q = GraphicsQuality.Of(_host).active;
+        if (q == _applied) return;
+        _applied = q;
+        GraphicsDriver.SetMultisampling(q == RenderQuality.High);
+        _cameras.NoiseOctaves = q == RenderQuality.High ? 5 : 3;
     }
 
     public void Dispose()
     {
         _cameras.Free();
+        _smoothing.Free();
         _gpu.FreeAll();
         _programs.UnloadAll();
     }
 }
 
-/// <summary>One frame of 3D drawing: CPU milliseconds spent issuing it, mesh draw calls, particle quads, culled renderers, cameras.</summary>
-public readonly record struct RenderStats(double CpuMilliseconds, int DrawCalls, int ParticleQuads, int Culled, int Cameras);
+/// <summary>One frame of 3D drawing: CPU milliseconds spent issuing it, mesh draw calls and their triangles (every pass), particle quads, culled renderers, cameras.</summary>
+public readonly record struct RenderStats(double CpuMilliseconds, int DrawCalls, int Triangles, int ParticleQuads, int Culled, int Cameras);

@@ -23,16 +23,28 @@ internal sealed class SkyPass
         _gpu = gpu; _binder = binder; _program = programs["sky"];
     }
 
-    public void Draw(Camera cam, Material? material, SceneRenderSettings settings, Light? sun, in FrameUniforms frame, ShaderGlobals globals)
+    /// <summary>
+    /// Clears the target for a sky; true when <see cref="DrawBehind"/> must follow the opaque objects
+    /// (a material without the sky program is a plain clear to the sky colour).
+    /// </summary>
+    public static bool Clear(Material? material, SceneRenderSettings settings)
+    {
+        bool procedural = material is null || material.shader.subShaders[0].program == "sky";
+        // The sky and the opaque objects cover every pixel between them: only the depth needs clearing.
+        if (procedural) RenderState.ClearDepth();
+        else RenderState.ClearAll(settings.skyColor);
+        return procedural;
+    }
+
+    /// <summary>
+    /// Shades the sky on the pixels no opaque object covers. Drawn after them, at the far plane with
+    /// the depth test on, so that a software rasteriser skips its clouds wherever hills and the pole
+    /// stand in front.
+    /// </summary>
+    public void DrawBehind(Camera cam, Material? material, SceneRenderSettings settings, Light? sun, in FrameUniforms frame, ShaderGlobals globals)
     {
         material ??= DefaultFor(settings);
-        if (material.shader.subShaders[0].program != "sky")
-        {
-            RenderState.ClearAll(settings.skyColor);
-            return;
-        }
-        RenderState.ClearAll(settings.horizonColor);
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         RenderState.Apply(Engine.Rendering.CullMode.Off, RenderBlend.Opaque, false);
         _program.Use();
         frame.Write(_program);
@@ -43,7 +55,6 @@ internal sealed class SkyPass
         GpuProgram.Set(_program.Loc("uSunDir"), -frame.lightDir);
         GpuProgram.Set(_program.Loc("uSunColor"), sun is null ? Vector3.Zero : frame.lightColor);
         _gpu.Mesh(_cover).Draw();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
     }
 

@@ -21,14 +21,21 @@ float valueNoise(vec2 p)
     return mix(mix(a, b, u.x), mix(c, d, u.x), u.y);
 }
 
+// Octaves of detail the quality level affords (5 on high, fewer on a software rasteriser, where
+// every octave of every sky and water pixel costs CPU time); the sum is scaled to the range five
+// octaves span, so clouds and ripples keep their cover.
+uniform float uNoiseOctaves;
+
 float fbm(vec2 p)
 {
-    float sum = 0.0, amp = 0.5;
+    float sum = 0.0, amp = 0.5, total = 0.0;
     for (int i = 0; i < 5; i++)
     {
+        if (float(i) >= uNoiseOctaves) break;
         sum += amp * valueNoise(p);
+        total += amp;
         p = p * 2.03 + vec2(17.1, 9.7);
         amp *= 0.5;
     }
-    return sum;
+    return sum * (0.96875 / max(total, 0.5));
 }

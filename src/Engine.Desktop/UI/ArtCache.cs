@@ -15,6 +15,9 @@ internal sealed class ArtCache
     private sealed class Entry { public UiTexture Texture; public long LastUsed; }
 
     public int Capacity { get; set; } = 512;
+    /// <summary>Frames a picture may go undrawn before it is freed: a swelling button or a flying coin
+    /// leaves one picture per size it passed through, and they are not drawn again.</summary>
+    public int KeepFrames { get; set; } = 120;
     public int Count => _entries.Count;
     public long Frame { get; set; }
 
@@ -78,6 +81,14 @@ internal sealed class ArtCache
             o[i] = (byte)(rgba[i] * a / 255); o[i + 1] = (byte)(rgba[i + 1] * a / 255); o[i + 2] = (byte)(rgba[i + 2] * a / 255); o[i + 3] = (byte)a;
         }
         return o;
+    }
+
+    /// <summary>Frees the pictures not drawn for KeepFrames frames.</summary>
+    public void Sweep()
+    {
+        _evict.Clear();
+        foreach (var (k, e) in _entries) if (Frame - e.LastUsed > KeepFrames) _evict.Add(k);
+        foreach (var k in _evict) { _entries[k].Texture.Free(); _entries.Remove(k); }
     }
 
     private void EvictOldest()

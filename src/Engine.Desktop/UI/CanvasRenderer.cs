@@ -69,7 +69,7 @@ public sealed partial class CanvasRenderer : IRenderPhase
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
-        if (_frame % 30 == 0) s_text.Sweep(_frame);
+        if (_frame % 30 == 0) { s_text.Sweep(_frame); s_art.Sweep(); }
     }
 
     private void Walk(Transform t, float alpha, Rect? clip, Canvas canvas)

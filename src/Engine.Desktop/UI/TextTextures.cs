@@ -20,6 +20,8 @@ internal sealed class TextTextures
     private readonly Dictionary<(int, int), Stack<UiTexture>> _pool = new();
     private readonly ConditionalWeakTable<Text, Memo> _memos = new();
     private readonly List<Key> _stale = new(64);
+    private readonly HashSet<(int, int)> _wanted = new(), _returned = new();
+    private readonly List<(int, int)> _emptySizes = new();
     private readonly TextBitmap _scratch = new();
 
     /// <summary>Frames a texture may go unused before it returns to the pool.</summary>
@@ -47,6 +49,7 @@ internal sealed class TextTextures
             Renders++;
             var pixels = _scratch.Pixels.AsSpan(0, w * h * 4);
             UiTexture tex;
+            _wanted.Add((w, h));
             if (_pool.TryGetValue((w, h), out var free) && free.Count > 0) { tex = free.Pop(); tex.Update(pixels); }
             else tex = UiTexture.Upload(pixels, w, h);
             _entries[key] = e = new Entry { Texture = tex };
@@ -73,5 +76,18 @@ internal sealed class TextTextures
             if (!_pool.TryGetValue(size, out var free)) _pool[size] = free = new Stack<UiTexture>(4);
             if (free.Count < 4) free.Push(e.Texture); else e.Texture.Free();
         }
+        // A size nobody asked for again within the sweep (a label growing in a tween passes through
+        // dozens) would hold its textures for good: the pool keeps only sizes still in demand.
+        _emptySizes.Clear();
+        _returned.Clear();
+        foreach (var k in _stale) _returned.Add((k.Width, k.Height));
+        foreach (var (size, free) in _pool)
+        {
+            if (_wanted.Contains(size) || _returned.Contains(size)) continue;
+            while (free.Count > 0) free.Pop().Free();
+            _emptySizes.Add(size);
+        }
+        foreach (var size in _emptySizes) _pool.Remove(size);
+        _wanted.Clear();
     }
 }

@@ -16,6 +16,8 @@ public sealed record DesktopOptions
     public int TargetFps { get; init; } = 60;
     public bool VSync { get; init; } = true;
     public bool FullScreen { get; init; }
+    /// <summary>The picture's quality level; Auto picks it from the graphics driver.</summary>
+    public Engine.Rendering.RenderQuality Quality { get; init; }
     /// <summary>Save the window's picture here once game time reaches ScreenshotAt.</summary>
     public string? ScreenshotPath { get; init; }
     public double ScreenshotAt { get; init; }

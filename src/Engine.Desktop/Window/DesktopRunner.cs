@@ -7,6 +7,7 @@ using Engine.Desktop.Input;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.UI;
 using Engine.Hosting;
+using Engine.Rendering;
 
 namespace Engine.Desktop.Window;
 
@@ -31,6 +32,11 @@ public static class DesktopRunner
         host.MakeCurrent();
         host.Screen.width = window.Width;
         host.Screen.height = window.Height;
+        var quality = GraphicsQuality.Of(host);
+        quality.requested = options.Quality;
+        string driver = GraphicsDriver.RendererName();
+        quality.softwareRenderer = GraphicsDriver.IsSoftware(driver) || GraphicsDriver.SoftwareRequested();
+        host.Diagnostics.Info($"graphics driver: {(driver.Length > 0 ? driver : "unknown")}; quality {quality.active}");
         host.Screen.hasMouse = true;
         using var renderer = new SceneRenderer(host);
         host.Set(renderer);
@@ -50,6 +56,7 @@ public static class DesktopRunner
         if (options.ScreenshotPath is { } shot) presenter.RequestScreenshot(shot, options.ScreenshotAt);
         string? reported = null;
         var timings = host.Set(new FrameTimings());
+        var counter = host.Set(new FrameCounter());
         long last = System.Diagnostics.Stopwatch.GetTimestamp();
         bool presentedOnce = false;
 
@@ -59,16 +66,20 @@ public static class DesktopRunner
             window.HandleWindowKeys();
             host.Screen.width = window.Width;
             host.Screen.height = window.Height;
-            bool wasPaused = focus.Paused;
-            if (focus.Update(window.Focused, options.PauseWhenUnfocused))
+            bool hadFocus = focus.Focused;
+            bool paused = focus.Update(window.Focused, options.PauseWhenUnfocused);
+            // The window library lets go of every key and button when the focus goes, paused or not;
+            // that is not the player letting go, so what was held is cancelled instead.
+            if (hadFocus && !focus.Focused) input.CancelAll();
+            if (paused)
             {
-                if (!wasPaused) input.ReleaseAll();
                 input.Skip();
                 // The still picture, and the window's events, without stepping the game.
                 renderer.Render(); canvas.Render(); presenter.Render();
                 continue;
             }
             input.Feed();
+            if (input.CounterKeyPressed) counter.Visible = !counter.Visible;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(clock.Next(window.FrameTime));
@@ -77,7 +88,11 @@ public static class DesktopRunner
             timings.StepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
             timings.FrameMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(last, end).TotalMilliseconds;
             timings.RenderMilliseconds = presenter.LastRenderMilliseconds;
+            var drawn = renderer.LastFrame;
+            timings.Draws = drawn.DrawCalls + canvas.LastDrawCount;
+            timings.Triangles = drawn.Triangles + 2 * (drawn.ParticleQuads + canvas.LastDrawCount);
             last = end;
+            counter.Add(timings);
             if (!presentedOnce)
             {
                 // Start-up probes (scripts/cold-start) time the process up to this line.

@@ -1,5 +1,7 @@
 // The native window: opened and closed here only, so nothing else in the backend touches raylib's
 // window state. Portrait 540 x 960 by default, resizable; F11 switches to borderless full screen.
+using Engine.Desktop.Rendering;
+using Engine.Rendering;
 using Raylib_cs;
 
 namespace Engine.Desktop.Window;
@@ -11,7 +13,11 @@ internal sealed class DesktopWindow : IDisposable
     public static DesktopWindow Open(DesktopOptions o, TextWriter log)
     {
         RaylibLog.Route(log, o.LibraryInfo);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        // A multisampled window can still draw each pixel once (the low level), but a window without
+        // samples cannot gain them later: only leave them out when low is sure to be wanted.
+        bool surelyLow = o.Quality == RenderQuality.Low || (o.Quality == RenderQuality.Auto && GraphicsDriver.SoftwareRequested());
+        if (!surelyLow) flags |= ConfigFlags.Msaa4xHint;
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(o.Width, o.Height, o.Title);

@@ -1,12 +1,13 @@
 // Keys: KeyDown / KeyUp queue a change; the next frame takes every queued change in order. A key that
 // goes down and up between two frames is one press and one release in that frame (IsKeyDown is
 // false by then, KeyEvents still shows both); a second Down while a key is held is the platform's
-// auto-repeat and is dropped, as is an Up for a key that is not down.
+// auto-repeat and is dropped, as is an Up for a key that is not down. A cancelled Up lets go of a
+// key the player may still hold (the window lost the focus): it must not count as their release.
 namespace Engine.Input;
 
 public enum Key { Space, Enter, Escape, Left, Right, A, D, F11, P, Other }
 
-public readonly record struct KeyEvent(Key Key, bool Down);
+public readonly record struct KeyEvent(Key Key, bool Down, bool Cancelled = false);
 
 public sealed partial class PointerInput
 {
@@ -15,6 +16,8 @@ public sealed partial class PointerInput
 
     public void KeyDown(Key k) => _pendingKeys.Add(new(k, true));
     public void KeyUp(Key k) => _pendingKeys.Add(new(k, false));
+    /// <summary>The key is let go without the player letting go of it (the window lost the focus).</summary>
+    public void KeyCancel(Key k) => _pendingKeys.Add(new(k, false, Cancelled: true));
     /// <summary>A press and its release, both since the last frame: a tap shorter than a frame.</summary>
     public void KeyTap(Key k) { KeyDown(k); KeyUp(k); }
 

@@ -2,6 +2,9 @@
 // change of a button becomes a press or a release, in pad and button order. Pads come and go at any
 // time: a pad that disappears releases whatever it held, one that appears starts with nothing held
 // (a button already down when it is plugged in presses at once). Names are reported to Connected.
+// What a pad lets go of because it went, or because CancelPadButtons was asked (the window lost the
+// focus), comes as cancelled releases: the player did not let go. A button cancelled that way is
+// not pressed again until it has been let go.
 namespace Engine.Input;
 
 /// <summary>Buttons by their place on the pad, not their label: South is A on one make and Cross on another.</summary>
@@ -13,7 +16,7 @@ public enum PadButton
     Back, Start,
 }
 
-public readonly record struct PadEvent(int Pad, PadButton Button, bool Down);
+public readonly record struct PadEvent(int Pad, PadButton Button, bool Down, bool Cancelled = false);
 
 /// <summary>What the platform knows about its gamepads right now; read once per frame on the main thread.</summary>
 public interface IGamepadSource
@@ -31,6 +34,7 @@ public sealed partial class PointerInput
     private IGamepadSource? _pads;
     private readonly bool[] _connected = new bool[MaxPads];
     private readonly bool[,] _held = new bool[MaxPads, ButtonCount];
+    private readonly bool[,] _waitForLetGo = new bool[MaxPads, ButtonCount];
     private readonly List<PadEvent> _pendingPads = new(8), _padEvents = new(8);
 
     /// <summary>Raised (pad, name) when a pad is plugged in, (pad, null) when it goes.</summary>
@@ -69,6 +73,7 @@ public sealed partial class PointerInput
             for (int b = 0; b < ButtonCount; b++)
             {
                 bool down = source.IsDown(p, (PadButton)b);
+                if (_waitForLetGo[p, b]) { _waitForLetGo[p, b] = down; continue; }
                 if (down == _held[p, b]) continue;
                 _held[p, b] = down;
                 _pendingPads.Add(new PadEvent(p, (PadButton)b, down));
@@ -76,17 +81,30 @@ public sealed partial class PointerInput
         }
     }
 
+    /// <summary>Lets go of every held pad button without the player letting go (the window lost the focus).</summary>
+    public void CancelPadButtons()
+    {
+        for (int p = 0; p < MaxPads; p++) CancelHeld(p, waitForLetGo: true);
+    }
+
     private void Disconnect(int p)
     {
         if (!_connected[p]) return;
         _connected[p] = false;
+        CancelHeld(p, waitForLetGo: false);
+        for (int b = 0; b < ButtonCount; b++) _waitForLetGo[p, b] = false;
+        PadConnectionChanged?.Invoke(p, null);
+    }
+
+    private void CancelHeld(int p, bool waitForLetGo)
+    {
         for (int b = 0; b < ButtonCount; b++)
         {
             if (!_held[p, b]) continue;
             _held[p, b] = false;
-            _pendingPads.Add(new PadEvent(p, (PadButton)b, false));
+            _waitForLetGo[p, b] = waitForLetGo;
+            _pendingPads.Add(new PadEvent(p, (PadButton)b, false, Cancelled: true));
         }
-        PadConnectionChanged?.Invoke(p, null);
     }
 
     private void CommitPads()

@@ -3,11 +3,13 @@
 // The interface's event system turns pointer events into widget events during the input phase.
 // Everything fed between two frames is kept in the order it happened and handed to the next frame
 // whole, so a press shorter than a frame still arrives, once, followed by its release.
+// A cancel is a release the player did not make (the window lost the focus, a pad was pulled out):
+// the control lets go, but nothing is clicked or answered.
 using System.Numerics;
 
 namespace Engine.Input;
 
-public enum PointerPhase { Down, Move, Up }
+public enum PointerPhase { Down, Move, Up, Cancel }
 
 public readonly record struct PointerEvent(int PointerId, PointerPhase Phase, Vector2 Position);
 

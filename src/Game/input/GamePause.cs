@@ -1,6 +1,7 @@
 // The player's own pause: game time stands still (physics, delays, routines, tweens, animations)
 // and every sound holds, as when the window loses the focus, under a dimmed "Paused" card. Going on
-// puts the clock's speed back as it was.
+// puts the clock's speed back as it was. Runs that cannot pause (GameOptions.CanPause) ignore the
+// request.
 using Engine.Audio;
 using Engine.Hosting;
 
@@ -20,7 +21,7 @@ internal sealed class GamePause(EngineHost host)
 
     public void Pause()
     {
-        if (IsPaused) return;
+        if (IsPaused || host.TryGet<GameOptions>() is { CanPause: false }) return;
         IsPaused = true;
         _timeScaleBefore = host.Time.timeScale;
         host.Time.timeScale = 0f;

@@ -60,8 +60,9 @@ internal sealed class MouseChord(EngineHost host) : IInputPhase
     {
         var hold = _mouse[button];
         if (!hold.Rewritten) input.Enqueue(e);
+        // A cancelled mouse button cancels the fingers it stood for: no click, no answer.
         foreach (var (control, finger) in hold.Fingers)
-            if (EngineObject.Exists(control)) input.Enqueue(new PointerEvent(finger, PointerPhase.Up, Center(control)));
+            if (EngineObject.Exists(control)) input.Enqueue(new PointerEvent(finger, e.Phase, Center(control)));
         hold.Clear();
     }
 

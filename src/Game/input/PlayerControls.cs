@@ -4,6 +4,12 @@
 // Start). Every one acts by pressing and releasing a control through the event system, the same
 // path as a finger, so the game cannot tell a key from a touch. Each press of the frame is taken in
 // order, so a tap shorter than a frame still presses, once, and two quick taps press twice.
+// A pause gives and takes no answer: a rhythm key held through it keeps its button held and
+// answers when let go in play; one let go while paused lets the button go without answering.
+// While a full-screen ad is up, Escape and the pad's back buttons only close the ad, and P does not
+// pause behind it.
+using Engine.Ads;
+
 namespace Summitstride;
 
 public sealed class PlayerControls : Component
@@ -26,47 +32,38 @@ public sealed class PlayerControls : Component
     protected override void Update()
     {
         var input = Host.Input;
-        foreach (var e in input.KeyEvents) Act(ControlBindings.Of(e.Key), ControlBindings.SourceOf(e.Key), e.Down);
-        foreach (var e in input.PadEvents) Act(ControlBindings.Of(e.Button), ControlBindings.SourceOf(e), e.Down);
+        foreach (var e in input.KeyEvents) Act(ControlBindings.Of(e.Key), ControlBindings.SourceOf(e.Key), e.Down, e.Cancelled);
+        foreach (var e in input.PadEvents) Act(ControlBindings.Of(e.Button), ControlBindings.SourceOf(e), e.Down, e.Cancelled);
     }
 
     protected override void OnDisable()
     {
-        LiftAll();
+        _left.DropAll();
+        _right.DropAll();
         _pause.Resume();
     }
 
-    private void Act(ControlAction action, int source, bool down)
+    private void Act(ControlAction action, int source, bool down, bool cancelled)
     {
+        var rhythm = action switch { ControlAction.LeftRhythm => _left, ControlAction.RightRhythm => _right, _ => null };
+        if (action is ControlAction.Pause or ControlAction.Close && AdKits.Of(Host).Screen.ShowingFullScreen) return;
         if (_pause.IsPaused)
         {
             // While paused only going on does anything; Escape is the desktop's usual way back too.
             if (down && action is ControlAction.Pause or ControlAction.Close) _pause.Resume();
+            else if (!down) rhythm?.Drop(source);
             return;
         }
         switch (action)
         {
             case ControlAction.MainTap when down: MainTap.Press(); break;
             case ControlAction.Close when down: CloseOpenPanel(); break;
-            case ControlAction.Pause when down:
-                LiftAll();
-                _pause.Pause();
-                break;
-            case ControlAction.LeftRhythm: Follow(_left, source, down); break;
-            case ControlAction.RightRhythm: Follow(_right, source, down); break;
+            case ControlAction.Pause when down: _pause.Pause(); break;
         }
-    }
-
-    private static void Follow(HeldControl control, int source, bool down)
-    {
-        if (down) control.Down(source);
-        else control.Up(source);
-    }
-
-    private void LiftAll()
-    {
-        _left.Lift();
-        _right.Lift();
+        if (rhythm is null) return;
+        if (down) rhythm.Down(source);
+        else if (cancelled) rhythm.Drop(source);
+        else rhythm.Up(source);
     }
 
     // A first-time tour's "Skip" bar first, then the panels opened over the others.

@@ -9,9 +9,15 @@ public static class SaveData
 
     public static void GetCurSkin() => finalPick = PlayerPrefs.GetInt("FinalPick", 0);
 
-    public static void SetNewData(int NewPick)
+    /// <summary>
+    /// Stores the choice first and only then takes it as the chosen skin: false, with the old choice
+    /// kept, when the preferences refuse it (they are at their size cap).
+    /// </summary>
+    public static bool SetNewData(int NewPick)
     {
+        try { PlayerPrefs.SetInt("FinalPick", NewPick); }
+        catch (ArgumentException) { return false; }
         finalPick = NewPick;
-        PlayerPrefs.SetInt("FinalPick", NewPick);
+        return true;
     }
 }

@@ -33,7 +33,26 @@ public partial class SkinController
         selected.transform.Find("Pick/Pick1")?.gameObject.SetActive(true);
 
         int skin = selected.transform.parent!.GetSiblingIndex() + nowIndex * SkinData.CellsPerPage;
-        SaveData.SetNewData(skin);
+        if (!SaveData.SetNewData(skin))
+        {
+            Host.Diagnostics.Warn($"skin {skin} not chosen: the preferences cannot take the choice");
+            selected.transform.Find("Pick/Pick1")?.gameObject.SetActive(false);
+            KeepChoice(random);
+            return;
+        }
         ShowModel(skin);
+    }
+
+    /// <summary>A choice that could not be stored: the shop goes back to the skin still chosen, cell, mark and model.</summary>
+    private void KeepChoice(Transform? random)
+    {
+        if (random is not null && SaveData.finalPick < random.childCount)
+        {
+            var cell = random.GetChild(SaveData.finalPick);
+            // Without a notice, so the group's switch back does not choose again.
+            cell.Find("UnLock")?.GetComponent<Toggle>()?.SetIsOnWithoutNotify(true);
+            cell.Find("UnLock/Pick/Pick1")?.gameObject.SetActive(true);
+        }
+        if (SaveData.finalPick < skinPlane!.childCount) ShowModel(SaveData.finalPick);
     }
 }

@@ -6,7 +6,7 @@
 //   the Springs button.
 // A tour is done (a stored preference) when it has been followed to its end or skipped ("Skip", or
 // Escape through the keyboard mapping). A tour cut short otherwise (a reload, the level starting,
-// its control gone) stays to be shown on a later menu.
+// its control gone or out of use) stays to be shown on a later menu.
 using Engine.Storage;
 
 namespace Summitstride;
@@ -25,6 +25,9 @@ public sealed class FirstTimeTours : Component
     // One tour per scene at most: never two in a row, and a sequencer cut short may still hold a
     // pending request, so it is not asked again.
     private bool _tried;
+    // The canvas's size when the hole was last placed: the hole is worked out once per step, and a
+    // window that changes shape moves the controls in canvas units away from it.
+    private Vector2 _placedFor;
 
     public bool IsRunning => _running is not null;
 
@@ -33,12 +36,22 @@ public sealed class FirstTimeTours : Component
         if (_running is not null)
         {
             if (LostItsControl(_running)) End();
+            else KeepHoleOnItsControl(_running);
             return;
         }
         if (_tried || !MenuIsUp()) return;
         var record = GameManager.instence.gameData;
         if (!IsDone(ShopTourKey) && CanUnlock(record)) Begin(shopTour);
         else if (!IsDone(SpringTourKey) && record.levelNum >= 1 && record.springNum == 0) Begin(springTour);
+    }
+
+    /// <summary>
+    /// A scene event a tour step may wait for. Only the tour on screen hears it: a tour left earlier
+    /// still holds its last step, and the same event would bring it back without its "Skip" bar.
+    /// </summary>
+    public void Report(NoviceGuide tour, string eventName)
+    {
+        if (_running == tour) tour.NextStep(eventName);
     }
 
     /// <summary>The end of a tour's last step (the sequencer's onFinshGuide).</summary>
@@ -60,6 +73,17 @@ public sealed class FirstTimeTours : Component
         _running = tour;
         skipBar.SetActive(true);
         tour.ExcuteStep(0);
+        _placedFor = tour.canvas.rectTransform.rect.size;
+    }
+
+    private void KeepHoleOnItsControl(NoviceGuide tour)
+    {
+        var size = tour.canvas.rectTransform.rect.size;
+        if (size == _placedFor) return;
+        _placedFor = size;
+        // A step still waiting for its delay works its hole out when it appears.
+        if (tour.isExcuting || tour.currentStep is not { } step) return;
+        tour.guideController.Guide(tour.canvas, step.target, step.guideType, TranslateType.Direct, 0f);
     }
 
     private void End()
@@ -85,8 +109,13 @@ public sealed class FirstTimeTours : Component
            && !GameControls.Showing("SetPanel") && !GameControls.Showing("AdGetPanel") && !GameControls.Showing("GetSpring")
            && !CanvaControll.instence.cloud.activeSelf;
 
-    /// <summary>The step on screen highlights a control that is no longer shown (the menu left for a level, say).</summary>
+    /// <summary>
+    /// The step on screen highlights a control that is no longer shown (the menu left for a level,
+    /// say) or can no longer be pressed (the unlock bought in the pause between two steps, with the
+    /// coins now short): the hole would leave the player nothing to press but "Skip".
+    /// </summary>
     private static bool LostItsControl(NoviceGuide tour)
         => !tour.isExcuting && tour.currentStep is { } step && step.gameObject.activeSelf
-           && (step.target is null || !step.target.gameObject.activeInHierarchy);
+           && (step.target is null || !step.target.gameObject.activeInHierarchy
+               || step.target.GetComponent<Selectable>() is { } control && !control.IsInteractable());
 }

@@ -7,6 +7,10 @@ public partial class CanvaControll
 {
     public void StartOnClick()
     {
+        // The start button stays on screen for the 0.8 s before the start sequence; a second press
+        // meanwhile (a double tap, Space pressed twice) would run the sequence twice and bring the
+        // power slider back after it has been stopped.
+        if (IsInvoking("StartBtn")) return;
         // The animation is decoration: a control without one must not hold up the start.
         var pressed = EventSystem.current?.currentSelectedGameObject;
         if (pressed is not null && EngineObject.Exists(pressed)) pressed.GetComponent<Animator>()?.SetTrigger("start");

@@ -43,7 +43,7 @@ public class WindowPiecesTests
         t.Update([new TouchPoint(0, new Vector2(10, 20))], input);
         t.Update([new TouchPoint(0, new Vector2(15, 20)), new TouchPoint(3, new Vector2(100, 100))], input);
         t.Update([new TouchPoint(3, new Vector2(100, 100))], input);
-        t.ReleaseAll(input);
+        t.CancelAll(input); // the focus goes: what is still held is let go without a click
         var events = new List<PointerEvent>();
         while (input.TryDequeue(out var e)) events.Add(e);
         Assert.Equal(
@@ -52,7 +52,7 @@ public class WindowPiecesTests
             new PointerEvent(0, PointerPhase.Move, new Vector2(15, 20)),
             new PointerEvent(3, PointerPhase.Down, new Vector2(100, 100)),
             new PointerEvent(0, PointerPhase.Up, new Vector2(15, 20)),
-            new PointerEvent(3, PointerPhase.Up, new Vector2(100, 100)),
+            new PointerEvent(3, PointerPhase.Cancel, new Vector2(100, 100)),
         ], events);
         Assert.Equal(0, t.HeldCount);
     }

@@ -81,11 +81,23 @@ public class InputQueueTests
 
         pads.Connected[1] = false;
         host.Step(EngineHost.HeadlessFrame);
-        Assert.Equal([new PadEvent(1, PadButton.South, false)], host.Input.PadEvents);
+        Assert.Equal([new PadEvent(1, PadButton.South, false, Cancelled: true)], host.Input.PadEvents);
         Assert.False(host.Input.IsPadDown(PadButton.South));
         Assert.Equal([(1, "pad 1"), (1, (string?)null)], plugged);
 
         pads.Connected[1] = true; // plugged back in with the button still down: a fresh press
+        host.Step(EngineHost.HeadlessFrame);
+        Assert.Equal([new PadEvent(1, PadButton.South, true)], host.Input.PadEvents);
+
+        // The focus goes: the button is let go for the player, and waits to be let go before it presses again.
+        host.Input.CancelPadButtons();
+        host.Step(EngineHost.HeadlessFrame);
+        Assert.Equal([new PadEvent(1, PadButton.South, false, Cancelled: true)], host.Input.PadEvents);
+        host.Step(EngineHost.HeadlessFrame);
+        pads.Down.Remove((1, PadButton.South));
+        host.Step(EngineHost.HeadlessFrame);
+        Assert.Empty(host.Input.PadEvents);
+        pads.Down.Add((1, PadButton.South));
         host.Step(EngineHost.HeadlessFrame);
         Assert.Equal([new PadEvent(1, PadButton.South, true)], host.Input.PadEvents);
     }
@@ -130,8 +142,8 @@ public class InputQueueTests
         Assert.Equal(presses, reader.TypedCharacterPresses(0));
     }
 
-    [Fact]
-    public void A_mouse_click_shorter_than_a_frame_clicks_a_button()
+    /// <summary>A host with one 200 x 200 button on a canvas, and its click count so far.</summary>
+    private static (EngineHost host, RectTransform rect, Func<int> clicks) OneButton()
     {
         var host = NewHost();
         var canvas = new GameObject("Canvas", typeof(RectTransform));
@@ -143,6 +155,28 @@ public class InputQueueTests
         int clicks = 0;
         go.AddComponent<Button>().onClick.AddListener(() => clicks++);
         host.Step(EngineHost.HeadlessFrame);
+        return (host, rect, () => clicks);
+    }
+
+    [Fact]
+    public void A_character_repeated_by_its_held_key_presses_nothing_when_another_key_goes_down()
+    {
+        var host = NewHost();
+        var reader = new KeyQueueReader([Key.P]);
+        reader.BeginFrame();
+        reader.Pressed(0);
+        reader.Settle(0, true, host.Input);
+
+        reader.BeginFrame();
+        reader.Pressed(-1); // Left, say, while P is still held and repeating its "p"
+        reader.Settle(0, true, host.Input);
+        Assert.False(reader.TypedCharacterPresses(0));
+    }
+
+    [Fact]
+    public void A_mouse_click_shorter_than_a_frame_clicks_a_button()
+    {
+        var (host, rect, clicks) = OneButton();
 
         // Both changes of the frame, in order, as the window's events deliver them.
         var mouse = new MouseButtons();
@@ -153,7 +187,23 @@ public class InputQueueTests
         mouse.Change(0, false, at, host.Input);
         host.Step(EngineHost.HeadlessFrame);
 
-        Assert.Equal(2, clicks);
+        Assert.Equal(2, clicks());
+    }
+
+    [Fact]
+    public void A_mouse_press_cut_by_a_lost_focus_lets_go_without_a_click()
+    {
+        var (host, rect, clicks) = OneButton();
+
+        var mouse = new MouseButtons();
+        mouse.Change(0, true, RectTransformUtility.ScreenCenterOf(rect), host.Input);
+        host.Step(EngineHost.HeadlessFrame);
+        mouse.CancelAll(host.Input);
+        host.Step(EngineHost.HeadlessFrame);
+
+        Assert.Equal(0, clicks());
+        Assert.False(EventSystem.current!.IsPointerPressed(PointerInput.MousePointer));
+        Assert.False(mouse.IsHeld(0));
     }
 
     [Fact]

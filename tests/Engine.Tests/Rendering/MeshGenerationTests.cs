@@ -100,6 +100,35 @@ public class MeshGenerationTests
         Assert.NotSame(a.vertices, own.vertices);
     }
 
+    [Theory]
+    [InlineData(6f)]
+    [InlineData(20f)]
+    [InlineData(40f)]
+    [InlineData(63f)]
+    [InlineData(100f)]
+    [InlineData(127f)]
+    [InlineData(400f)]
+    public void A_small_sphere_is_drawn_coarser_with_facets_under_a_pixel_deep(float boundingPixels)
+    {
+        var sphere = Mesh.Sphere();
+        var drawn = sphere.ForScreenHeight(boundingPixels);
+        // The renderer measures the bounding sphere of the bounds box, √3 times the sphere's diameter.
+        float radiusPixels = boundingPixels / MathF.Sqrt(3f) / 2f;
+        float deepest = 0f;
+        var v = drawn.vertices; var t = drawn.triangles;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            var centroid = (v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f;
+            deepest = MathF.Max(deepest, (0.5f - centroid.Length()) / 0.5f * radiusPixels);
+        }
+        // Above the coarser versions' range the sphere is drawn as it always was.
+        if (boundingPixels >= 128f) { Assert.Same(sphere, drawn); return; }
+        Assert.True(deepest < 1f, $"{drawn.triangleCount} triangles at {boundingPixels} px leave facets {deepest:0.00} px deep");
+        Assert.True(drawn.isReadOnly);
+        Assert.True(drawn.triangleCount <= sphere.ForScreenHeight(boundingPixels * 2f).triangleCount);
+        if (boundingPixels < 24f) Assert.True(drawn.triangleCount <= 8 * 6 * 2, $"{drawn.triangleCount} triangles for a sphere of a few pixels");
+    }
+
     [Fact]
     public void Cached_builds_once_per_key()
     {

@@ -32,6 +32,8 @@ public class CommandLineTests
         { ["--autoplay", "idle"], new GameOptions { Autoplay = PlayStyle.Idle } },
         { ["--window", "1080x1920", "--screenshot", "shot.png", "--at", "2.5"], new GameOptions { Window = (1080, 1920), Screenshot = "shot.png", ScreenshotAt = 2.5f } },
         { ["--scene", "showcase", "--screenshot", "a.png"], new GameOptions { Scene = "showcase", Screenshot = "a.png" } },
+        { ["--quality", "low", "--frame-stats", "frames.csv"], new GameOptions { Quality = RenderQuality.Low, FrameStats = "frames.csv" } },
+        { ["--quality", "HIGH"], new GameOptions { Quality = RenderQuality.High } },
         { ["--verbose", "all", "--seed", "42"], new GameOptions { Verbose = true, VerboseAll = true, Seed = 42 } },
         { ["--screenshot", "a.png", "--seconds", "3", "--at", "3"], new GameOptions { Screenshot = "a.png", Seconds = 3, ScreenshotAt = 3 } },
         { ["--scene", "guide"], new GameOptions { Scene = "guide" } },
@@ -82,6 +84,10 @@ public class CommandLineTests
     [InlineData("--window", "0x960")]
     [InlineData("--at", "-1")]
     [InlineData("--scene", "nowhere")]
+    [InlineData("--quality", "medium")]
+    [InlineData("--quality", "auto")]
+    [InlineData("--quality", "1")]
+    [InlineData("--frame-stats", "")]
     [InlineData("--verbose", "loud")]
     public void Bad_options_are_refused_before_anything_runs(params string[] args)
     {
@@ -123,7 +129,7 @@ public class CommandLineTests
         var output = new StringWriter();
         int code = GameCommandLine.Build(_ => 1).Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--window", "--screenshot", "--at", "--scene", "--ads", "--help" })
+        foreach (var option in new[] { "--data-dir", "--seed", "--headless", "--seconds", "--lang", "--verbose", "--autoplay", "--levels", "--report", "--window", "--screenshot", "--at", "--scene", "--ads", "--quality", "--frame-stats", "--help" })
             Assert.Contains(option, output.ToString());
     }
 

@@ -29,6 +29,22 @@ public class DesktopReachTests
     }
 
     [Fact]
+    public void Space_pressed_twice_at_the_menu_starts_once_and_the_stopped_slider_stays_away()
+    {
+        using var game = new RealGame(new GameData { levelNum = 3 });
+        Tap(game, Key.Space);
+        game.Frames(5);
+        Tap(game, Key.Space);
+        Assert.True(game.Until(() => game.Showing("RunPart"), 5f), "the slider never showed");
+
+        Tap(game, Key.Space);
+        Assert.True(game.Director.isRun);
+        game.Seconds(1f);
+        Assert.False(game.Showing("RunPart"));
+        Assert.Equal(1, game.Speaker.History.Count(e => e.ClipName == "whistle" && e.Kind == Engine.Audio.AudioEventKind.Started));
+    }
+
+    [Fact]
     public void Enter_presses_the_one_main_button_of_the_spring_offer_and_escape_leaves_it()
     {
         // The ad is closed as soon as it can be, which leaves the offer open for Escape.

@@ -54,7 +54,7 @@ public class GamepadControlTests
     }
 
     [Fact]
-    public void A_pad_pulled_out_mid_press_lets_the_button_go()
+    public void A_pad_pulled_out_mid_press_lets_the_button_go_without_an_answer()
     {
         var (game, pad) = NewGame();
         using var _ = game;
@@ -67,8 +67,9 @@ public class GamepadControlTests
         pad.Plugged = false;
         game.Frames(1);
 
-        // The release clicks, as a finger lifting would: the ball is answered and nothing stays held.
+        // A pulled cable is not the player letting go: nothing stays held, and nothing is answered.
         Assert.False(EventSystem.current!.IsPointerPressed(21));
-        Assert.Equal(1, game.Director.currentBall);
+        Assert.Equal(0, game.Director.currentBall);
+        Assert.False(game.Director.isAll[0]);
     }
 }

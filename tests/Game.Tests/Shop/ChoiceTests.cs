@@ -36,6 +36,28 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void A_choice_the_full_preferences_cannot_hold_leaves_the_shop_as_it_was()
+    {
+        using var shop = new ShopGame(coins: 0, page0: "{\"unLockData\":[0,3]}");
+        shop.FillPreferences(room: 8);
+        shop.OpenShop();
+
+        shop.Choose(3);
+
+        Assert.Null(shop.StoredPick);
+        Assert.Equal([0], shop.ShownModels);
+        Assert.Same(shop.Models.GetChild(0).GetComponent<Player>(), shop.Game.Director.player);
+        Assert.Equal([0], Enumerable.Range(0, 9).Where(shop.Marked));
+        Assert.Equal([0], Enumerable.Range(0, 9).Where(c => shop.Cell(c).Find("UnLock")!.GetComponent<Toggle>()!.isOn));
+
+        // Once there is room again the same tap chooses.
+        Engine.Storage.PlayerPrefs.DeleteKey("Notes");
+        shop.Choose(3);
+        Assert.Equal(3, shop.StoredPick);
+        Assert.Equal([3], shop.ShownModels);
+    }
+
+    [Fact]
     public void Each_skin_is_a_full_avatar_with_its_limbs_expressions_and_splash()
     {
         using var shop = new ShopGame(coins: 0);

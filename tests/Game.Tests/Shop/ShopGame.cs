@@ -84,5 +84,16 @@ public sealed class ShopGame : IDisposable
     /// <summary>A finger on a cell's picture.</summary>
     public void Choose(int cell) => Game.Tap(Cell(cell).Find("UnLock")!.gameObject);
 
+    /// <summary>Fills the preferences file up to <paramref name="room"/> bytes below its size cap.</summary>
+    public void FillPreferences(int room)
+    {
+        var prefs = PlayerPrefs.Current;
+        int guess = Engine.Storage.Preferences.MaxFileBytes - 4096;
+        prefs.SetString("Notes", new string('x', guess));
+        long length = new FileInfo(prefs.FilePath).Length;
+        prefs.SetString("Notes", new string('x', guess + (int)(Engine.Storage.Preferences.MaxFileBytes - room - length)));
+        Assert.Equal(Engine.Storage.Preferences.MaxFileBytes - room, new FileInfo(prefs.FilePath).Length);
+    }
+
     public void Dispose() => Game.Dispose();
 }

@@ -43,7 +43,7 @@ public class UnlockTests
     public void A_purchase_the_preferences_cannot_hold_pays_nothing_and_leaves_the_shop_usable()
     {
         using var shop = new ShopGame(coins: 3000);
-        FillPreferencesToJustBelowTheirCap(shop, room: 8);
+        shop.FillPreferences(room: 8);
         shop.OpenShop();
 
         shop.PressUnlock();
@@ -55,16 +55,6 @@ public class UnlockTests
         Assert.Equal([0], shop.OwnedCells);
         Assert.False(shop.Blocked);
         Assert.True(shop.UnlockButton.interactable);
-    }
-
-    private static void FillPreferencesToJustBelowTheirCap(ShopGame shop, int room)
-    {
-        var prefs = Engine.Storage.PlayerPrefs.Current;
-        int guess = Engine.Storage.Preferences.MaxFileBytes - 4096;
-        prefs.SetString("Notes", new string('x', guess));
-        long length = new FileInfo(prefs.FilePath).Length;
-        prefs.SetString("Notes", new string('x', guess + (int)(Engine.Storage.Preferences.MaxFileBytes - room - length)));
-        Assert.Equal(Engine.Storage.Preferences.MaxFileBytes - room, new FileInfo(prefs.FilePath).Length);
     }
 
     [Fact]

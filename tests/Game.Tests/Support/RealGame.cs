@@ -25,7 +25,8 @@ public sealed class RealGame : IDisposable
         Action<string>? onDisk = null, bool toursSeen = true)
     {
         onDisk?.Invoke(DataDir);
-        Host = GameSetup.CreateHost((options ?? new GameOptions()) with { DataDir = DataDir, Seed = seed, Headless = true }, platformLog: null);
+        // No window, but not --headless either unless asked: the game pauses as it does in a window.
+        Host = GameSetup.CreateHost((options ?? new GameOptions()) with { DataDir = DataDir, Seed = seed }, platformLog: null);
         Host.RethrowHookExceptions = true;
         // Statics outlive hosts; a fresh game starts with the flags a fresh process has.
         CanvaControll.isTransition = false;

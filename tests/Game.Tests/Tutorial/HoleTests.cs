@@ -51,19 +51,23 @@ public class HoleTests
         Assert.Equal(2f * r, s.Material.GetFloat("_Slider"), 0);
     }
 
-    [Fact]
-    public void Without_a_target_the_hole_opens_over_the_whole_screen_around_its_last_centre()
+    [Theory]
+    [InlineData(GuideType.Circle)]
+    [InlineData(GuideType.Rect)]
+    public void Without_a_target_the_hole_opens_over_the_whole_screen_around_its_last_centre(GuideType shape)
     {
         using var s = new MaskScene();
-        s.Controller.Guide(s.Canvas, MaskScene.Rect(s.Square), GuideType.Circle, TranslateType.Direct, 1f);
+        s.Controller.Guide(s.Canvas, MaskScene.Rect(s.Square), shape, TranslateType.Direct, 1f);
         var before = s.HoleCenter;
 
-        s.Controller.Guide(s.Canvas, null, GuideType.Circle, TranslateType.Slow, 1f);
+        s.Controller.Guide(s.Canvas, null, shape, TranslateType.Slow, 1f);
         s.Frames(5);
 
-        Assert.Equal(2000f * MathF.Sqrt(2f), s.Material.GetFloat("_Slider"), 1);
+        // 4000 x 4000 units: a circle of radius 2000 x sqrt 2, or a rectangle of half extents 2000.
+        if (shape == GuideType.Circle) Assert.Equal(2000f * MathF.Sqrt(2f), s.Material.GetFloat("_Slider"), 1);
+        else Assert.Equal((2000f, 2000f), (s.Material.GetFloat("_SliderX"), s.Material.GetFloat("_SliderY")));
         Assert.Equal(before, s.HoleCenter);
-        Assert.False(s.Controller.circleGuide.isMoving);
+        Assert.False(s.Controller.circleGuide.isMoving || s.Controller.rectGuide.isMoving);
     }
 
     [Fact]

@@ -65,19 +65,25 @@ public sealed partial class Camera : Component
     /// </summary>
     public void CopyFrom(Camera other)
     {
-        ArgumentNullException.ThrowIfNull(other);
-        _fieldOfView = other._fieldOfView;
-        nearClipPlane = other.nearClipPlane;
-        farClipPlane = other.farClipPlane;
+        CopyProjectionFrom(other);
         depth = other.depth;
         clearFlags = other.clearFlags;
         backgroundColor = other.backgroundColor;
         targetTexture = other.targetTexture;
         depthTextureMode = other.depthTextureMode;
-        orthographic = other.orthographic;
-        orthographicSize = other.orthographicSize;
         cullingMask = other.cullingMask;
         transform.SetPositionAndRotation(other.transform.position, other.transform.rotation);
+    }
+
+    /// <summary>Takes the lens of <paramref name="other"/> (field of view, clip planes, orthographic size) and nothing else.</summary>
+    public void CopyProjectionFrom(Camera other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        _fieldOfView = other._fieldOfView;
+        nearClipPlane = other.nearClipPlane;
+        farClipPlane = other.farClipPlane;
+        orthographic = other.orthographic;
+        orthographicSize = other.orthographicSize;
     }
 
     /// <summary>The first enabled camera tagged "MainCamera" of the current host, or null.</summary>

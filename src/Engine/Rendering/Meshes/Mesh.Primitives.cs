@@ -63,7 +63,13 @@ public sealed partial class Mesh
         }
         var b = new MeshBuilder();
         b.Revolve(profile, Math.Max(3, segments));
-        return b.Build("Sphere");
+        var sphere = b.Build("Sphere");
+        // Facets stay under about a pixel deep. The heights are those of the bounding sphere, which is
+        // √3 times the sphere's own: 16 x 12 below about 74 pixels across, 12 x 8 below about 37,
+        // 8 x 6 below about 14.
+        if (segments > 16 && rings > 12)
+            sphere.SetCoarserVersions((128f, Sphere(radius, 16, 12)), (64f, Sphere(radius, 12, 8)), (24f, Sphere(radius, 8, 6)));
+        return sphere;
     });
 
     /// <summary>An upright cylinder with closed ends (Y from -height/2 to +height/2).</summary>

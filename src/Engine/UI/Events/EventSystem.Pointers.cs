@@ -107,6 +107,14 @@ public sealed partial class EventSystem
         UpdateHover(p, null);
     }
 
+    /// <summary>The pressed control gets its release and a drag its end, but nothing is clicked.</summary>
+    private void Cancel(PointerEventData p)
+    {
+        if (!p.isPressed) return;
+        p.eligibleForClick = false;
+        Release(p, p.position, Raycast(p.position));
+    }
+
     private void UpdateHover(PointerEventData p, GameObject? now)
     {
         var old = EngineObject.Exists(p.pointerEnter) ? p.pointerEnter : null;

@@ -4,7 +4,8 @@
 // several controls at once.
 //
 // Order for one pointer: press -> (drag start, drags) -> release sent to the pressed object -> click on
-// the pressed object if released over it and no drag began -> drag end.
+// the pressed object if released over it and no drag began -> drag end. A cancel is a release
+// that never clicks.
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
@@ -57,6 +58,7 @@ public sealed partial class EventSystem : IInputPhase
                 case PointerPhase.Down: Press(Pointer(e.PointerId), e.Position, Raycast(e.Position)); break;
                 case PointerPhase.Move: Move(Pointer(e.PointerId), e.Position); break;
                 case PointerPhase.Up: Release(Pointer(e.PointerId), e.Position, Raycast(e.Position)); break;
+                case PointerPhase.Cancel: Cancel(Pointer(e.PointerId)); break;
             }
         }
     }
@@ -76,6 +78,12 @@ public sealed partial class EventSystem : IInputPhase
     {
         var at = CenterOf(control);
         Release(Pointer(pointerId), at, new RaycastResult(control, control.GetComponent<Graphic>(), at));
+    }
+
+    /// <summary>Lets go of a pointer without a click: the player did not lift it (a pause, a lost focus).</summary>
+    public void CancelPointer(int pointerId)
+    {
+        if (_pointers.TryGetValue(pointerId, out var p)) Cancel(p);
     }
 
     /// <summary>True while the pointer is down.</summary>

@@ -3,7 +3,7 @@ namespace Summitstride.Scenes;
 
 internal static class SetPanel
 {
-    private const float CardHeight = 1060f;
+    private const float CardHeight = 1240f;
 
     public static void Build(Transform canvas, GameSceneRefs refs)
     {
@@ -13,13 +13,14 @@ internal static class SetPanel
         panel.SetActive(false);
 
         var back = Ui.Image("Back", panel.transform, new Vector2(0, 60), new Vector2(900, CardHeight), Art.Panel(900, (int)CardHeight));
-        Ui.Label("Title", back.transform, new Vector2(0, 400), new Vector2(760, 130), "Settings", 90, Palette.Ink, key: "settings.title");
+        Ui.Label("Title", back.transform, new Vector2(0, 490), new Vector2(760, 130), "Settings", 90, Palette.Ink, key: "settings.title");
         var setting = back.gameObject.AddComponent<Setting>();
 
-        setting.musicButton = Switch("Music", back.transform, 235, "settings.music", IconKind.Note, setting.ChangeMusicPicture);
-        setting.soundButton = Switch("Sound", back.transform, 70, "settings.sound", IconKind.Speaker, setting.ChangeSoundPicture);
+        setting.musicButton = Switch("Music", back.transform, 325, "settings.music", IconKind.Note, setting.ChangeMusicPicture);
+        setting.soundButton = Switch("Sound", back.transform, 160, "settings.sound", IconKind.Speaker, setting.ChangeSoundPicture);
+        QualityRow(back.transform, -5);
 
-        var global = Ui.Node("GlobalSet", back.transform, new Vector2(0, -135), new Vector2(800, 240));
+        var global = Ui.Node("GlobalSet", back.transform, new Vector2(0, -225), new Vector2(800, 240));
         Ui.Label("Caption", global.transform, new Vector2(0, 55), new Vector2(700, 80), "Language", 54, Palette.Ink, key: "settings.language");
         var bg = Ui.Image("bg", global.transform, new Vector2(0, -50), new Vector2(520, 140), Art.Round(520, 140, 70, Palette.Blue));
         canva.setLanguageText = Ui.Label("LanguageText", bg.transform, new Vector2(0, 4), new Vector2(440, 110), "English", 64);
@@ -27,11 +28,23 @@ internal static class SetPanel
         Arrow("Next", global.transform, 340, 0f, () => canva.SetLanguage(1));
 
         // Well inside the card's lower edge, clear of its rim and of the button's own drop shadow.
-        Ui.Button("Close", back.transform, new Vector2(0, -385), new Vector2(440, 140),
+        Ui.Button("Close", back.transform, new Vector2(0, -475), new Vector2(440, 140),
             Art.Button(440, 140, Palette.Green, Palette.GreenDark), () => canva.OpenCloseSetting(false), key: "common.close", fontSize: 64);
         // Small and faint in the lower right corner: for bug reports, not for reading.
         Ui.Label("Version", back.transform, new Vector2(250, -490), new Vector2(320, 40), GameVersion.Text, 28,
             Palette.Ink.WithAlpha(0.45f), TextAnchor.MiddleRight, bold: false);
+    }
+
+    /// <summary>The picture-quality row: its label, and a button that names the level and turns to the next.</summary>
+    private static void QualityRow(Transform parent, float y)
+    {
+        var quality = parent.gameObject.AddComponent<QualitySetting>();
+        var label = Ui.Label("QualityLabel", parent, new Vector2(-160, y), new Vector2(420, 110), "Graphics", 62, Palette.Ink, TextAnchor.MiddleLeft, "settings.quality");
+        label.gameObject.AddComponent<MirrorForRightToLeft>();
+        var button = Ui.Button("QualityBtn", parent, new Vector2(250, y), new Vector2(220, 150),
+            Art.Button(220, 150, Palette.Purple, Palette.PurpleDark, 60), quality.ChangeQuality, key: "settings.quality.auto", fontSize: 54);
+        button.gameObject.AddComponent<MirrorForRightToLeft>();
+        quality.qualityText = button.transform.Find("Label")!.GetComponent<LocalizedText>()!;
     }
 
     private static void Arrow(string name, Transform parent, float x, float angle, Action onPress)

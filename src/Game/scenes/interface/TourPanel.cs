@@ -20,9 +20,9 @@ internal static class TourPanel
         tours.springTour = Tour("SpringTour", root.transform, tours);
         Step(tours.springTour, "Springs", "offer", springBtn, GuideType.Circle, 0f, "tour.springs", new Vector2(0, 50), 250f);
 
-        shopBtn.GetComponent<Button>()!.onClick.AddListener(() => tours.shopTour.NextStep("shop"));
-        unlockBtn.GetComponent<Button>()!.onClick.AddListener(() => tours.shopTour.NextStep("unlock"));
-        springBtn.GetComponent<Button>()!.onClick.AddListener(() => tours.springTour.NextStep("offer"));
+        shopBtn.GetComponent<Button>()!.onClick.AddListener(() => tours.Report(tours.shopTour, "shop"));
+        unlockBtn.GetComponent<Button>()!.onClick.AddListener(() => tours.Report(tours.shopTour, "unlock"));
+        springBtn.GetComponent<Button>()!.onClick.AddListener(() => tours.Report(tours.springTour, "offer"));
 
         // Drawn after the masks, and outside them, so their touch filter never holds it back.
         var bar = Ui.Node("SkipBar", root.transform, Ui.Top, new Vector2(0, -150), new Vector2(320, 130));

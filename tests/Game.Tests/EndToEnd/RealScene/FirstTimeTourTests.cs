@@ -106,6 +106,60 @@ public class FirstTimeTourTests
     }
 
     [Fact]
+    public void A_skipped_tour_stays_away_when_the_player_later_opens_the_shop_on_their_own()
+    {
+        using var game = RichReturningPlayer();
+        Assert.True(game.Until(() => game.Showing(ShopStep), 2f));
+        game.Tap(GameControls.SkipTour);
+
+        game.Tap(ShopBtn);
+        game.Seconds(1.5f);
+
+        Assert.False(game.Showing("Tour/ShopTour"), "the skipped tour came back over the shop");
+        Assert.True(game.CanPress(ShopClose));
+        game.Tap(ShopClose);
+        Assert.True(game.Until(() => game.CanPress(RealPlay.Start), 5f), "the menu stayed out of reach");
+    }
+
+    [Fact]
+    public void An_unlock_bought_before_its_step_shows_leaves_no_hole_over_a_button_that_can_no_longer_be_pressed()
+    {
+        using var game = new RealGame(new GameData { levelNum = 1, coinNum = SkinController.Price, springNum = 2 }, toursSeen: false);
+        Assert.True(game.Until(() => game.Showing(ShopStep), 2f));
+        game.Tap(ShopBtn);
+        // Quick fingers: the unlock is bought while the mask is clear between the two steps.
+        Assert.True(game.Until(() => game.CanPress(Unlock), 1f));
+        game.Tap(Unlock);
+        Assert.Equal(0, game.Record.coinNum);
+
+        game.Seconds(1.5f);
+
+        Assert.False(game.Showing("Tour/ShopTour"), "the tour points at an unlock button that is out of use");
+        Assert.True(game.Until(() => game.CanPress(ShopClose), 5f), "the shop stayed blocked");
+    }
+
+    [Fact]
+    public void The_hole_stays_on_its_button_when_the_window_changes_shape_during_a_tour()
+    {
+        using var game = RichReturningPlayer();
+        Assert.True(game.Until(() => game.Showing(ShopStep), 2f));
+        game.Seconds(1f);
+
+        game.Host.Screen.width = 1280;
+        game.Host.Screen.height = 720;
+        game.Frames(2);
+
+        var controller = game.Ui("Tour/ShopTour").GetComponent<GuideController>()!;
+        var button = (RectTransform)game.Ui(ShopBtn).transform;
+        var canvas = button.GetComponentInParent<Canvas>()!.rectTransform;
+        var onScreen = canvas.InverseTransformPoint(button.TransformPoint(new Vector3(button.rect.center, 0f)));
+        Assert.True(Vector2.Distance(new Vector2(onScreen.X, onScreen.Y), new Vector2(controller.Center.X, controller.Center.Y)) < 1f,
+            $"the hole is at {controller.Center}, the button at {onScreen}");
+        game.Tap(ShopBtn);
+        Assert.True(game.Showing("Shop/Plane"));
+    }
+
+    [Fact]
     public void A_tour_cut_short_by_a_reload_starts_over_on_the_new_scene()
     {
         using var game = RichReturningPlayer();

@@ -17,6 +17,7 @@ public class SettingsPanelLookTests
     [InlineData("SetPanel/Back/Close")]
     [InlineData("SetPanel/Back/MusicBtn")]
     [InlineData("SetPanel/Back/SoundBtn")]
+    [InlineData("SetPanel/Back/QualityBtn")]
     [InlineData("SetPanel/Back/GlobalSet/Previous")]
     [InlineData("SetPanel/Back/GlobalSet/Next")]
     public void Every_control_lies_well_inside_the_card(string control)
@@ -40,7 +41,7 @@ public class SettingsPanelLookTests
         using var game = new RealGame(new GameData { levelNum = 2 });
         LocalizationManager.CurrentLanguage = language;
         game.Tap("Menu/SetBtn");
-        foreach (var row in new[] { "Music", "Sound" })
+        foreach (var row in new[] { "Music", "Sound", "Quality" })
         {
             float label = game.Ui($"SetPanel/Back/{row}Label").transform.position.X;
             float button = game.Ui($"SetPanel/Back/{row}Btn").transform.position.X;

@@ -1,0 +1,36 @@
+#version 330
+// Edge smoothing for the low quality level, in place of multisampling: where the brightness jumps
+// between neighbouring pixels, blend a few samples taken along the edge, so a thin pole's outline
+// does not crawl as it tips. Flat areas (most of the picture) leave after five reads.
+in vec2 vNdc;
+out vec4 finalColor;
+
+uniform sampler2D uScene;
+uniform vec2 uTexel;
+
+float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+vec3 at(vec2 uv) { return texture(uScene, uv).rgb; }
+
+void main()
+{
+    vec2 uv = vNdc * 0.5 + 0.5;
+    vec3 middle = at(uv);
+    float lm = luma(middle);
+    float nw = luma(at(uv + vec2(-uTexel.x, uTexel.y)));
+    float ne = luma(at(uv + uTexel));
+    float sw = luma(at(uv - uTexel));
+    float se = luma(at(uv + vec2(uTexel.x, -uTexel.y)));
+    float lo = min(lm, min(min(nw, ne), min(sw, se)));
+    float hi = max(lm, max(max(nw, ne), max(sw, se)));
+    if (hi - lo < max(0.04, hi * 0.12)) { finalColor = vec4(middle, 1.0); return; }
+
+    // Across the steepest change is across the edge; sample along it.
+    vec2 dir = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+    float soften = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+    dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + soften), vec2(-6.0), vec2(6.0)) * uTexel;
+    vec3 near = 0.5 * (at(uv - dir / 6.0) + at(uv + dir / 6.0));
+    vec3 far = 0.5 * near + 0.25 * (at(uv - dir * 0.5) + at(uv + dir * 0.5));
+    float lf = luma(far);
+    finalColor = vec4(lf < lo || lf > hi ? near : far, 1.0);
+}
