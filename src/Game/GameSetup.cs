@@ -17,7 +17,7 @@ public static class GameSetup
 
     public static EngineHost CreateHost(GameOptions options) => CreateHost(options, Console.Out);
 
-    /// <param name="platformLog">Where the platform log goes (null for nowhere); standard output in the game.</param>
+    /// <param name="platformLog">Where the platform log goes (null for nowhere); standard output in the game, its error lines standard error.</param>
     public static EngineHost CreateHost(GameOptions options, TextWriter? platformLog)
     {
         var host = new EngineHost(new EngineHostOptions
@@ -25,6 +25,7 @@ public static class GameSetup
             Seed = options.Seed ?? Environment.TickCount,
             VerboseDiagnostics = options.Verbose,
             LogSink = platformLog,
+            ErrorLogSink = platformLog is null ? null : Console.Error,
         });
         host.Set(options);
         host.UseStorage(new DataFolder(ApplicationName, options.DataDir));

@@ -1,12 +1,23 @@
 // dotnet run -c Release --project tools/Tuning -- [FIRST LAST [SEED]]
+//                                          -- --prepare DIR LEVEL
 // Plays each level from FIRST to LAST (0 to 20 by default) once with each built-in player, headless,
 // in the game scene, each in a fresh data folder whose record starts on that level, and prints
-// per level the start height on the pole and the jump's end height, and per player the zone reached
+// per level the start height on the pole, the jump's end height and the height on the pole from
+// which the avatar comes down at the stage, and per player the zone reached
 // (with right answers / misses and the avatar's height above the zones at the impact) or the way
 // the level was lost.
 using Engine.Hosting;
 using Engine.Storage;
 using Summitstride;
+
+// --prepare DIR LEVEL: only writes a data folder whose record starts on LEVEL, for a windowed look.
+if (args.Length == 3 && args[0] == "--prepare")
+{
+    _ = GameSetup.CreateHost(new GameOptions { DataDir = args[1], Headless = true }, platformLog: null);
+    BaseUtils.SaveGameData(new GameData { levelNum = int.Parse(args[2]), springNum = 3 });
+    PlayerPrefs.SetInt("New", 1);
+    return;
+}
 
 int first = args.Length > 0 ? int.Parse(args[0]) : 0;
 int last = args.Length > 1 ? int.Parse(args[1]) : 20;

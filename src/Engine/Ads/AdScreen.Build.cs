@@ -32,6 +32,11 @@ public sealed partial class AdScreen
 
     private Objects? _ui;
 
+    // Everything laid out from one side, as it is for a left-to-right reader; Arabic mirrors it.
+    private readonly List<(RectTransform Rect, Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Pos)> _sided = new(12);
+    private Image? _progress, _ring;
+    private bool _followsLanguage;
+
     private sealed record Objects(
         GameObject Root, GameObject Card, Image Header, Image Picture, Text Headline, Text Line, Text Countdown,
         Image Ring, Image Progress, GameObject Close,
@@ -43,6 +48,13 @@ public sealed partial class AdScreen
     private void Build()
     {
         if (_ui is not null && EngineObject.Exists(_ui.Root)) return;
+        _sided.Clear();
+        if (!_followsLanguage)
+        {
+            // A language picked while a banner is up turns it round at once.
+            _host.Localizer().LanguageChanged += _ => { if (_ui is not null && EngineObject.Exists(_ui.Root)) FaceReadingDirection(); };
+            _followsLanguage = true;
+        }
         var root = new GameObject(RootName, typeof(RectTransform));
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         root.AddComponent<CanvasScaler>();
@@ -58,12 +70,13 @@ public sealed partial class AdScreen
         bannerRect.sizeDelta = new Vector2(0, BannerHeight);
         AddImage(banner, Shape(ShapeSprite.Rect(1080, 120, Color.white).WithGradient(Color.white, Color.FromHex("#E8ECF5"))), raycast: true);
         var content = Node("Content", banner.transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, 120), new Vector2(0.5f, 0f));
-        Mark(content.transform, new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(100, 62), 40);
-        var bannerPicture = AddImage(Node("Picture", content.transform, new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(100, 100)), null);
+        Sided(Mark(content.transform, new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(100, 62), 40));
+        var bannerPicture = AddImage(Sided(Node("Picture", content.transform, new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(100, 100))), null);
         bannerPicture.preserveAspect = true;
         var bannerHeadline = Label("Headline", content.transform, new Vector2(40, 0), new Vector2(560, 100), 44, Ink);
-        var dislike = ButtonNode("Dislike", content.transform, new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(220, 84),
-            Shape(ShapeSprite.RoundedRect(220, 84, 42, Color.FromHex("#EEF0F6")).WithOutline(Muted, 3f)), DislikeBanner);
+        Sided(bannerHeadline.gameObject);
+        var dislike = Sided(ButtonNode("Dislike", content.transform, new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(220, 84),
+            Shape(ShapeSprite.RoundedRect(220, 84, 42, Color.FromHex("#EEF0F6")).WithOutline(Muted, 3f)), DislikeBanner));
         Localized(Label("Label", dislike.transform, Vector2.Zero, new Vector2(200, 70), 38, Muted), _kits.Art?.Dislike ?? new("Dislike"));
         banner.SetActive(false);
 
@@ -85,9 +98,9 @@ public sealed partial class AdScreen
         var progress = AddImage(Node("Fill", track.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 28)),
             Shape(ShapeSprite.RoundedRect(760, 28, 14, Color.FromHex("#3DBE6A"))));
         progress.type = ImageType.Filled;
-        Mark(panel.transform, new Vector2(0f, 1f), new Vector2(120, -70), new Vector2(170, 92), 60);
+        Sided(Mark(panel.transform, new Vector2(0f, 1f), new Vector2(120, -70), new Vector2(170, 92), 60));
 
-        var timer = Node("Countdown", panel.transform, new Vector2(1f, 1f), new Vector2(-100, -75), new Vector2(120, 120));
+        var timer = Sided(Node("Countdown", panel.transform, new Vector2(1f, 1f), new Vector2(-100, -75), new Vector2(120, 120)));
         AddImage(timer, Shape(ShapeSprite.Circle(120, new Color(0, 0, 0, 0.55f))));
         var ring = AddImage(Node("Ring", timer.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120)),
             Shape(ShapeSprite.Ring(120, 10, Color.white)));
@@ -95,8 +108,8 @@ public sealed partial class AdScreen
         ring.fillMethod = FillMethod.Radial360;
         var countdown = Label("Seconds", timer.transform, Vector2.Zero, new Vector2(100, 100), 56, Color.white);
 
-        var close = ButtonNode("Close", card.transform, new Vector2(1f, 1f), new Vector2(-90, -90), new Vector2(130, 130),
-            Shape(ShapeSprite.Circle(130, Color.white).WithOutline(Ink, 6f)), CloseByViewer);
+        var close = Sided(ButtonNode("Close", card.transform, new Vector2(1f, 1f), new Vector2(-90, -90), new Vector2(130, 130),
+            Shape(ShapeSprite.Circle(130, Color.white).WithOutline(Ink, 6f)), CloseByViewer));
         AddImage(Node("X", close.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64)),
             Shape(ShapeSprite.IconOf(IconKind.Cross, 64, Ink)));
         close.SetActive(false);
@@ -104,6 +117,35 @@ public sealed partial class AdScreen
 
         _ui = new Objects(root, card, header, picture, headline, line, countdown, ring, progress, close,
             banner, bannerPicture, bannerHeadline, dislike);
+        _progress = progress;
+        _ring = ring;
+    }
+
+    private GameObject Sided(GameObject go)
+    {
+        var rt = (RectTransform)go.transform;
+        _sided.Add((rt, rt.anchorMin, rt.anchorMax, rt.pivot, rt.anchoredPosition));
+        return go;
+    }
+
+    /// <summary>
+    /// Lays the card and the strip out for the current language's reading direction, as the game's
+    /// own cards do: in Arabic the "Ad" mark, countdown, close control and banner row swap sides, and
+    /// the progress bar and countdown ring run from the right.
+    /// </summary>
+    private void FaceReadingDirection()
+    {
+        bool rtl = _host.Localizer().IsRightToLeft;
+        foreach (var (rt, min, max, pivot, pos) in _sided)
+        {
+            rt.anchorMin = rtl ? min with { X = 1f - max.X } : min;
+            rt.anchorMax = rtl ? max with { X = 1f - min.X } : max;
+            rt.pivot = rtl ? pivot with { X = 1f - pivot.X } : pivot;
+            rt.anchoredPosition = rtl ? pos with { X = -pos.X } : pos;
+        }
+        var bar = _progress!.transform;
+        bar.localScale = bar.localScale with { X = rtl ? -1f : 1f };
+        _ring!.fillClockwise = !rtl;
     }
 
     private void Present(AdShow show, HouseAd? ad)
@@ -115,6 +157,7 @@ public sealed partial class AdScreen
         Localized(ui.Headline, ad is null ? new AdText("Summitstride") : new AdText(ad.Headline, ad.HeadlineKey));
         Localized(ui.Line, show.Format == AdFormat.Rewarded ? art?.WatchToEarn ?? new("Watch to the end for your reward") : art?.Sponsored ?? new("Advertisement"));
         ui.Close.SetActive(false);
+        FaceReadingDirection();
         ui.Card.SetActive(true);
         Tick(show);
     }
@@ -139,6 +182,7 @@ public sealed partial class AdScreen
         Dress(ui.BannerPicture, ad, 100f);
         Localized(ui.BannerHeadline, ad is null ? new AdText("Summitstride") : new AdText(ad.Headline, ad.HeadlineKey));
         ui.Dislike.SetActive(dislike);
+        FaceReadingDirection();
         ui.Banner.SetActive(true);
     }
 
@@ -217,11 +261,12 @@ public sealed partial class AdScreen
         return go;
     }
 
-    private void Mark(Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize)
+    private GameObject Mark(Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize)
     {
         var mark = Node("AdMark", parent, anchor, pos, size);
         AddImage(mark, Shape(ShapeSprite.RoundedRect((int)size.X, (int)size.Y, size.Y * 0.3f, MarkFill).WithOutline(Ink, 4f)));
         Localized(Label("Label", mark.transform, Vector2.Zero, size - new Vector2(16, 10), fontSize, Ink), _kits.Art?.Mark ?? new("Ad"));
+        return mark;
     }
 
     /// <summary>Shows a text in the current language when it has a key, else as written.</summary>

@@ -32,7 +32,7 @@ public sealed partial class EngineHost
         Time = new GameTime();
         Random = new GameRandom(options.Seed);
         Diagnostics = new EngineDiagnostics { Verbose = options.VerboseDiagnostics };
-        Log = new PlatformLog(options.LogSink);
+        Log = new PlatformLog(options.LogSink, options.ErrorLogSink);
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Scheduler = new Scheduler(this);
@@ -101,6 +101,8 @@ public sealed class EngineHostOptions
     public bool VerboseDiagnostics { get; init; }
     /// <summary>Where the platform log goes; standard output by default, null for nowhere.</summary>
     public TextWriter? LogSink { get; init; } = Console.Out;
+    /// <summary>Where the platform log's error lines go; standard error by default, null for nowhere.</summary>
+    public TextWriter? ErrorLogSink { get; init; } = Console.Error;
     public bool RethrowHookExceptions { get; init; }
     /// <summary>Most physics steps one frame may catch up on; the rest of a long frame is dropped.</summary>
     public int MaxPhysicsStepsPerFrame { get; init; } = 8;

@@ -81,8 +81,9 @@ public partial class AdManager
     private void HandleRewardedAdFailedToLoad(object? sender)
     {
         if (!ReferenceEquals(sender, rewardedAd)) return;
-        // One retry timer at a time: they all retry the same load, and a second would only spend the budget faster.
-        if (!IsInvoking(nameof(FailedRewardRequest))) InvokeRepeating(nameof(FailedRewardRequest), 3f, 3f);
+        // Each failure starts a timer of its own; the budget bounds them all, and the first tick that
+        // finds an ad loaded or the budget spent ends every one of them.
+        InvokeRepeating(nameof(FailedRewardRequest), 3f, 3f);
     }
 
     public void FailedRewardRequest()

@@ -123,7 +123,7 @@ public partial class PangolinController
             => pangolin.Host.Log.Log("下载暂停，点击下载区域继续");
 
         public void OnDownloadFailed(long totalBytes, long currBytes, string fileName, string appName)
-            => pangolin.Host.Log.Log("下载失败，点击下载区域重新下载");
+            => pangolin.Host.Log.Error("下载失败，点击下载区域重新下载");
 
         public void OnDownloadFinished(long totalBytes, string fileName, string appName)
             => pangolin.Host.Log.Log("下载完成，点击下载区域重新下载");

@@ -43,13 +43,14 @@ public static class TuningRun
     public static string Table(int first, int last, Func<int, PlayStyle, EngineHost> startGame, Action<EngineHost>? endGame = null)
     {
         var text = new StringBuilder();
-        text.Append("level | start | jump end");
+        text.Append("level | start | jump end | stage");
         foreach (var p in Players) text.Append(CultureInfo.InvariantCulture, $" | {p,-23}");
         text.AppendLine();
         for (int level = first; level <= last; level++)
         {
-            // Where the jump onto the pole ends: pole-local height and world height.
-            text.Append(CultureInfo.InvariantCulture, $"{level,5} | {LevelGeometry.StartHeight(level),5:0.00} | {LevelGeometry.JumpEndY(level, LevelGeometry.PlainJumpHeight),8:0.0}");
+            // Where the jump onto the pole ends (pole-local height and world height), and the pole-local
+            // height from which the avatar comes down at the stage: riding higher, it walks back to it.
+            text.Append(CultureInfo.InvariantCulture, $"{level,5} | {LevelGeometry.StartHeight(level),5:0.00} | {LevelGeometry.JumpEndY(level, LevelGeometry.PlainJumpHeight),8:0.0} | {LevelGeometry.StageHeight(level),5:0.00}");
             foreach (var style in Players)
             {
                 var host = startGame(level, style);

@@ -55,6 +55,36 @@ public static class LevelGeometry
     public static (float start, float end) FarWater(int level) => (PoleFootZ(level) + PoleClearance, WaterTriggerEndZ(level));
     public static float StageZ(int level) => 51f + 0.5f * level;
 
+    /// <summary>
+    /// The stage is a slab on legs, its top at the walk's end height, reaching this far in front of and
+    /// beyond the walk's end. Its underside is above the lying pole, so the pole passes beneath it.
+    /// </summary>
+    public const float StageHalfDepth = 1.2f;
+    public const float StageUndersideY = 0.2f;
+    /// <summary>The walk steps up onto the stage from this far in front of the walk's end (or beyond it).</summary>
+    public const float StageApproach = 2f;
+    /// <summary>How close to the stage's edge the avatar's middle may come down without its body under the slab.</summary>
+    public const float AvatarHalfDepth = 0.35f;
+
+    /// <summary>
+    /// Where an avatar the pole carried to <paramref name="z"/> comes down: there, or, had that been under
+    /// the stage's slab, just clear of the slab's nearer edge.
+    /// </summary>
+    public static float DropClearOfStage(float stageZ, float z)
+    {
+        float clear = StageHalfDepth + AvatarHalfDepth;
+        if (MathF.Abs(z - stageZ) >= clear) return z;
+        return z < stageZ ? stageZ - clear : stageZ + clear;
+    }
+
+    /// <summary>
+    /// Where the victory walk from <paramref name="fromZ"/> reaches the stage whose walk ends at
+    /// <paramref name="stageZ"/>: in front of it, or beyond it for an avatar carried past it, so the
+    /// avatar always walks towards the stage; one that came down closer than that stays where it is.
+    /// </summary>
+    public static float StageEdgeZ(float stageZ, float fromZ)
+        => fromZ <= stageZ ? MathF.Max(fromZ, stageZ - StageApproach) : MathF.Min(fromZ, stageZ + StageApproach);
+
     /// <summary>How far above the pole's foot the jump ends on the first levels (without a spring).</summary>
     public const float JumpAboveFoot = 8f;
     /// <summary>On taller poles the jump ends this share of the pole's half length above the foot (pole-local -0.6).</summary>
@@ -78,6 +108,12 @@ public static class LevelGeometry
 
     /// <summary>Z at which an avatar at pole-local height <paramref name="y"/> comes down once the pole lies flat.</summary>
     public static float DropZ(int level, float y) => PoleFootZ(level) + (y + 1f) * FlagScale(level);
+
+    /// <summary>
+    /// Pole-local height from which the avatar comes down at the walk's end on the stage (above the top
+    /// mark up to level 25; from then on a well-climbed avatar comes down beyond the stage and walks back).
+    /// </summary>
+    public static float StageHeight(int level) => (StageZ(level) - PoleFootZ(level)) / FlagScale(level) - 1f;
 
     /// <summary>Pole-local height from which the avatar comes down on the last zone.</summary>
     public const float TopZoneHeight = 0.8f;

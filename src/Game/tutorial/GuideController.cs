@@ -26,7 +26,7 @@ public class GuideController : Component, ICanvasRaycastFilter
 
     private InvalidOperationException SetUpError(string text)
     {
-        Host.Log.Log(text);
+        Host.Log.Error(text);
         return new InvalidOperationException(text);
     }
 

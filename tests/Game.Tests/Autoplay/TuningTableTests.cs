@@ -23,6 +23,6 @@ public class TuningTableTests(ITestOutputHelper output)
 
         Assert.DoesNotContain("stuck", table);
         foreach (var row in table.Split('\n').Skip(1).Where(r => r.Contains('|')))
-            Assert.Matches(@"^\s*\d+ \| +-?[\d.]+ \| +[\d.]+ \| (zone \d+ \(\d+/0\)|slide \(\d+/0\))", row);
+            Assert.Matches(@"^\s*\d+ \| +-?[\d.]+ \| +[\d.]+ \| +-?[\d.]+ \| (zone \d+ \(\d+/0\)|slide \(\d+/0\))", row);
     }
 }

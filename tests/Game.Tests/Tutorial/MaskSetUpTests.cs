@@ -21,6 +21,6 @@ public class MaskSetUpTests
 
         var e = Assert.ThrowsAny<Exception>(() => go.SetActive(true));
         Assert.Contains(error, e.Message);
-        Assert.Contains(error, s.Host.Log.Recent);
+        Assert.Contains(error, s.Host.Log.Errors);
     }
 }

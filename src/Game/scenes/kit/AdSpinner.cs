@@ -11,6 +11,8 @@ internal static class AdSpinner
         mark.fillMethod = FillMethod.Radial360;
         mark.fillAmount = 0.75f;
         mark.gameObject.AddComponent<AdLoad>();
+        // It leads the label, so in Arabic it sits at the button's right end.
+        mark.gameObject.AddComponent<MirrorForRightToLeft>();
         mark.gameObject.SetActive(false);
     }
 }

@@ -116,15 +116,21 @@ internal static class CourseBuilder
     public static void Stage(Transform bridge, GameSceneRefs refs)
     {
         float z = LevelGeometry.StageZ(0);
-        World.Shape("Stage", bridge, Prim.Box, new Vector3(0, 0.73f - 0.6f, z + 0.5f), new Vector3(5f, 1.2f, 5f), Palette.Purple);
-        World.Shape("StageTop", bridge, Prim.Box, new Vector3(0, 0.72f, z + 0.5f), new Vector3(4.6f, 0.04f, 4.6f), Palette.Gold);
-        World.Shape("Step", bridge, Prim.Box, new Vector3(0, -0.2f, z - 2.4f), new Vector3(3f, 0.3f, 1f), Palette.PurpleDark);
+        // A slab on legs: the pole, which lies flat on the zones once it has struck from about level
+        // 17 on, passes beneath it, and so does the platform with its zones.
+        float half = LevelGeometry.StageHalfDepth, under = LevelGeometry.StageUndersideY, top = 0.73f;
+        World.Shape("Stage", bridge, Prim.Box, new Vector3(0, (top + under) / 2f, z), new Vector3(5f, top - under, 2f * half), Palette.Purple);
+        World.Shape("StageTop", bridge, Prim.Box, new Vector3(0, top - 0.01f, z), new Vector3(4.6f, 0.04f, 2f * half - 0.3f), Palette.Gold);
+        for (int side = -1; side <= 1; side += 2)
+            for (int end = -1; end <= 1; end += 2)
+                World.Shape("Leg", bridge, Prim.Cylinder, new Vector3(side * 2.25f, (under + LevelGeometry.WaterY - 1f) / 2f, z + end * (half - 0.25f)),
+                    new Vector3(0.35f, under - LevelGeometry.WaterY + 1f, 0.35f), Palette.PurpleDark);
         for (int side = -1; side <= 1; side += 2)
         {
-            World.Shape("Column", bridge, Prim.Cylinder, new Vector3(side * 2.2f, 2.8f, z + 2.5f), new Vector3(0.5f, 5f, 0.5f), Color.white);
-            World.Shape("Flag", bridge, Prim.Box, new Vector3(side * 2.2f, 5.6f, z + 2.5f), new Vector3(0.05f, 0.6f, 0.9f), Palette.Red);
+            World.Shape("Column", bridge, Prim.Cylinder, new Vector3(side * 2.2f, 2.8f, z + half - 0.25f), new Vector3(0.5f, 5f, 0.5f), Color.white);
+            World.Shape("Flag", bridge, Prim.Box, new Vector3(side * 2.2f, 5.6f, z + half - 0.25f), new Vector3(0.05f, 0.6f, 0.9f), Palette.Red);
         }
-        World.Shape("Arch", bridge, Prim.Box, new Vector3(0, 5.4f, z + 2.5f), new Vector3(5f, 0.5f, 0.5f), Palette.Gold);
+        World.Shape("Arch", bridge, Prim.Box, new Vector3(0, 5.4f, z + half - 0.25f), new Vector3(5f, 0.5f, 0.5f), Palette.Gold);
 
         var colourBar = World.Node("colourBar", bridge, new Vector3(0, 0.8f, z));
         for (int i = 0; i < 4; i++)
