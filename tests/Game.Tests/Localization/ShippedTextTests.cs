@@ -126,6 +126,20 @@ public class ShippedTextTests
         }
     }
 
+    // The house ads' headlines also run along the bottom banner during play, in its 560 px headline
+    // box at 44 px bold beside the "Ad" mark and the picture: one line there, never a word left over.
+    [Theory]
+    [MemberData(nameof(LanguageNames))]
+    public void House_ad_headlines_fit_the_banner_on_one_line(string language)
+    {
+        foreach (var key in new[] { "ads.springs", "ads.skins", "ads.coins" })
+        {
+            Assert.True(Table(language).TryGet(key, out var text), $"{language} {key}");
+            float width = s_engine.Value.Layout(text, 44, bold: true).Width;
+            Assert.True(width <= 560, $"{language} {key} \"{text}\" is {width:0} px wide");
+        }
+    }
+
     // The failure card's cause line (cause and cure) stays on one line of the card's 760 px label at 52 px.
     [Theory]
     [MemberData(nameof(LanguageNames))]
