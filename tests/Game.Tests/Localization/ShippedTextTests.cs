@@ -140,6 +140,22 @@ public class ShippedTextTests
         }
     }
 
+    // The tour hints wrap in their 840 px label at 58 px bold; a second line holds more than a word
+    // or two left over from the first (at least a third of its width), in every script.
+    [Theory]
+    [MemberData(nameof(LanguageNames))]
+    public void Tour_hints_leave_no_word_alone_on_a_line(string language)
+    {
+        foreach (var key in new[] { "tour.shop", "tour.unlock", "tour.springs" })
+        {
+            Assert.True(Table(language).TryGet(key, out var text), $"{language} {key}");
+            var lines = s_engine.Value.Layout(text, 58, bold: true, maxWidth: 840).Lines;
+            for (int i = 1; i < lines.Length; i++)
+                Assert.True(lines[i].Width >= lines[i - 1].Width / 3f,
+                    $"{language} {key}: \"{text[lines[i].Start..lines[i].End]}\" is left alone under \"{text[lines[i - 1].Start..lines[i - 1].End]}\"");
+        }
+    }
+
     // The failure card's cause line (cause and cure) stays on one line of the card's 760 px label at 52 px.
     [Theory]
     [MemberData(nameof(LanguageNames))]
