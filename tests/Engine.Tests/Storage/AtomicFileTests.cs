@@ -141,7 +141,7 @@ public class AtomicFileTests
         Assert.Equal(goodBackup ? LoadOutcome.RestoredFromBackup : LoadOutcome.Damaged, AtomicFile.Load(path, 100, Decode, out var got));
 
         Assert.Equal(goodBackup ? "b" : null, got);
-        Assert.Single(Directory.GetFileSystemEntries(temp.Path).Where(e => e.Contains(AtomicFile.DamagedMarker, StringComparison.Ordinal)));
+        Assert.Single(Directory.GetFileSystemEntries(temp.Path), e => e.Contains(AtomicFile.DamagedMarker, StringComparison.Ordinal));
         // The place is free again: the next write lands.
         AtomicFile.Write(path, New);
         Assert.Equal(New, File.ReadAllBytes(path));
