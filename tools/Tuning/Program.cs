@@ -1,5 +1,5 @@
 // dotnet run -c Release --project tools/Tuning -- [FIRST LAST [SEED]]
-//                                          -- --prepare DIR LEVEL
+//                                          -- --prepare DIR LEVEL [COINS [SPRINGS]]
 // Plays each level from FIRST to LAST (0 to 20 by default) once with each built-in player, headless,
 // in the game scene, each in a fresh data folder whose record starts on that level, and prints
 // per level the start height on the pole, the jump's end height and the height on the pole from
@@ -10,11 +10,13 @@ using Engine.Hosting;
 using Engine.Storage;
 using Summitstride;
 
-// --prepare DIR LEVEL: only writes a data folder whose record starts on LEVEL, for a windowed look.
-if (args.Length == 3 && args[0] == "--prepare")
+// --prepare DIR LEVEL [COINS [SPRINGS]]: only writes a data folder whose record starts on LEVEL
+// (with no coins and 3 springs unless told), for a windowed look.
+if (args.Length is >= 3 and <= 5 && args[0] == "--prepare")
 {
     _ = GameSetup.CreateHost(new GameOptions { DataDir = args[1], Headless = true }, platformLog: null);
-    BaseUtils.SaveGameData(new GameData { levelNum = int.Parse(args[2]), springNum = 3 });
+    int coins = args.Length > 3 ? int.Parse(args[3]) : 0, springs = args.Length > 4 ? int.Parse(args[4]) : 3;
+    BaseUtils.SaveGameData(new GameData { levelNum = int.Parse(args[2]), coinNum = coins, springNum = springs });
     PlayerPrefs.SetInt("New", 1);
     return;
 }

@@ -74,6 +74,8 @@ public sealed partial class AdScreen
         var bannerPicture = AddImage(Sided(Node("Picture", content.transform, new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(100, 100))), null);
         bannerPicture.preserveAspect = true;
         var bannerHeadline = Label("Headline", content.transform, new Vector2(40, 0), new Vector2(560, 100), 44, Ink);
+        // A strip reads as one line: a long headline shrinks rather than wrapping under the mark.
+        bannerHeadline.horizontalOverflow = HorizontalWrapMode.Overflow;
         Sided(bannerHeadline.gameObject);
         var dislike = Sided(ButtonNode("Dislike", content.transform, new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(220, 84),
             Shape(ShapeSprite.RoundedRect(220, 84, 42, Color.FromHex("#EEF0F6")).WithOutline(Muted, 3f)), DislikeBanner));

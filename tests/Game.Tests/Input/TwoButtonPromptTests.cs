@@ -49,6 +49,34 @@ public class TwoButtonPromptTests
         }
     }
 
+    public static TheoryData<string, bool, bool> Readers()
+    {
+        var data = new TheoryData<string, bool, bool>();
+        foreach (var (language, rightToLeft) in new[] { (LanguageNames.English, false), (LanguageNames.Chinese, false), (LanguageNames.Arabic, true) })
+            foreach (bool mouse in new[] { false, true })
+                data.Add(language, rightToLeft, mouse);
+        return data;
+    }
+
+    // Reading starts at the icons: the pair of buttons (and the mouse) lead into their line from the
+    // left, and from the right in Arabic, with the blue left button still left of the orange one.
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void The_prompts_icons_lead_into_the_text_in_the_reading_direction(string language, bool rightToLeft, bool mouse)
+    {
+        using var game = new RealGame(new GameData { levelNum = 2 }, fromLoadingScreen: true, options: new GameOptions { Lang = language },
+            prepare: () => Engine.Hosting.EngineHost.Current!.Screen.hasMouse = mouse);
+        game.ReachPole();
+        Assert.True(game.Until(() => game.Showing("Guide/tap3"), 5f), "the two-button prompt never showed");
+        game.Seconds(0.6f); // grown into view
+
+        float X(string path) => RectTransformUtility.ScreenCenterOf((RectTransform)game.Ui(path).transform).X;
+        var keys = game.Ui("Guide/tap3/Keys").transform;
+        Assert.Equal(rightToLeft, X("Guide/tap3/Keys") > X("Guide/tap3/Text"));
+        Assert.True(RectTransformUtility.ScreenCenterOf((RectTransform)keys.GetChild(0)).X < RectTransformUtility.ScreenCenterOf((RectTransform)keys.GetChild(1)).X);
+        if (mouse) Assert.Equal(rightToLeft, X("Guide/tap3/Mouse") > X("Guide/tap3/MouseText"));
+    }
+
     [Fact]
     public void Without_a_mouse_the_prompt_stays_as_it_was()
     {

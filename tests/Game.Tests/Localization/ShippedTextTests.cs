@@ -126,6 +126,36 @@ public class ShippedTextTests
         }
     }
 
+    // The house ads' headlines also run along the bottom banner during play, in its 560 px headline
+    // box at 44 px bold beside the "Ad" mark and the picture: one line there, never a word left over.
+    [Theory]
+    [MemberData(nameof(LanguageNames))]
+    public void House_ad_headlines_fit_the_banner_on_one_line(string language)
+    {
+        foreach (var key in new[] { "ads.springs", "ads.skins", "ads.coins" })
+        {
+            Assert.True(Table(language).TryGet(key, out var text), $"{language} {key}");
+            float width = s_engine.Value.Layout(text, 44, bold: true).Width;
+            Assert.True(width <= 560, $"{language} {key} \"{text}\" is {width:0} px wide");
+        }
+    }
+
+    // The tour hints wrap in their 840 px label at 58 px bold; a second line holds more than a word
+    // or two left over from the first (at least a third of its width), in every script.
+    [Theory]
+    [MemberData(nameof(LanguageNames))]
+    public void Tour_hints_leave_no_word_alone_on_a_line(string language)
+    {
+        foreach (var key in new[] { "tour.shop", "tour.unlock", "tour.springs" })
+        {
+            Assert.True(Table(language).TryGet(key, out var text), $"{language} {key}");
+            var lines = s_engine.Value.Layout(text, 58, bold: true, maxWidth: 840).Lines;
+            for (int i = 1; i < lines.Length; i++)
+                Assert.True(lines[i].Width >= lines[i - 1].Width / 3f,
+                    $"{language} {key}: \"{text[lines[i].Start..lines[i].End]}\" is left alone under \"{text[lines[i - 1].Start..lines[i - 1].End]}\"");
+        }
+    }
+
     // The failure card's cause line (cause and cure) stays on one line of the card's 760 px label at 52 px.
     [Theory]
     [MemberData(nameof(LanguageNames))]

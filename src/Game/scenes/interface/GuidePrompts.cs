@@ -13,21 +13,25 @@ internal static class GuidePrompts
         var both = Prompt("tap3", guide.transform, new Vector2(0, 640), "guide.tap3", "Press both buttons together");
         // The two buttons side by side instead of the pointer: the prompt shows what it asks for.
         both.Find("Hand")!.gameObject.SetActive(false);
-        Key(both, -360, Palette.Blue, 180f);
-        Key(both, -270, Palette.Orange, 0f);
+        // One group, so in Arabic the pair moves to the right-hand end and still reads left, right.
+        var keys = (RectTransform)Ui.Node("Keys", both, new Vector2(-315, 0), new Vector2(170, 80)).transform;
+        Key(keys, -45, Palette.Blue, 180f);
+        Key(keys, 45, Palette.Orange, 0f);
         var text = (RectTransform)both.Find("Text")!;
         text.anchoredPosition = new Vector2(95, 0);
         text.sizeDelta = new Vector2(640, 180);
         // One line, shrunk rather than broken: a wrapped CJK line leaves its last characters alone below.
         text.GetComponent<Text>()!.horizontalOverflow = HorizontalWrapMode.Overflow;
-        if (canvas.gameObject.Host.Screen.hasMouse) MouseLine(both, text);
+        if (canvas.gameObject.Host.Screen.hasMouse) MouseLine(both, keys, text);
+        // Mirrored once laid out: each keeps the place it has now for left-to-right reading.
+        for (int i = 0; i < both.childCount; i++)
+            if (both.GetChild(i).name != "Hand") both.GetChild(i).gameObject.AddComponent<MirrorForRightToLeft>();
     }
 
     /// <summary>A mouse is one pointer: the prompt's second line says how it gives a two-button answer.</summary>
-    private static void MouseLine(Transform bubble, RectTransform text)
+    private static void MouseLine(Transform bubble, RectTransform keys, RectTransform text)
     {
-        for (int i = 0; i < bubble.childCount; i++)
-            if (bubble.GetChild(i) is RectTransform { name: "Key" } key) key.anchoredPosition += new Vector2(0, 40);
+        keys.anchoredPosition += new Vector2(0, 40);
         text.anchoredPosition = new Vector2(95, 40);
         text.sizeDelta = new Vector2(640, 100);
 

@@ -21,6 +21,8 @@ internal static class OfferPanels
         var close = Ui.Button("Close", back.transform, Ui.TopRight, new Vector2(-30, -30), new Vector2(120, 120),
             Art.Button(120, 120, Palette.Red, Palette.RedDark, 60), () => canva.ClosePanel("AdGetPanel"));
         Ui.Image("X", close.transform, Vector2.Zero, new Vector2(64, 64), Art.Icon(IconKind.Cross, 64, Palette.White));
+        // The corner where a reader starts looks for it: top left in Arabic, as on the ad card.
+        close.gameObject.AddComponent<MirrorForRightToLeft>();
     }
 
     public static void BuildCelebration(Transform canvas, CanvaControll canva)
@@ -36,5 +38,6 @@ internal static class OfferPanels
         var close = Ui.Button("Close", panel.transform, Ui.TopRight, new Vector2(-100, -600), new Vector2(130, 130),
             Art.Button(130, 130, Palette.Red, Palette.RedDark, 65), () => canva.ClosePanel("GetSpring"));
         Ui.Image("X", close.transform, Vector2.Zero, new Vector2(70, 70), Art.Icon(IconKind.Cross, 70, Palette.White));
+        close.gameObject.AddComponent<MirrorForRightToLeft>();
     }
 }

@@ -45,6 +45,8 @@ internal static class ShopPanel
         var close = Ui.Button("Close", back.transform, Ui.TopRight, new Vector2(-40, -40), new Vector2(130, 130),
             Art.Button(130, 130, Palette.Red, Palette.RedDark, 65), () => canva.OpenShop(false));
         Ui.Image("X", close.transform, Vector2.Zero, new Vector2(70, 70), Art.Icon(IconKind.Cross, 70, Palette.White));
+        // The corner where a reader starts looks for it: top left in Arabic, as on the ad card.
+        close.gameObject.AddComponent<MirrorForRightToLeft>();
 
         var mask = Ui.Stretch("Mask", root.transform);
         Ui.AddImage(mask, null, new Color(0, 0, 0, 0.01f), raycast: true);

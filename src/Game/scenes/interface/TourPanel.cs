@@ -16,7 +16,8 @@ internal static class TourPanel
 
         tours.shopTour = Tour("ShopTour", root.transform, tours);
         Step(tours.shopTour, "Shop", "shop", shopBtn, GuideType.Circle, 0f, "tour.shop", new Vector2(0, 50), 250f);
-        Step(tours.shopTour, "Unlock", "unlock", unlockBtn, GuideType.Rect, 0.6f, "tour.unlock", new Vector2(0, -100), 170f);
+        // Over the page's lower, locked cells: the top row holds the skin the player wears.
+        Step(tours.shopTour, "Unlock", "unlock", unlockBtn, GuideType.Rect, 0.6f, "tour.unlock", new Vector2(0, -380), 170f);
         tours.springTour = Tour("SpringTour", root.transform, tours);
         Step(tours.springTour, "Springs", "offer", springBtn, GuideType.Circle, 0f, "tour.springs", new Vector2(0, 50), 250f);
 

@@ -1,6 +1,7 @@
 // A row laid out for left-to-right reading (label, then its control) swaps sides for Arabic, so the
-// label comes first for a right-to-left reader too. The horizontal place is mirrored, and with
-// `flip` the picture too, so something pointing at the text still points at it.
+// label comes first for a right-to-left reader too. The horizontal place is mirrored (with the
+// anchors, so a control pinned to one corner moves to the other), and with `flip` the picture
+// too, so something pointing at the text still points at it.
 using Engine.Localization;
 
 namespace Summitstride.Scenes;
@@ -10,13 +11,21 @@ public sealed class MirrorForRightToLeft : Component
     public bool flip;
 
     private float _x;
+    private Vector2 _anchorMin, _anchorMax, _pivot;
     private bool _known;
     private Localizer? _localizer;
     private Action<string>? _onChanged;
 
     protected override void OnEnable()
     {
-        if (!_known) { _x = Rect.anchoredPosition.X; _known = true; }
+        if (!_known)
+        {
+            _x = Rect.anchoredPosition.X;
+            _anchorMin = Rect.anchorMin;
+            _anchorMax = Rect.anchorMax;
+            _pivot = Rect.pivot;
+            _known = true;
+        }
         _localizer = Host.Localizer();
         _onChanged ??= _ => Apply();
         _localizer.LanguageChanged += _onChanged;
@@ -34,10 +43,14 @@ public sealed class MirrorForRightToLeft : Component
     private void Apply()
     {
         if (_localizer is null) return;
+        bool rtl = _localizer.IsRightToLeft;
+        Rect.anchorMin = rtl ? _anchorMin with { X = 1f - _anchorMax.X } : _anchorMin;
+        Rect.anchorMax = rtl ? _anchorMax with { X = 1f - _anchorMin.X } : _anchorMax;
+        Rect.pivot = rtl ? _pivot with { X = 1f - _pivot.X } : _pivot;
         var p = Rect.anchoredPosition;
-        Rect.anchoredPosition = p with { X = _localizer.IsRightToLeft ? -_x : _x };
+        Rect.anchoredPosition = p with { X = rtl ? -_x : _x };
         if (!flip) return;
         var s = transform.localScale;
-        transform.localScale = s with { X = MathF.Abs(s.X) * (_localizer.IsRightToLeft ? -1f : 1f) };
+        transform.localScale = s with { X = MathF.Abs(s.X) * (rtl ? -1f : 1f) };
     }
 }

@@ -46,6 +46,36 @@ public class FirstTimeTourTests
         Assert.True(game.Until(() => game.CanPress(ShopClose), 5f), "the shop stayed blocked after the tour");
     }
 
+    // The unlock hint leaves the page's top row (the skin the player wears) and the unlock button,
+    // with the arrow that points at it, in view.
+    [Fact]
+    public void The_unlock_hint_hides_neither_the_worn_skin_nor_the_unlock_button()
+    {
+        using var game = RichReturningPlayer();
+        Assert.True(game.Until(() => game.Showing(ShopStep), 2f));
+        game.Tap(ShopBtn);
+        Assert.True(game.Until(() => game.Showing(UnlockStep), 2f));
+        game.Seconds(0.6f);
+
+        var hint = Bounds(game, UnlockStep + "/Hint");
+        foreach (var path in new[] { "Shop/Plane/GameObject/SkinScrollView/Content/Random/Cell0", "Shop/Plane/GameObject/SkinScrollView/Content/Random/Cell1",
+                     "Shop/Plane/GameObject/SkinScrollView/Content/Random/Cell2", Unlock, UnlockStep + "/Marker/Arrow" })
+        {
+            var other = Bounds(game, path);
+            bool apart = hint.Max.Y <= other.Min.Y || other.Max.Y <= hint.Min.Y || hint.Max.X <= other.Min.X || other.Max.X <= hint.Min.X;
+            Assert.True(apart, $"the hint covers {path}");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(RealGame game, string path)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)game.Ui(path).transform).GetWorldCorners(corners);
+        var min = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));
+        var max = new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y));
+        return (min, max);
+    }
+
     [Fact]
     public void The_springs_tour_highlights_the_springs_button_until_the_offer_opens()
     {
