@@ -14,7 +14,7 @@ internal static class AdAllocationProbe
 {
     public static int Run(string[] args)
     {
-        string lang = Arg(args, "--network") ?? "English";
+        string lang = ProbeArgs.Value(args, "--network") ?? "English";
         Console.WriteLine($"allocation per frame, ad layer, device language {lang}:");
         Console.WriteLine($"  ad shown       {Measure(lang, "latency=0.2,seconds=60", ShowAnAd),8:0.#} B/frame over 600 frames");
         Console.WriteLine($"  availability   {Measure(lang, "fill=0,latency=0.2", _ => { }),8:0.#} B/frame over 600 frames (no ad loads: buttons locked, spinners turning)");
@@ -57,11 +57,5 @@ internal static class AdAllocationProbe
     {
         var control = GameControls.Find(path);
         if (GameControls.CanPress(control)) GameControls.Tap(control!, 1);
-    }
-
-    private static string? Arg(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 }

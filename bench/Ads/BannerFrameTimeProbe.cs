@@ -16,7 +16,7 @@ internal static class BannerFrameTimeProbe
     public static int Run(string[] args)
     {
         int width = 540, height = 960;
-        if (Arg(args, "--window") is { } size && !DesktopOptions.TryParseSize(size, out width, out height))
+        if (ProbeArgs.Value(args, "--window") is { } size && !DesktopOptions.TryParseSize(size, out width, out height))
             throw new ArgumentException("--window needs WxH");
         var dir = Directory.CreateTempSubdirectory("summitstride-banner-").FullName;
         AdKitSettings.TryParse("latency=0.1", out var ads, out _);
@@ -48,20 +48,8 @@ internal static class BannerFrameTimeProbe
         Directory.Delete(dir, true);
 
         Console.WriteLine($"frame time, game scene menu, {width}x{height}, unpaced:");
-        Console.WriteLine($"  banner hidden  median {Pct(hidden, 50),6:0.00} ms  p99 {Pct(hidden, 99),6:0.00} ms  {drawsHidden} interface draws  ({hidden.Count} frames)");
-        Console.WriteLine($"  banner shown   median {Pct(shown, 50),6:0.00} ms  p99 {Pct(shown, 99),6:0.00} ms  {drawsShown} interface draws  ({shown.Count} frames)");
+        Console.WriteLine($"  banner hidden  median {ProbeArgs.Percentile(hidden, 50),6:0.00} ms  p99 {ProbeArgs.Percentile(hidden, 99),6:0.00} ms  {drawsHidden} interface draws  ({hidden.Count} frames)");
+        Console.WriteLine($"  banner shown   median {ProbeArgs.Percentile(shown, 50),6:0.00} ms  p99 {ProbeArgs.Percentile(shown, 99),6:0.00} ms  {drawsShown} interface draws  ({shown.Count} frames)");
         return 0;
-    }
-
-    private static double Pct(List<double> values, double p)
-    {
-        var s = values.Order().ToArray();
-        return s[Math.Clamp((int)Math.Ceiling(p / 100 * s.Length) - 1, 0, s.Length - 1)];
-    }
-
-    private static string? Arg(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 }

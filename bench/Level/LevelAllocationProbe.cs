@@ -12,7 +12,7 @@ internal static class LevelAllocationProbe
 {
     public static int Run(string[] args)
     {
-        int levels = int.Parse(Arg(args, "--levels") ?? "5");
+        int levels = int.Parse(ProbeArgs.Value(args, "--levels") ?? "5");
         var dir = Directory.CreateTempSubdirectory("summitstride-alloc-").FullName;
         var host = GameSetup.CreateHost(new GameOptions { DataDir = dir, Seed = 3, Headless = true, Autoplay = PlayStyle.Perfect }, platformLog: null);
         PlayerPrefs.SetInt("New", 1);
@@ -54,11 +54,5 @@ internal static class LevelAllocationProbe
         Console.WriteLine($"  {"reload",-9} {reloadBytes / (double)Math.Max(1, reloadFrames),10:0} B/frame over {reloadFrames,5} frames (the frame that builds the new scene and its first frame)");
         types?.Print();
         return 0;
-    }
-
-    private static string? Arg(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 }

@@ -18,12 +18,12 @@ internal static class LevelFrameTimeProbe
 {
     public static int Run(string[] args)
     {
-        int levels = int.Parse(Arg(args, "--levels") ?? "3");
+        int levels = int.Parse(ProbeArgs.Value(args, "--levels") ?? "3");
         int width = 540, height = 960;
-        if (Arg(args, "--window") is { } size && !DesktopOptions.TryParseSize(size, out width, out height))
+        if (ProbeArgs.Value(args, "--window") is { } size && !DesktopOptions.TryParseSize(size, out width, out height))
             throw new ArgumentException("--window needs WxH");
         var quality = RenderQuality.Auto;
-        if (Arg(args, "--quality") is { } q && !GraphicsQuality.TryParse(q, out quality))
+        if (ProbeArgs.Value(args, "--quality") is { } q && !GraphicsQuality.TryParse(q, out quality))
             throw new ArgumentException("--quality needs auto, low or high");
 
         var dataDir = Directory.CreateTempSubdirectory("summitstride-probe-").FullName;
@@ -78,28 +78,16 @@ internal static class LevelFrameTimeProbe
         {
             var f = game[p];
             if (f.Count == 0) continue;
-            double m = Pct(f, 50), p99 = Pct(f, 99), fm = Pct(floor[p], 50), fp = Pct(floor[p], 99);
+            double m = ProbeArgs.Percentile(f, 50), p99 = ProbeArgs.Percentile(f, 99), fm = ProbeArgs.Percentile(floor[p], 50), fp = ProbeArgs.Percentile(floor[p], 99);
             if (p != (int)PlayPhase.Loading) worst = Math.Max(worst, p99);
             Console.WriteLine($"  {PlayPhases.Names[p],-9} {f.Count,6}  {m,8:0.00} {p99,8:0.00}   {fm,9:0.00} {fp,9:0.00}   {m / fm,11:0.0} {p99 / fp,11:0.0}  {triangles[p] / f.Count,9}");
         }
         Console.WriteLine($"  worst p99 of a phase: {worst:0.00} ms");
         if (reloads.Count > 0)
-            Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {Pct(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
+            Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {ProbeArgs.Percentile(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
         Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB");
         return 0;
     }
 
     private static List<double>[] Lists(int n) => Enumerable.Range(0, n).Select(_ => new List<double>()).ToArray();
-
-    private static double Pct(List<double> values, double p)
-    {
-        var s = values.Order().ToArray();
-        return s[Math.Clamp((int)Math.Ceiling(p / 100 * s.Length) - 1, 0, s.Length - 1)];
-    }
-
-    private static string? Arg(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
-    }
 }

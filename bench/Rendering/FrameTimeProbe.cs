@@ -13,11 +13,11 @@ internal static class FrameTimeProbe
 {
     public static int Run(string[] args)
     {
-        string scene = Arg(args, "--scene") ?? "showcase";
-        int frames = int.Parse(Arg(args, "--frames") ?? "600");
+        string scene = ProbeArgs.Value(args, "--scene") ?? "showcase";
+        int frames = int.Parse(ProbeArgs.Value(args, "--frames") ?? "600");
         const int warmup = 120;
         int width = 540, height = 960;
-        if (Arg(args, "--window") is { } size && !DesktopOptions.TryParseSize(size, out width, out height))
+        if (ProbeArgs.Value(args, "--window") is { } size && !DesktopOptions.TryParseSize(size, out width, out height))
             throw new ArgumentException("--window needs WxH");
 
         var dataDir = Directory.CreateTempSubdirectory("summitstride-probe-").FullName;
@@ -41,15 +41,15 @@ internal static class FrameTimeProbe
         DesktopRunner.Run(host, options, h =>
         {
             h.Scenes.LoadScene(GameScenes.StartIndex(scene));
-            if (Arg(args, "--hide") is { } hidden) global::Engine.Core.GameObject.Find(hidden)?.SetActive(false);
+            if (ProbeArgs.Value(args, "--hide") is { } hidden) global::Engine.Core.GameObject.Find(hidden)?.SetActive(false);
         });
         Directory.Delete(dataDir, true);
 
         var engine = step.Zip(render, (s, r) => Math.Max(0, s - r)).ToList();
         Console.WriteLine($"frame-time probe: scene {scene}, {width}x{height}, {frame.Count} frames after {warmup} warm-up frames");
-        Console.WriteLine($"  frame   median {Pct(frame, 50):0.00} ms   p99 {Pct(frame, 99):0.00} ms");
-        Console.WriteLine($"  drawing median {Pct(render, 50):0.00} ms   p99 {Pct(render, 99):0.00} ms");
-        Console.WriteLine($"  engine  median {Pct(engine, 50):0.000} ms   p99 {Pct(engine, 99):0.000} ms   ({100 * engine.Sum() / frame.Sum():0.0}% of frame time)");
+        Console.WriteLine($"  frame   median {ProbeArgs.Percentile(frame, 50):0.00} ms   p99 {ProbeArgs.Percentile(frame, 99):0.00} ms");
+        Console.WriteLine($"  drawing median {ProbeArgs.Percentile(render, 50):0.00} ms   p99 {ProbeArgs.Percentile(render, 99):0.00} ms");
+        Console.WriteLine($"  engine  median {ProbeArgs.Percentile(engine, 50):0.000} ms   p99 {ProbeArgs.Percentile(engine, 99):0.000} ms   ({100 * engine.Sum() / frame.Sum():0.0}% of frame time)");
         Console.WriteLine($"  allocated {bytes / (double)Math.Max(1, frame.Count):0.#} B per steady frame");
         return 0;
     }
@@ -67,18 +67,5 @@ internal static class FrameTimeProbe
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine($"headless {scene}: {watch.Elapsed.TotalMilliseconds / frames:0.000} ms and {bytes / (double)frames:0.#} B per frame over {frames} frames");
         return 0;
-    }
-
-    private static double Pct(List<double> values, double p)
-    {
-        var s = values.Order().ToArray();
-        if (s.Length == 0) return double.NaN;
-        return s[Math.Clamp((int)Math.Ceiling(p / 100 * s.Length) - 1, 0, s.Length - 1)];
-    }
-
-    private static string? Arg(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 }
