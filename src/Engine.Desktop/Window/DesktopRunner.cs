@@ -76,13 +76,14 @@ public static class DesktopRunner
                 input.Skip();
                 // The still picture, and the window's events, without stepping the game.
                 renderer.Render(); canvas.Render(); presenter.Render();
+                clock.Hold(System.Diagnostics.Stopwatch.GetTimestamp());
                 continue;
             }
             input.Feed();
             if (input.CounterKeyPressed) counter.Visible = !counter.Visible;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.Step(clock.Next(window.FrameTime));
+            host.Step(clock.Step(start));
             long end = System.Diagnostics.Stopwatch.GetTimestamp();
             timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             timings.StepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;

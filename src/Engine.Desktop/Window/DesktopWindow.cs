@@ -48,7 +48,6 @@ internal sealed class DesktopWindow : IDisposable
     public int Height => Raylib.GetScreenHeight();
     public bool Focused => Raylib.IsWindowFocused();
     public bool CloseRequested => Raylib.WindowShouldClose();
-    public float FrameTime => Raylib.GetFrameTime();
 
     /// <summary>Handles the window's own keys; call once per frame.</summary>
     public void HandleWindowKeys()

@@ -35,6 +35,19 @@ public class WindowPiecesTests
         => Assert.Equal(stepped, new FrameClock(0.1f).Next(measured));
 
     [Fact]
+    public void Steps_are_timed_from_step_to_step_and_a_pause_is_not_counted()
+    {
+        var clock = new FrameClock(0.1f);
+        long t0 = 1_000_000, ms = System.Diagnostics.Stopwatch.Frequency / 1000;
+        Assert.Equal(0f, clock.Step(t0));
+        // Whatever else presented in between (it once set the game's clock by the last present alone).
+        Assert.Equal(0.016f, clock.Step(t0 + 16 * ms), 4);
+        Assert.Equal(0.1f, clock.Step(t0 + 1016 * ms), 4);
+        clock.Hold(t0 + 5000 * ms);
+        Assert.Equal(0.02f, clock.Step(t0 + 5020 * ms), 4);
+    }
+
+    [Fact]
     public void Touch_sets_become_press_move_and_release_events()
     {
         var input = new PointerInput();
