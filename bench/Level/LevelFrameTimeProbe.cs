@@ -39,6 +39,19 @@ internal static class LevelFrameTimeProbe
         GameManager? director = null;
         double loadingStep = -1;
         long peakResident = 0;
+        // --memory: the resident set and the managed heap every few seconds, and the largest mappings at the end.
+        bool memory = args.Contains("--memory");
+        using var large = args.Contains("--large") ? new Bench.Memory.LargeAllocations() : null;
+        var timeline = new List<Bench.Memory.MemorySample>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double nextSample = 0;
+        // --reload-detail: each reload's pieces (the old scene's teardown, the new one's build, its awakening,
+        // the first frame's step and drawing, and the collections in those two frames).
+        bool detail = args.Contains("--reload-detail");
+        var pieces = new List<string>();
+        long unloading = 0, building = 0, built = 0, loaded = 0;
+        int gcsBefore = 0, gcsAtFrameEnd = 0;
+        var activating = (step: 0.0, teardown: 0.0, build: 0.0, awake: 0.0);
         var options = new DesktopOptions
         {
             Width = width, Height = height, TargetFps = 0, VSync = false, PauseWhenUnfocused = false, Quality = quality,
@@ -46,11 +59,30 @@ internal static class LevelFrameTimeProbe
             {
                 scene ??= new FloorScene(width, height);
                 var t = h.Get<FrameTimings>();
-                if (loadingStep >= 0) { reloads.Add(loadingStep + t.StepMilliseconds); loadingStep = -1; }
+                if (loadingStep >= 0)
+                {
+                    reloads.Add(loadingStep + t.StepMilliseconds);
+                    if (detail) pieces.Add($"  at {clock.Elapsed.TotalSeconds:0.0} s:");
+                    loadingStep = -1;
+                    if (detail)
+                        pieces.Add($"  {activating.step + t.StepMilliseconds,6:0.0} ms = activating frame {activating.step:0.0} (teardown {activating.teardown:0.0}, build {activating.build:0.0}, awake {activating.awake:0.0})"
+                            + $" + first frame {t.StepMilliseconds:0.0} (drawing {t.RenderMilliseconds:0.0}); collections {GC.CollectionCount(0) - gcsBefore}");
+                }
                 var now = GameManager.instence;
-                if (director is not null && now != director && global::Engine.Core.EngineObject.Exists(now)) loadingStep = t.StepMilliseconds;
+                if (director is not null && now != director && global::Engine.Core.EngineObject.Exists(now))
+                {
+                    loadingStep = t.StepMilliseconds;
+                    activating = (t.StepMilliseconds, Ms(unloading, building), Ms(building, built), Ms(built, loaded));
+                    gcsBefore = gcsAtFrameEnd;
+                }
+                gcsAtFrameEnd = GC.CollectionCount(0);
                 if (global::Engine.Core.EngineObject.Exists(now)) director = now;
                 peakResident = Math.Max(peakResident, Environment.WorkingSet);
+                if (memory && clock.Elapsed.TotalSeconds >= nextSample)
+                {
+                    timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds));
+                    nextSample += 5;
+                }
                 double floorMs = scene.Frame();
                 if (tally.Finished < 1) return;
                 int p = (int)PlayPhases.Now();
@@ -61,11 +93,19 @@ internal static class LevelFrameTimeProbe
             },
         };
         string active = "";
+        IEnumerable<(string, long)> mappings = [];
         DesktopRunner.Run(host, options, h =>
         {
             active = GraphicsQuality.Of(h).active.ToString().ToLowerInvariant();
+            if (detail)
+            {
+                h.Scenes.sceneUnloading += _ => unloading = System.Diagnostics.Stopwatch.GetTimestamp();
+                h.Scenes.Register(GameScenes.Game, "Game", s => { building = System.Diagnostics.Stopwatch.GetTimestamp(); GameSceneBuilder.Build(s); built = System.Diagnostics.Stopwatch.GetTimestamp(); });
+                h.Scenes.sceneLoaded += _ => loaded = System.Diagnostics.Stopwatch.GetTimestamp();
+            }
             h.Scenes.LoadScene(GameScenes.Game);
         });
+        if (memory) { timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds)); mappings = Bench.Memory.ProcessMemory.LargestMappings(15).ToList(); }
         scene?.Dispose();
         tally.Dispose();
         Directory.Delete(dataDir, true);
@@ -86,8 +126,24 @@ internal static class LevelFrameTimeProbe
         if (reloads.Count > 0)
             Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {ProbeArgs.Percentile(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
         Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB");
+        if (detail)
+        {
+            Console.WriteLine("reloads in pieces:");
+            foreach (var line in pieces) Console.WriteLine(line);
+        }
+        if (memory)
+        {
+            Console.WriteLine("memory over the run (rss = anon + file; heap = the managed heap after the last collection, gc cmt = what the collector holds):");
+            Console.WriteLine(Bench.Memory.MemorySample.Header);
+            foreach (var m in timeline) Console.WriteLine(m);
+            Console.WriteLine("largest mappings by resident size at the end:");
+            foreach (var (name, rss) in mappings) Console.WriteLine($"  {rss / 1048576.0,7:0.0} MiB  {name}");
+            large?.Print(Console.Out);
+        }
         return 0;
     }
+
+    private static double Ms(long from, long to) => from == 0 || to < from ? 0 : System.Diagnostics.Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
     private static List<double>[] Lists(int n) => Enumerable.Range(0, n).Select(_ => new List<double>()).ToArray();
 }
