@@ -49,6 +49,7 @@ internal static class LevelFrameTimeProbe
         // the first frame's step and drawing, and the collections in those two frames).
         bool detail = args.Contains("--reload-detail");
         var pieces = new List<string>();
+        var after = new List<double>(10);
         long unloading = 0, building = 0, built = 0, loaded = 0;
         int gcsBefore = 0, gcsAtFrameEnd = 0;
         var activating = (step: 0.0, teardown: 0.0, build: 0.0, awake: 0.0);
@@ -59,10 +60,11 @@ internal static class LevelFrameTimeProbe
             {
                 scene ??= new FloorScene(width, height);
                 var t = h.Get<FrameTimings>();
-                if (loadingStep >= 0)
+                bool firstFrame = loadingStep >= 0;
+                if (firstFrame)
                 {
                     reloads.Add(loadingStep + t.StepMilliseconds);
-                    if (detail) pieces.Add($"  at {clock.Elapsed.TotalSeconds:0.0} s:");
+                    if (detail) { pieces.Add($"  at {clock.Elapsed.TotalSeconds:0.0} s:"); after.Clear(); }
                     loadingStep = -1;
                     if (detail)
                         pieces.Add($"  {activating.step + t.StepMilliseconds,6:0.0} ms = activating frame {activating.step:0.0} (teardown {activating.teardown:0.0}, build {activating.build:0.0}, awake {activating.awake:0.0})"
@@ -76,6 +78,12 @@ internal static class LevelFrameTimeProbe
                     gcsBefore = gcsAtFrameEnd;
                 }
                 gcsAtFrameEnd = GC.CollectionCount(0);
+                // The new scene's next frames, to hold its first one against.
+                if (detail && !firstFrame && after.Count < 10 && pieces.Count > 0 && loadingStep < 0)
+                {
+                    after.Add(t.StepMilliseconds);
+                    if (after.Count == 10) pieces.Add($"  {"",6}    the next 10 frames: median {ProbeArgs.Percentile(after, 50):0.0} ms");
+                }
                 if (global::Engine.Core.EngineObject.Exists(now)) director = now;
                 peakResident = Math.Max(peakResident, Environment.WorkingSet);
                 if (memory && clock.Elapsed.TotalSeconds >= nextSample)

@@ -58,7 +58,9 @@ public sealed partial class SampleBuffer
     /// </summary>
     public SampleBuffer Echo(float delay, float feedback, float mix)
     {
-        var dry = (float[])Samples.Clone();
+        // The dry signal is read from Samples itself, which stays untouched until the last loop: a copy
+        // of it would be one more loop-long array of garbage (the tune's is several megabytes).
+        var dry = Samples;
         int n = dry.Length, d = Math.Max(1, Index(delay));
         var wet = new float[n];
         // A loop needs the echo's steady state: go round a few times so the tail from the end is in the start.
@@ -70,7 +72,7 @@ public sealed partial class SampleBuffer
             int jj = ((j % n) + n) % n;
             wet[i] = dry[jj] + feedback * wet[jj];
         }
-        for (int i = 0; i < n; i++) Samples[i] = dry[i] + mix * wet[i];
+        for (int i = 0; i < n; i++) Samples[i] += mix * wet[i];
         return this;
     }
 }

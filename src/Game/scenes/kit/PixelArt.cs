@@ -7,6 +7,7 @@ namespace Summitstride.Scenes;
 internal static class PixelArt
 {
     private static readonly Dictionary<string, Sprite> s_cache = new();
+    private static readonly TextBitmap s_scratch = new();
 
     /// <summary>A disc of <paramref name="fill"/> with a dark rim and <paramref name="text"/> written across it in white.</summary>
     public static Sprite Badge(string text, int size, Color fill)
@@ -51,7 +52,9 @@ internal static class PixelArt
         var renderer = EngineHost.Current?.TryGet<ITextRenderer>();
         if (renderer is null) return;
         var style = new TextStyle { Size = fontSize, Style = FontStyle.Bold, Alignment = TextAnchor.MiddleCenter };
-        var bitmap = new TextBitmap();
+        // One scratch picture for every badge and label (callers hold the cache's lock): a new one per
+        // badge would leave a large-object-heap array behind each time, freed only by a full collection.
+        var bitmap = s_scratch;
         bitmap.Reset(w, h);
         renderer.Render(text, style, new Vector2(w, h), 1f, bitmap);
         for (int y = 0; y < h; y++)
