@@ -7,6 +7,7 @@
 // run it as `xvfb-run -a -s "-screen 0 1280x1024x24"` (LIBGL_ALWAYS_SOFTWARE=1 for Mesa's software
 // rasteriser, LP_NUM_THREADS=N for its thread count).
 using Bench.Rendering;
+using Engine.Desktop.UI;
 using Engine.Desktop.Window;
 using Engine.Rendering;
 using Engine.Storage;
@@ -45,6 +46,9 @@ internal static class LevelFrameTimeProbe
         var timeline = new List<Bench.Memory.MemorySample>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double nextSample = 0;
+        bool trimEvery = args.Contains("--trim"), gen0Every = args.Contains("--gen0");
+        double nextTrim = 5; long lastCollect = 0;
+        var trims = new List<double>(); var collects = new List<double>();
         // --reload-detail: each reload's pieces (the old scene's teardown, the new one's build, its awakening,
         // the first frame's step and drawing, and the collections in those two frames).
         bool detail = args.Contains("--reload-detail");
@@ -52,6 +56,7 @@ internal static class LevelFrameTimeProbe
         var after = new List<double>(10);
         long unloading = 0, building = 0, built = 0, loaded = 0;
         int gcsBefore = 0, gcsAtFrameEnd = 0;
+        (long labels, long pictures) madeBefore = default;
         var activating = (step: 0.0, teardown: 0.0, build: 0.0, awake: 0.0);
         var options = new DesktopOptions
         {
@@ -68,7 +73,8 @@ internal static class LevelFrameTimeProbe
                     loadingStep = -1;
                     if (detail)
                         pieces.Add($"  {activating.step + t.StepMilliseconds,6:0.0} ms = activating frame {activating.step:0.0} (teardown {activating.teardown:0.0}, build {activating.build:0.0}, awake {activating.awake:0.0})"
-                            + $" + first frame {t.StepMilliseconds:0.0} (drawing {t.RenderMilliseconds:0.0}); collections {GC.CollectionCount(0) - gcsBefore}");
+                            + $" + first frame {t.StepMilliseconds:0.0} (drawing {t.RenderMilliseconds:0.0}); collections {GC.CollectionCount(0) - gcsBefore}"
+                            + $"; labels rasterised {CanvasRenderer.TexturesMade.labels - madeBefore.labels}, pictures made {CanvasRenderer.TexturesMade.pictures - madeBefore.pictures}");
                 }
                 var now = GameManager.instence;
                 if (director is not null && now != director && global::Engine.Core.EngineObject.Exists(now))
@@ -76,6 +82,7 @@ internal static class LevelFrameTimeProbe
                     loadingStep = t.StepMilliseconds;
                     activating = (t.StepMilliseconds, Ms(unloading, building), Ms(building, built), Ms(built, loaded));
                     gcsBefore = gcsAtFrameEnd;
+                    madeBefore = CanvasRenderer.TexturesMade;
                 }
                 gcsAtFrameEnd = GC.CollectionCount(0);
                 // The new scene's next frames, to hold its first one against.
@@ -86,6 +93,8 @@ internal static class LevelFrameTimeProbe
                 }
                 if (global::Engine.Core.EngineObject.Exists(now)) director = now;
                 peakResident = Math.Max(peakResident, Environment.WorkingSet);
+                if (trimEvery && clock.Elapsed.TotalSeconds >= nextTrim) { var w = System.Diagnostics.Stopwatch.StartNew(); malloc_trim(0); trims.Add(w.Elapsed.TotalMilliseconds); nextTrim += 5; }
+                if (gen0Every && GC.GetTotalAllocatedBytes() - lastCollect > 4 << 20) { var w = System.Diagnostics.Stopwatch.StartNew(); GC.Collect(0); lastCollect = GC.GetTotalAllocatedBytes(); collects.Add(w.Elapsed.TotalMilliseconds); }
                 if (memory && clock.Elapsed.TotalSeconds >= nextSample)
                 {
                     timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds));
@@ -134,6 +143,8 @@ internal static class LevelFrameTimeProbe
         if (reloads.Count > 0)
             Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {ProbeArgs.Percentile(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
         Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB");
+        if (trims.Count > 0) Console.WriteLine($"malloc_trim: {trims.Count} calls, median {ProbeArgs.Percentile(trims, 50):0.00} ms, worst {trims.Max():0.00} ms");
+        if (collects.Count > 0) Console.WriteLine($"gen0 collections: {collects.Count}, median {ProbeArgs.Percentile(collects, 50):0.00} ms, worst {collects.Max():0.00} ms");
         if (detail)
         {
             Console.WriteLine("reloads in pieces:");
@@ -150,6 +161,9 @@ internal static class LevelFrameTimeProbe
         }
         return 0;
     }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
 
     private static double Ms(long from, long to) => from == 0 || to < from ? 0 : System.Diagnostics.Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 

@@ -25,6 +25,8 @@ internal sealed class ArtCache
     /// <summary>Frames a settled picture may go undrawn (about five minutes at 60 fps: longer than a level).</summary>
     public int SettledKeepFrames { get; set; } = 18_000;
     public int Count => _entries.Count;
+    /// <summary>Pictures made so far (a measure of rasterising work for probes).</summary>
+    public long Made { get; private set; }
     public long Frame { get; set; }
 
     public UiTexture White
@@ -52,6 +54,7 @@ internal sealed class ArtCache
         {
             if (_entries.Count >= Capacity) EvictOldest();
             _entries[key] = e = new Entry { Texture = Make(sprite, layoutSize, pixelWidth, pixelHeight) };
+            Made++;
         }
         if (e.LastUsed != Frame || e.FramesDrawn == 0) e.FramesDrawn++;
         e.LastUsed = Frame;

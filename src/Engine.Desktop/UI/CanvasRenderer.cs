@@ -44,6 +44,9 @@ public sealed partial class CanvasRenderer : IRenderPhase
 
     public int Order => DesktopFrameOrder.Interface;
 
+    /// <summary>Labels rasterised and sprite pictures made so far, by every canvas (for probes).</summary>
+    internal static (long labels, long pictures) TexturesMade => (s_text.Renders, s_art.Made);
+
     /// <summary>Graphics drawn in the last frame.</summary>
     public int LastDrawCount { get; private set; }
 
