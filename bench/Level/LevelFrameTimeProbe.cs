@@ -1,5 +1,6 @@
 // Frame time of the game scene in the real window while the perfect player plays:
-// `dotnet run -c Release --project bench -- level-frametime [--window WxH] [--levels N] [--quality low|high]`,
+// `dotnet run -c Release --project bench -- level-frametime [--window WxH] [--levels N] [--quality low|high]
+// [--memory] [--reload-detail] [--large]`,
 // unpaced (no vsync, no frame cap). After every game frame it draws one floor frame (a clear and a
 // full-screen textured quad, see FloorScene) in the same window, and prints per phase of the game
 // the median and 99th percentile of both and their ratios, skipping the first level (warm-up). The
@@ -46,9 +47,6 @@ internal static class LevelFrameTimeProbe
         var timeline = new List<Bench.Memory.MemorySample>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double nextSample = 0;
-        bool trimEvery = args.Contains("--trim"), gen0Every = args.Contains("--gen0");
-        double nextTrim = 5; long lastCollect = 0;
-        var trims = new List<double>(); var collects = new List<double>();
         // --reload-detail: each reload's pieces (the old scene's teardown, the new one's build, its awakening,
         // the first frame's step and drawing, and the collections in those two frames).
         bool detail = args.Contains("--reload-detail");
@@ -93,8 +91,6 @@ internal static class LevelFrameTimeProbe
                 }
                 if (global::Engine.Core.EngineObject.Exists(now)) director = now;
                 peakResident = Math.Max(peakResident, Environment.WorkingSet);
-                if (trimEvery && clock.Elapsed.TotalSeconds >= nextTrim) { var w = System.Diagnostics.Stopwatch.StartNew(); malloc_trim(0); trims.Add(w.Elapsed.TotalMilliseconds); nextTrim += 5; }
-                if (gen0Every && GC.GetTotalAllocatedBytes() - lastCollect > 4 << 20) { var w = System.Diagnostics.Stopwatch.StartNew(); GC.Collect(0); lastCollect = GC.GetTotalAllocatedBytes(); collects.Add(w.Elapsed.TotalMilliseconds); }
                 if (memory && clock.Elapsed.TotalSeconds >= nextSample)
                 {
                     timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds));
@@ -143,8 +139,6 @@ internal static class LevelFrameTimeProbe
         if (reloads.Count > 0)
             Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {ProbeArgs.Percentile(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
         Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB");
-        if (trims.Count > 0) Console.WriteLine($"malloc_trim: {trims.Count} calls, median {ProbeArgs.Percentile(trims, 50):0.00} ms, worst {trims.Max():0.00} ms");
-        if (collects.Count > 0) Console.WriteLine($"gen0 collections: {collects.Count}, median {ProbeArgs.Percentile(collects, 50):0.00} ms, worst {collects.Max():0.00} ms");
         if (detail)
         {
             Console.WriteLine("reloads in pieces:");
@@ -161,9 +155,6 @@ internal static class LevelFrameTimeProbe
         }
         return 0;
     }
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    private static extern int malloc_trim(nuint pad);
 
     private static double Ms(long from, long to) => from == 0 || to < from ? 0 : System.Diagnostics.Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
