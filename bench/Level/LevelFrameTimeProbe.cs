@@ -8,6 +8,7 @@
 // run it as `xvfb-run -a -s "-screen 0 1280x1024x24"` (LIBGL_ALWAYS_SOFTWARE=1 for Mesa's software
 // rasteriser, LP_NUM_THREADS=N for its thread count).
 using Bench.Rendering;
+using Engine.Desktop.Rendering;
 using Engine.Desktop.UI;
 using Engine.Desktop.Window;
 using Engine.Rendering;
@@ -51,7 +52,7 @@ internal static class LevelFrameTimeProbe
         // the first frame's step and drawing, and the collections in those two frames).
         bool detail = args.Contains("--reload-detail");
         var pieces = new List<string>();
-        var after = new List<double>(10);
+        List<double> after = new(10), afterDrawing = new(10), after3D = new(10);
         long unloading = 0, building = 0, built = 0, loaded = 0;
         int gcsBefore = 0, gcsAtFrameEnd = 0;
         (long labels, long pictures) madeBefore = default;
@@ -67,11 +68,11 @@ internal static class LevelFrameTimeProbe
                 if (firstFrame)
                 {
                     reloads.Add(loadingStep + t.StepMilliseconds);
-                    if (detail) { pieces.Add($"  at {clock.Elapsed.TotalSeconds:0.0} s:"); after.Clear(); }
+                    if (detail) { pieces.Add($"  at {clock.Elapsed.TotalSeconds:0.0} s:"); after.Clear(); afterDrawing.Clear(); after3D.Clear(); }
                     loadingStep = -1;
                     if (detail)
                         pieces.Add($"  {activating.step + t.StepMilliseconds,6:0.0} ms = activating frame {activating.step:0.0} (teardown {activating.teardown:0.0}, build {activating.build:0.0}, awake {activating.awake:0.0})"
-                            + $" + first frame {t.StepMilliseconds:0.0} (drawing {t.RenderMilliseconds:0.0}); collections {GC.CollectionCount(0) - gcsBefore}"
+                            + $" + first frame {t.StepMilliseconds:0.0} (drawing {t.RenderMilliseconds:0.0}, of it 3D {h.Get<SceneRenderer>().LastFrame.CpuMilliseconds:0.0}); collections {GC.CollectionCount(0) - gcsBefore}"
                             + $"; labels rasterised {CanvasRenderer.TexturesMade.labels - madeBefore.labels}, pictures made {CanvasRenderer.TexturesMade.pictures - madeBefore.pictures}");
                 }
                 var now = GameManager.instence;
@@ -87,7 +88,10 @@ internal static class LevelFrameTimeProbe
                 if (detail && !firstFrame && after.Count < 10 && pieces.Count > 0 && loadingStep < 0)
                 {
                     after.Add(t.StepMilliseconds);
-                    if (after.Count == 10) pieces.Add($"  {"",6}    the next 10 frames: median {ProbeArgs.Percentile(after, 50):0.0} ms");
+                    afterDrawing.Add(t.RenderMilliseconds);
+                    after3D.Add(h.Get<SceneRenderer>().LastFrame.CpuMilliseconds);
+                    if (after.Count == 10)
+                        pieces.Add($"  {"",6}    the next 10 frames: median {ProbeArgs.Percentile(after, 50):0.0} ms (drawing {ProbeArgs.Percentile(afterDrawing, 50):0.0}, of it 3D {ProbeArgs.Percentile(after3D, 50):0.0})");
                 }
                 if (global::Engine.Core.EngineObject.Exists(now)) director = now;
                 peakResident = Math.Max(peakResident, Environment.WorkingSet);
