@@ -37,12 +37,16 @@ internal sealed class CameraRenderer
     /// <summary>Octaves of the procedural noise (sky, water); the quality level sets it.</summary>
     public int NoiseOctaves { get; set; } = 5;
 
+    /// <summary>How fine meshes are drawn for their size on screen (1: full; the quality level sets it).</summary>
+    public float DetailScale { get; set; } = 1f;
+
     public void Draw(Camera cam, RenderWorld world, SceneRenderSettings settings, ShaderGlobals globals, GameTime time, int screenW, int screenH)
     {
         var target = cam.targetTexture is { } rt ? _gpu.Target(rt) : null;
         int w = target?.Width ?? screenW, h = target?.Height ?? screenH;
         var frame = Frame(cam, world, settings, time, w, h);
         frame.noiseOctaves = NoiseOctaves;
+        frame.detailScale = DetailScale;
 
         _list.Collect(world.renderers, cam, frame, _programs, opaqueOnly: false);
         Culled += _list.Culled;

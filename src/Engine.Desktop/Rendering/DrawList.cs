@@ -49,6 +49,7 @@ internal sealed class DrawList
         float tanHalfFov = frame.tanHalfFov, aspect = frame.aspect;
         // Screen pixels per world unit at one unit in front of the eye (or at any depth, orthographic).
         float pixelsPerUnit = frame.screenSize.Y / (2f * (cam.orthographic ? MathF.Max(1e-4f, cam.orthographicSize) : tanHalfFov));
+        if (frame.detailScale > 0f) pixelsPerUnit *= frame.detailScale;
         opaque.Clear(); transparent.Clear(); Culled = 0; SkippedOpaque = 0;
         var replacement = cam.replacementShader;
         string tag = cam.replacementTag;
