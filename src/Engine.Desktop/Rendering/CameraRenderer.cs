@@ -18,6 +18,9 @@ internal sealed class CameraRenderer
     private readonly DepthPrepass _depth;
     private readonly ParticleRenderer _particles;
     private readonly DrawList _list = new();
+    private readonly PictureReaders _readers;
+
+    private const string NormalsPicture = "_CameraNormalsTexture";
 
     public CameraRenderer(GpuResources gpu, ProgramLibrary programs, MaterialBinder binder, ParticleRenderer particles)
     {
@@ -25,6 +28,7 @@ internal sealed class CameraRenderer
         _meshes = new MeshPass(gpu, binder);
         _sky = new SkyPass(gpu, binder, programs);
         _depth = new DepthPrepass(_meshes, programs);
+        _readers = new PictureReaders(programs);
     }
 
     public int DrawCalls { get => _meshes.DrawCalls; set => _meshes.DrawCalls = value; }
@@ -37,20 +41,28 @@ internal sealed class CameraRenderer
     /// <summary>Octaves of the procedural noise (sky, water); the quality level sets it.</summary>
     public int NoiseOctaves { get; set; } = 5;
 
+    /// <summary>How fine meshes are drawn for their size on screen (1: full; the quality level sets it).</summary>
+    public float DetailScale { get; set; } = 1f;
+
     public void Draw(Camera cam, RenderWorld world, SceneRenderSettings settings, ShaderGlobals globals, GameTime time, int screenW, int screenH)
     {
         var target = cam.targetTexture is { } rt ? _gpu.Target(rt) : null;
         int w = target?.Width ?? screenW, h = target?.Height ?? screenH;
         var frame = Frame(cam, world, settings, time, w, h);
         frame.noiseOctaves = NoiseOctaves;
+        frame.detailScale = DetailScale;
 
-        _list.Collect(world.renderers, cam, frame, _programs, opaqueOnly: false);
+        // The depth picture, and a normals picture drawn for the water, need nothing that is in front of the water anyway.
+        float leaveOutAbove = _readers.LeaveOutAbove(world.renderers, cam.transform.position, time.frameCount);
+        bool normalsPicture = target is not null && cam.replacementShader is not null
+            && ReferenceEquals(globals.GetTexture(NormalsPicture), cam.targetTexture);
+        _list.Collect(world.renderers, cam, frame, _programs, opaqueOnly: false, normalsPicture ? leaveOutAbove : float.PositiveInfinity);
         Culled += _list.Culled;
         // A depth pass costs as much as the opaque scene again: only for a camera that asks for one
         // and draws something that reads it (the normals camera, say, asks because it copies its lens
         // from a camera that does, but draws nothing that samples depth).
         if ((cam.depthTextureMode & (DepthTextureMode.Depth | DepthTextureMode.DepthNormals)) != 0 && ReadsDepth(_list))
-            frame.depthTexture = _depth.Render(world, cam, frame, globals, _programs, time.frameCount);
+            frame.depthTexture = _depth.Render(world, cam, frame, globals, _programs, time.frameCount, leaveOutAbove);
 
         if (target is not null) target.Bind();
         else if (Screen is { } picture) picture.Bind();

@@ -35,7 +35,8 @@ internal sealed class DepthPrepass
 
     public DepthPrepass(MeshPass meshes, ProgramLibrary programs) { _meshes = meshes; _program = programs["depth"]; }
 
-    public uint Render(RenderWorld world, Camera cam, in FrameUniforms frame, ShaderGlobals globals, ProgramLibrary programs, int frameNumber)
+    public uint Render(RenderWorld world, Camera cam, in FrameUniforms frame, ShaderGlobals globals, ProgramLibrary programs, int frameNumber,
+        float leaveOutAbove = float.PositiveInfinity)
     {
         int w = (int)frame.screenSize.X, h = (int)frame.screenSize.Y;
         if (frameNumber == _offeredFrame && _offeredWidth == w && _offeredHeight == h && _offeredMask == cam.cullingMask
@@ -47,7 +48,7 @@ internal sealed class DepthPrepass
         _target.Make(w, h);
         _target.Bind();
         RenderState.ClearAll(new Color(0, 0, 0, 0));
-        _list.Collect(world.renderers, cam, frame, programs, opaqueOnly: true);
+        _list.Collect(world.renderers, cam, frame, programs, opaqueOnly: true, leaveOutAbove);
         _meshes.Draw(_list.opaque, frame, globals, _program);
         _lastFrame = frameNumber; _lastView = frame.view; _lastProj = frame.proj;
         PassesDrawn++;

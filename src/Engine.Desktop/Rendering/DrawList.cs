@@ -43,12 +43,18 @@ internal sealed class DrawList
     /// <summary>Opaque renderers in view that the camera's replacement shader had no sub-shader for, in the last Collect.</summary>
     public int SkippedOpaque { get; private set; }
 
-    public void Collect(IReadOnlyList<MeshRenderer> renderers, Camera cam, in FrameUniforms frame, ProgramLibrary programs, bool opaqueOnly)
+    /// <summary>
+    /// Gathers what <paramref name="cam"/> draws; opaque objects wholly above <paramref name="leaveOutAbove"/>
+    /// are left out (a picture only the water reads, see PictureReaders).
+    /// </summary>
+    public void Collect(IReadOnlyList<MeshRenderer> renderers, Camera cam, in FrameUniforms frame, ProgramLibrary programs, bool opaqueOnly,
+        float leaveOutAbove = float.PositiveInfinity)
     {
         var view = frame.view;
         float tanHalfFov = frame.tanHalfFov, aspect = frame.aspect;
         // Screen pixels per world unit at one unit in front of the eye (or at any depth, orthographic).
         float pixelsPerUnit = frame.screenSize.Y / (2f * (cam.orthographic ? MathF.Max(1e-4f, cam.orthographicSize) : tanHalfFov));
+        if (frame.detailScale > 0f) pixelsPerUnit *= frame.detailScale;
         opaque.Clear(); transparent.Clear(); Culled = 0; SkippedOpaque = 0;
         var replacement = cam.replacementShader;
         string tag = cam.replacementTag;
@@ -80,6 +86,7 @@ internal sealed class DrawList
             var centre = Vector3.Transform(mesh.boundsCenter, model);
             var scale = r.transform.lossyScale;
             float radius = (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            if (!see && centre.Y - radius > leaveOutAbove) continue;
             var vc = Vector3.Transform(centre, view);
             if (!InView(vc, radius, cam, tanHalfFov, aspect)) { Culled++; continue; }
 

@@ -16,6 +16,8 @@ internal struct FrameUniforms
     public float fogDensity;
     /// <summary>Octaves of the sky's and the water's noise.</summary>
     public float noiseOctaves;
+    /// <summary>Multiplies a mesh's height on screen before its coarser version is picked (below 1: coarser sooner).</summary>
+    public float detailScale;
     public uint depthTexture;
 
     public static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);

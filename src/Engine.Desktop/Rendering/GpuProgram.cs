@@ -18,6 +18,7 @@ internal sealed unsafe class GpuProgram
             throw new InvalidOperationException($"GLSL program '{name}' ({vertexFile} + {fragmentFile}) failed to build: see the log above");
         Model = Loc("uModel"); View = Loc("uView"); Proj = Loc("uProj"); NormalMatrix = Loc("uNormalMatrix");
         ReadsDepth = Loc("_CameraDepthTexture") >= 0;
+        ReadsScenePictures = ReadsDepth || Loc("_CameraNormalsTexture") >= 0;
     }
 
     public string name { get; }
@@ -28,6 +29,8 @@ internal sealed unsafe class GpuProgram
     public int NormalMatrix { get; }
     /// <summary>Samples the camera's depth texture (only such programs make a depth pass worth drawing).</summary>
     public bool ReadsDepth { get; }
+    /// <summary>Samples the depth or the normals picture of the scene.</summary>
+    public bool ReadsScenePictures { get; }
 
     /// <summary>The uniform's place, or -1 when the program does not use it.</summary>
     public int Loc(string uniform)

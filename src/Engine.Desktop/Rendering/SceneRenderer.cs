@@ -90,6 +90,10 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _applied = q;
         GraphicsDriver.SetMultisampling(q == RenderQuality.High);
         _cameras.NoiseOctaves = q == RenderQuality.High ? 5 : 3;
+        // A software rasteriser sets up every vertex on one thread: on low a sphere steps down to its
+        // coarser versions at 2.5 times the height on screen, its outline a couple of pixels off
+        // round at most, which the edge smoothing softens.
+        _cameras.DetailScale = q == RenderQuality.High ? 1f : 0.4f;
     }
 
     public void Dispose()

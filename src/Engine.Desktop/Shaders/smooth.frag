@@ -11,16 +11,21 @@ uniform vec2 uTexel;
 float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
 vec3 at(vec2 uv) { return texture(uScene, uv).rgb; }
+// The neighbours sit on whole texels: a plain fetch costs a software rasteriser a quarter of a
+// filtered read, and the five of them are all a flat pixel pays.
+vec3 texel(ivec2 p) { return texelFetch(uScene, p, 0).rgb; }
 
 void main()
 {
     vec2 uv = vNdc * 0.5 + 0.5;
-    vec3 middle = at(uv);
+    ivec2 p = ivec2(gl_FragCoord.xy);
+    ivec2 last = textureSize(uScene, 0) - 1;
+    vec3 middle = texel(p);
     float lm = luma(middle);
-    float nw = luma(at(uv + vec2(-uTexel.x, uTexel.y)));
-    float ne = luma(at(uv + uTexel));
-    float sw = luma(at(uv - uTexel));
-    float se = luma(at(uv + vec2(uTexel.x, -uTexel.y)));
+    float nw = luma(texel(clamp(p + ivec2(-1, 1), ivec2(0), last)));
+    float ne = luma(texel(clamp(p + ivec2(1, 1), ivec2(0), last)));
+    float sw = luma(texel(clamp(p + ivec2(-1, -1), ivec2(0), last)));
+    float se = luma(texel(clamp(p + ivec2(1, -1), ivec2(0), last)));
     float lo = min(lm, min(min(nw, ne), min(sw, se)));
     float hi = max(lm, max(max(nw, ne), max(sw, se)));
     if (hi - lo < max(0.04, hi * 0.12)) { finalColor = vec4(middle, 1.0); return; }

@@ -66,15 +66,15 @@ internal sealed class ArtCache
         if (sprite.shape is { } shape)
         {
             using var bmp = ShapeRasterizer.Rasterize(ShapeGeometry.AtSize(shape, layoutSize), w, h);
-            return UiTexture.Upload(bmp.GetPixelSpan(), w, h);
+            return UiTexture.UploadArt(bmp.GetPixelSpan(), w, h);
         }
-        if (sprite.pixels is { } rgba) return UiTexture.Upload(Premultiply(rgba, w * h), w, h);
+        if (sprite.pixels is { } rgba) return UiTexture.UploadArt(Premultiply(rgba, w * h), w, h);
         if (sprite.imagePath is { } path && File.Exists(path))
         {
             using var decoded = SKBitmap.Decode(path);
             using var premul = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
             using (var c = new SKCanvas(premul)) { c.Clear(); c.DrawBitmap(decoded, new SKRect(0, 0, w, h)); }
-            return UiTexture.Upload(premul.GetPixelSpan(), w, h);
+            return UiTexture.UploadArt(premul.GetPixelSpan(), w, h);
         }
         // A missing picture shows as magenta, so it is noticed rather than silently invisible.
         var missing = new byte[w * h * 4];

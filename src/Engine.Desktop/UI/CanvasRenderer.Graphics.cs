@@ -30,10 +30,10 @@ public sealed partial class CanvasRenderer
             if (img.fillAmount > 0f)
             {
                 if (img.fillMethod == FillMethod.Radial360) Radial(tex.Id, r, m, img.fillAmount, img.fillClockwise, c);
-                else Quad(tex.Id, Cut(r, img.fillMethod, img.fillAmount, out var uv), uv, m, c);
+                else TrimmedQuad(tex, Cut(r, img.fillMethod, img.fillAmount, out var uv), uv, m, c, masked);
             }
         }
-        else Quad(tex.Id, r, new Rect(0, 0, 1, 1), m, c);
+        else TrimmedQuad(tex, r, VisibleBounds.Whole, m, c, masked);
         if (masked) { Rlgl.DrawRenderBatchActive(); Raylib.EndShaderMode(); }
     }
 
@@ -81,6 +81,13 @@ public sealed partial class CanvasRenderer
         if (method == FillMethod.Vertical) { uv = new Rect(0, 0, 1, amount); return new Rect(r.x, r.y, r.width, r.height * amount); }
         uv = new Rect(0, 0, amount, 1);
         return new Rect(r.x, r.y, r.width * amount, r.height);
+    }
+
+    /// <summary>A quad over only the part of the picture that shows; a mask's shader gets the whole quad it was given.</summary>
+    private void TrimmedQuad(UiTexture tex, Rect local, Rect uv, Matrix4x4 m, EColor c, bool masked)
+    {
+        if (!masked && !VisibleBounds.Trim(ref local, ref uv, tex.Visible)) return;
+        Quad(tex.Id, local, uv, m, c);
     }
 
     /// <summary>A quad over a local rectangle; uv has V up (0 at the bottom edge).</summary>

@@ -8,6 +8,13 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
 {
     public bool IsValid => Id != 0;
 
+    /// <summary>The part of the picture that shows (see VisibleBounds); the whole of it unless told.</summary>
+    public Engine.UI.Rect Visible { get; init; } = VisibleBounds.Whole;
+
+    /// <summary>Uploads a sprite's picture and notes which part of it shows, so its quads can skip the rest.</summary>
+    public static UiTexture UploadArt(ReadOnlySpan<byte> premultipliedRgba, int width, int height)
+        => Upload(premultipliedRgba, width, height) with { Visible = VisibleBounds.Of(premultipliedRgba, width, height) };
+
     public static unsafe UiTexture Upload(ReadOnlySpan<byte> premultipliedRgba, int width, int height)
     {
         fixed (byte* p = premultipliedRgba)
