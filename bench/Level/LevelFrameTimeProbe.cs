@@ -52,8 +52,6 @@ internal static class LevelFrameTimeProbe
         // the first frame's step and drawing, and the collections in those two frames).
         bool detail = args.Contains("--reload-detail");
         var pieces = new List<string>();
-        bool collectBeforeBuild = args.Contains("--collect-before-build");
-        var collections = new List<double>();
         List<double> after = new(10), afterDrawing = new(10), after3D = new(10);
         long unloading = 0, building = 0, built = 0, loaded = 0;
         int gcsBefore = 0, gcsAtFrameEnd = 0;
@@ -121,8 +119,9 @@ internal static class LevelFrameTimeProbe
                 h.Scenes.sceneUnloading += _ => unloading = System.Diagnostics.Stopwatch.GetTimestamp();
                 h.Scenes.Register(GameScenes.Game, "Game", s =>
                 {
-                    if (collectBeforeBuild) { var w = System.Diagnostics.Stopwatch.StartNew(); GC.Collect(0); collections.Add(w.Elapsed.TotalMilliseconds); }
-                    building = System.Diagnostics.Stopwatch.GetTimestamp(); GameSceneBuilder.Build(s); built = System.Diagnostics.Stopwatch.GetTimestamp();
+                    building = System.Diagnostics.Stopwatch.GetTimestamp();
+                    GameSceneBuilder.Build(s);
+                    built = System.Diagnostics.Stopwatch.GetTimestamp();
                 });
                 h.Scenes.sceneLoaded += _ => loaded = System.Diagnostics.Stopwatch.GetTimestamp();
             }
@@ -152,7 +151,6 @@ internal static class LevelFrameTimeProbe
         if (detail)
         {
             Console.WriteLine("reloads in pieces:");
-            if (collections.Count > 0) Console.WriteLine($"  young collections before the builds: {string.Join(", ", collections.Select(c => c.ToString("0.0")))} ms");
             foreach (var line in pieces) Console.WriteLine(line);
         }
         if (memory)
