@@ -36,6 +36,8 @@ internal static class LevelFrameTimeProbe
         int phases = PlayPhases.Names.Length;
         var game = Lists(phases); var floor = Lists(phases);
         var triangles = new long[phases];
+        var mainCpu = new double[phases];
+        double lastMainCpu = -1;
         FloorScene? scene = null;
         // A reload: the frame whose step loads the new scene (FailedToNext runs in it) plus the new scene's first frame.
         var reloads = new List<double>();
@@ -107,6 +109,11 @@ internal static class LevelFrameTimeProbe
                 game[p].Add(t.StepMilliseconds);
                 floor[p].Add(floorMs);
                 triangles[p] += t.Triangles;
+                // The main thread's own CPU time per frame (issuing, vertex set-up, the floor frame too):
+                // unlike wall time it hardly moves when other work loads the machine.
+                double cpuNow = MainThreadCpu.Milliseconds();
+                if (lastMainCpu >= 0) mainCpu[p] += cpuNow - lastMainCpu;
+                lastMainCpu = cpuNow;
             },
         };
         string active = "";
@@ -134,7 +141,7 @@ internal static class LevelFrameTimeProbe
 
         Console.WriteLine($"frame time, game scene, {width}x{height}, quality {active}, perfect player, {levels} levels after a warm-up level;");
         Console.WriteLine("floor = a clear and one full-screen textured quad, drawn after every game frame in the same window:");
-        Console.WriteLine($"  {"phase",-9} {"frames",6}  {"median",8} {"p99",8}   {"floor med",9} {"floor p99",9}   {"x floor med",11} {"x floor p99",11}  triangles");
+        Console.WriteLine($"  {"phase",-9} {"frames",6}  {"median",8} {"p99",8}   {"floor med",9} {"floor p99",9}   {"x floor med",11} {"x floor p99",11}  triangles  main cpu");
         double worst = 0;
         for (int p = 0; p < phases; p++)
         {
@@ -142,7 +149,7 @@ internal static class LevelFrameTimeProbe
             if (f.Count == 0) continue;
             double m = ProbeArgs.Percentile(f, 50), p99 = ProbeArgs.Percentile(f, 99), fm = ProbeArgs.Percentile(floor[p], 50), fp = ProbeArgs.Percentile(floor[p], 99);
             if (p != (int)PlayPhase.Loading) worst = Math.Max(worst, p99);
-            Console.WriteLine($"  {PlayPhases.Names[p],-9} {f.Count,6}  {m,8:0.00} {p99,8:0.00}   {fm,9:0.00} {fp,9:0.00}   {m / fm,11:0.0} {p99 / fp,11:0.0}  {triangles[p] / f.Count,9}");
+            Console.WriteLine($"  {PlayPhases.Names[p],-9} {f.Count,6}  {m,8:0.00} {p99,8:0.00}   {fm,9:0.00} {fp,9:0.00}   {m / fm,11:0.0} {p99 / fp,11:0.0}  {triangles[p] / f.Count,9}  {mainCpu[p] / f.Count,8:0.00}");
         }
         Console.WriteLine($"  worst p99 of a phase: {worst:0.00} ms");
         if (reloads.Count > 0)

@@ -39,10 +39,14 @@ void main()
     {
         vec2 uv = d.xz / (h + 0.18) * 0.9 + vec2(uTime * _CloudSpeed, uTime * _CloudSpeed * 0.35);
         float n = fbm(uv * 1.6);
-        float cover = smoothstep(1.0 - _CloudCover, 1.0 - _CloudCover + 0.28, n);
-        float shade = mix(0.82, 1.0, smoothstep(0.3, 0.9, fbm(uv * 3.1 + 4.0)));
-        float fade = smoothstep(0.0, 0.22, h);
-        color = mix(color, vec3(1.0) * shade, cover * fade * 0.9);
+        float cover = smoothstep(1.0 - _CloudCover, 1.0 - _CloudCover + 0.28, n) * smoothstep(0.0, 0.22, h);
+        // Clear sky needs no cloud shading: a software rasteriser skips the second noise for whole
+        // blocks of pixels that have no cloud.
+        if (cover > 0.0)
+        {
+            float shade = mix(0.82, 1.0, smoothstep(0.3, 0.9, fbm(uv * 3.1 + 4.0)));
+            color = mix(color, vec3(1.0) * shade, cover * 0.9);
+        }
     }
 
     float s = dot(dir, normalize(uSunDir));

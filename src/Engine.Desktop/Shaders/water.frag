@@ -58,8 +58,14 @@ void main()
         foamDistance = mix(_FoamMaxDistance, _FoamMinDistance, clamp(dot(under, surface), 0.0, 1.0));
     }
     float shore = 1.0 - clamp(below / max(foamDistance, 1e-3), 0.0, 1.0);
-    float ripple = fbm(vWorldPos.xz * 1.7 + vec2(uTime * 0.21, uTime * 0.13));
-    float foam = smoothstep(0.0, 0.05, shore * 1.1 - ripple * 0.9);
+    // The shore's foam line is broken up by ripples; away from any shore there is no line to break
+    // (the noise is never negative), so open water skips that noise.
+    float foam = 0.0;
+    if (shore > 0.0)
+    {
+        float ripple = fbm(vWorldPos.xz * 1.7 + vec2(uTime * 0.21, uTime * 0.13));
+        foam = smoothstep(0.0, 0.05, shore * 1.1 - ripple * 0.9);
+    }
     foam = max(foam, smoothstep(0.78, 0.82, fbm(vWorldPos.xz * 0.55 - vec2(uTime * 0.05, 0.0))) * 0.3);
 
     vec3 toEye = normalize(uCameraPos - vWorldPos);

@@ -18,15 +18,32 @@ internal static class ZoneNumbers
     {
         var node = World.Node(NodeName, zone, new Vector3(0f, 0.5f, 0f));
         string digits = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var material = World.Shared(BuiltinShaders.UnlitColor, Ink);
+        var go = World.Node("Digits", node.transform, new Vector3(0f, 0.012f, 0f));
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = Mesh.Cached("zone number " + digits, () => DigitsMesh(digits));
+        r.material = World.Shared(BuiltinShaders.UnlitColor, Ink);
+    }
+
+    private static Mesh DigitsMesh(string digits)
+    {
+        var box = Mesh.Box();
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
         for (int i = 0; i < digits.Length; i++)
         {
             float x = (i - (digits.Length - 1) / 2f) * Spacing;
-            foreach (char segment in SegmentsOf[digits[i] - '0']) Segment(node.transform, segment, x, material);
+            foreach (char segment in SegmentsOf[digits[i] - '0'])
+            {
+                var (at, size) = Segment(segment, x);
+                int first = vertices.Count;
+                foreach (var v in box.vertices) vertices.Add(at + v * size);
+                foreach (int t in box.triangles) triangles.Add(first + t);
+            }
         }
+        return Mesh.FromArrays([.. vertices], [.. triangles], name: "zone number " + digits);
     }
 
-    private static void Segment(Transform node, char segment, float x, Material material)
+    private static (Vector3 at, Vector3 size) Segment(char segment, float x)
     {
         float half = Width / 2f - Thickness / 2f, upper = 0.25f, lower = -0.25f;
         (Vector3 at, Vector3 size) = segment switch
@@ -39,7 +56,7 @@ internal static class ZoneNumbers
             'e' => (new Vector3(x - half, 0, lower), new Vector3(Thickness, 1, 0.5f)),
             _ => (new Vector3(x - half, 0, upper), new Vector3(Thickness, 1, 0.5f)),
         };
-        World.Shape("Segment", node, Prim.Box, at with { Y = 0.012f }, size with { Y = 0.02f }, material);
+        return (at, size with { Y = 0.02f });
     }
 
     /// <summary>Scales a zone's number to a digit height that fits the zone's current length.</summary>
