@@ -25,6 +25,8 @@ internal static class CourseBuilder
                 World.Shape("Post", parent, Prim.Cylinder, new Vector3(side * 1.7f, -0.8f, z), new Vector3(0.22f, 2.5f, 0.22f), WoodDark);
         }
         World.Shape("Edge", parent, Prim.Box, new Vector3(0, 0.03f, LevelGeometry.JumpPointZ + 0.3f), new Vector3(3.2f, 0.06f, 0.4f), Color.white);
+        StaticBatching.Combine(deck.transform, "Plank");
+        StaticBatching.Combine(parent, "Post");
     }
 
     public static void JumpPoint(Transform? parent)
@@ -98,6 +100,7 @@ internal static class CourseBuilder
         // Pillars as far as a level-100 platform; the deck stretches with the level.
         for (float z = near + 2f; z < LevelGeometry.PlatformEndZ(100); z += 5f)
             World.Shape("Pillar", area.transform, Prim.Cylinder, new Vector3(0, LevelGeometry.PlatformTopY - 3f, z), new Vector3(1.2f, 4f, 1.2f), WoodDark);
+        StaticBatching.Combine(area.transform, "Pillar");
 
         zones = area.transform;
         for (int zone = 1; zone <= 15; zone++)

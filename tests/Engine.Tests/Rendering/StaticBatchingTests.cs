@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Rendering;
+
+public class StaticBatchingTests
+{
+    [Fact]
+    public void Named_parts_of_one_material_become_one_mesh_in_the_roots_space()
+    {
+        var w = new TestWorld();
+        var root = w.Object("Course");
+        root.transform.position = new Vector3(100, 0, 0);
+        var wood = new Material(BuiltinShaders.Standard);
+        var paint = new Material(BuiltinShaders.Standard);
+        MeshRenderer Part(string name, Mesh mesh, Material m, Vector3 at, Vector3 scale)
+        {
+            var go = w.Object(name, root.transform);
+            go.transform.localPosition = at; go.transform.localScale = scale;
+            var r = go.AddComponent<MeshRenderer>();
+            r.mesh = mesh; r.material = m;
+            return r;
+        }
+        var posts = new[] { Part("Post", Mesh.Box(), wood, new Vector3(0, 0, 0), new Vector3(1, 4, 1)), Part("Post", Mesh.Box(), wood, new Vector3(0, 0, 3), Vector3.One) };
+        var odd = Part("Post", Mesh.Box(), paint, new Vector3(0, 0, 6), Vector3.One);
+        var ball = Part("Post", Mesh.Sphere(), wood, new Vector3(0, 0, 9), Vector3.One);
+        var rail = Part("Rail", Mesh.Box(), wood, new Vector3(2, 0, 0), Vector3.One);
+
+        var combined = Assert.Single(StaticBatching.Combine(root.transform, "Post"));
+        Assert.Same(wood, combined.material);
+        Assert.Same(root.transform, combined.transform.parent);
+        Assert.All(posts, p => Assert.False(p.enabled));
+        // A lone part of its material, a mesh with coarser versions and other names are drawn as they were.
+        Assert.True(odd.enabled && ball.enabled && rail.enabled);
+
+        var mesh = combined.mesh!;
+        Assert.Equal(2 * Mesh.Box().vertexCount, mesh.vertexCount);
+        // Root space: the tall post spans y -2..2 around z 0, the short one sits at z 3; the root's own move is not baked in.
+        Assert.Equal(new Vector3(-0.5f, -2f, -0.5f), mesh.boundsMin);
+        Assert.Equal(new Vector3(0.5f, 2f, 3.5f), mesh.boundsMax);
+        // The stretched post's side normals stay unit length and square to its sides.
+        Assert.All(mesh.normals, n => Assert.Equal(1f, n.Length(), 3));
+        Assert.Contains(mesh.normals, n => Vector3.Distance(n, Vector3.UnitX) < 1e-4f);
+    }
+}
