@@ -101,7 +101,12 @@ public sealed partial class Mesh
         }
         var b = new MeshBuilder();
         b.Revolve(profile, Math.Max(3, segments));
-        return b.Build("Capsule");
+        var capsule = b.Build("Capsule");
+        // As a sphere's, by the height of the bounding sphere; that height follows the capsule's
+        // length while its facets follow its thinner radius, so these steps are on the safe side.
+        if (segments > 16 && capRings > 6)
+            capsule.SetCoarserVersions((128f, Capsule(radius, height, 16, 6)), (64f, Capsule(radius, height, 12, 4)), (24f, Capsule(radius, height, 8, 3)));
+        return capsule;
     });
 
     /// <summary>An upright cone: base of <paramref name="radius"/> at -height/2, tip at +height/2.</summary>
