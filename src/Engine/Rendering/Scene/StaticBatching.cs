@@ -42,31 +42,8 @@ public static class StaticBatching
 
     private static Mesh Merge(List<MeshRenderer> parts, Matrix4x4 toRoot, string name)
     {
-        int vertexCount = 0, indexCount = 0;
-        bool uv = true;
-        foreach (var p in parts) { vertexCount += p.mesh!.vertexCount; indexCount += p.mesh.triangles.Length; uv &= p.mesh.uv.Length == p.mesh.vertexCount; }
-        var vertices = new Vector3[vertexCount];
-        var normals = new Vector3[vertexCount];
-        var uvs = uv ? new Vector2[vertexCount] : null;
-        var triangles = new int[indexCount];
-        int v = 0, t = 0;
-        foreach (var p in parts)
-        {
-            var m = p.mesh!;
-            var model = p.transform.localToWorldMatrix * toRoot;
-            // Normals go through the inverse transpose, so a stretched cylinder's sides stay square to them.
-            Matrix4x4.Invert(model, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
-            var src = m.vertices; var srcNormals = m.normals;
-            for (int i = 0; i < src.Length; i++)
-            {
-                vertices[v + i] = Vector3.Transform(src[i], model);
-                normals[v + i] = Vector3.Normalize(Vector3.TransformNormal(srcNormals[i], normalMatrix));
-            }
-            if (uvs is not null) m.uv.CopyTo(uvs, v);
-            foreach (int index in m.triangles) triangles[t++] = v + index;
-            v += src.Length;
-        }
-        return Mesh.FromArrays(vertices, triangles, normals: normals, uv: uvs, name: name);
+        var placed = new (Mesh, Matrix4x4)[parts.Count];
+        for (int i = 0; i < parts.Count; i++) placed[i] = (parts[i].mesh!, parts[i].transform.localToWorldMatrix * toRoot);
+        return Mesh.Combine(placed, name);
     }
 }

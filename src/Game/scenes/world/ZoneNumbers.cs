@@ -27,20 +27,17 @@ internal static class ZoneNumbers
     private static Mesh DigitsMesh(string digits)
     {
         var box = Mesh.Box();
-        var vertices = new List<Vector3>();
-        var triangles = new List<int>();
+        var boxes = new List<(Mesh, Matrix4x4)>();
         for (int i = 0; i < digits.Length; i++)
         {
             float x = (i - (digits.Length - 1) / 2f) * Spacing;
             foreach (char segment in SegmentsOf[digits[i] - '0'])
             {
                 var (at, size) = Segment(segment, x);
-                int first = vertices.Count;
-                foreach (var v in box.vertices) vertices.Add(at + v * size);
-                foreach (int t in box.triangles) triangles.Add(first + t);
+                boxes.Add((box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at)));
             }
         }
-        return Mesh.FromArrays([.. vertices], [.. triangles], name: "zone number " + digits);
+        return Mesh.Combine(boxes, "zone number " + digits);
     }
 
     private static (Vector3 at, Vector3 size) Segment(char segment, float x)
