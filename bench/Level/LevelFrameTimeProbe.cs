@@ -1,6 +1,6 @@
 // Frame time of the game scene in the real window while the perfect player plays:
 // `dotnet run -c Release --project bench -- level-frametime [--window WxH] [--levels N] [--quality low|high]
-// [--memory] [--reload-detail] [--large]`,
+// [--memory] [--reload-detail] [--large] [--frames FILE]`,
 // unpaced (no vsync, no frame cap). After every game frame it draws one floor frame (a clear and a
 // full-screen textured quad, see FloorScene) in the same window, and prints per phase of the game
 // the median and 99th percentile of both and their ratios, skipping the first level (warm-up). The
@@ -54,6 +54,9 @@ internal static class LevelFrameTimeProbe
         // the first frame's step and drawing, and the collections in those two frames).
         bool detail = args.Contains("--reload-detail");
         var pieces = new List<string>();
+        // --frames FILE: every measured frame as a CSV line, to find the moments within a phase that cost.
+        using var frames = ProbeArgs.Value(args, "--frames") is { } framesPath ? new StreamWriter(framesPath) : null;
+        frames?.WriteLine("time,phase,step_ms,render_ms,floor_ms,draws,triangles");
         List<double> after = new(10), afterDrawing = new(10), after3D = new(10);
         long unloading = 0, building = 0, built = 0, loaded = 0;
         int gcsBefore = 0, gcsAtFrameEnd = 0;
@@ -109,6 +112,7 @@ internal static class LevelFrameTimeProbe
                 game[p].Add(t.StepMilliseconds);
                 floor[p].Add(floorMs);
                 triangles[p] += t.Triangles;
+                frames?.WriteLine(FormattableString.Invariant($"{clock.Elapsed.TotalSeconds:0.000},{PlayPhases.Names[p]},{t.StepMilliseconds:0.00},{t.RenderMilliseconds:0.00},{floorMs:0.00},{t.Draws},{t.Triangles}"));
                 // The main thread's own CPU time per frame (issuing, vertex set-up, the floor frame too):
                 // unlike wall time it hardly moves when other work loads the machine.
                 double cpuNow = MainThreadCpu.Milliseconds();

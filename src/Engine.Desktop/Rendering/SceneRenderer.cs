@@ -6,6 +6,7 @@ using System.Diagnostics;
 using Engine.Desktop.UI;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using Camera = Engine.Rendering.Camera;
 using Color = Engine.Rendering.Color;
@@ -43,6 +44,9 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     /// <summary>What the last frame's 3D part cost (CPU milliseconds issuing it) and drew.</summary>
     public RenderStats LastFrame { get; private set; }
 
+    /// <summary>True when the last frame drew no camera because the interface covered the whole screen.</summary>
+    public bool ScreenCovered { get; private set; }
+
     /// <summary>When the current frame was opened (a Stopwatch timestamp).</summary>
     internal long FrameStartTimestamp { get; private set; }
 
@@ -63,6 +67,10 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
 
         RenderState.Begin3D();
         world.CamerasInDrawOrder(_order);
+        // Under an opaque full-screen image no camera's picture can show: the interface reads no
+        // camera's target, and a target read by the scene is drawn again before it is next seen.
+        ScreenCovered = ScreenCover.IsCovered(_host.TryGet<CanvasSet>(), _host.Screen.width, _host.Screen.height);
+        if (ScreenCovered) _order.Clear();
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
         if (_order.Count == 0) RenderState.ClearAll(new Color(0, 0, 0, 1));

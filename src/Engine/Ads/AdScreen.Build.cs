@@ -24,7 +24,8 @@ public sealed partial class AdScreen
     /// <summary>The least height of a banner strip in reference units, so its "Ad" mark stays readable.</summary>
     public const float LeastBannerHeight = 80f;
 
-    private static readonly Color Backdrop = new(0.05f, 0.06f, 0.11f, 0.94f);
+    // Opaque, as a network's full-screen ad is: the game is not seen through it (and the 3D frame is not drawn under it).
+    private static readonly Color Backdrop = new(0.05f, 0.06f, 0.11f, 1f);
     private static readonly Color Ink = Color.FromHex("#1E2233");
     private static readonly Color Muted = Color.FromHex("#5A6178");
     private static readonly Color MarkFill = Color.FromHex("#FFD23F");

@@ -1,0 +1,70 @@
+// Whether the interface hides the whole 3D picture this frame: some drawn canvas shows a plain image
+// (no picture, no fill, the default material) that is fully opaque after its canvas groups' alphas,
+// unclipped, axis-aligned and over the whole screen. Every canvas draws over the 3D scene, so under
+// such an image no camera's work can show; the renderer skips the 3D frame then (a full-screen ad,
+// say, costs only its own card). The walk follows the drawing's own rules: inactive objects and
+// disabled graphics hide nothing, and canvas groups multiply down the tree.
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI;
+
+public static class ScreenCover
+{
+    // A colour this close to opaque leaves nothing of what is under it visible in 8-bit colour.
+    private const float Opaque = 1f - 0.5f / 255f;
+
+    /// <summary>True when an opaque plain image covers the screen of <paramref name="width"/> x <paramref name="height"/> units.</summary>
+    public static bool IsCovered(CanvasSet? set, float width, float height)
+    {
+        if (set is null || width <= 0 || height <= 0) return false;
+        var screen = Rect.MinMax(0, 0, width, height);
+        var canvases = set.InDrawOrder;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var c = canvases[i];
+            if (CanvasSet.IsDrawnRoot(c) && Covers(c.transform, 1f, null, screen)) return true;
+        }
+        return false;
+    }
+
+    private static bool Covers(Transform t, float alpha, Rect? clip, Rect screen)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf) return false;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is CanvasGroup g && g.IsAlive && g.enabled) alpha = g.ignoreParentGroups ? g.alpha : alpha * g.alpha;
+            else if (comps[i] is RectMask2D m && m.IsAlive && m.enabled) clip = clip is { } outer ? outer.Intersect(m.screenRect) : m.screenRect;
+        }
+        // Nothing is drawn below a faded-out group, and a clip only grows smaller further down.
+        if (alpha <= 0f || clip is { } cr && !Contains(cr, screen)) return false;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Image img && img.IsAlive && img.enabled && IsOpaquePlain(img, alpha) && FillsScreen(img.rectTransform, screen))
+                return true;
+        var kids = t.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (Covers(kids[i], alpha, clip, screen)) return true;
+        return false;
+    }
+
+    private static bool IsOpaquePlain(Image img, float alpha)
+        => img.sprite is null && !img.hasOwnMaterial && img.tintedColor.a * alpha >= Opaque
+           && (img.type != ImageType.Filled || img.fillAmount >= 1f);
+
+    private static bool FillsScreen(RectTransform rt, Rect screen)
+    {
+        var r = rt.rect;
+        if (r.width <= 0 || r.height <= 0) return false;
+        var m = rt.localToWorldMatrix;
+        // A turned image's box may cover the screen while its corners leave gaps: only axis-aligned ones count.
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
+        var a = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), m);
+        var b = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0), m);
+        return Contains(Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)), screen);
+    }
+
+    private static bool Contains(Rect outer, Rect inner)
+        => outer.xMin <= inner.xMin + 0.5f && outer.yMin <= inner.yMin + 0.5f && outer.xMax >= inner.xMax - 0.5f && outer.yMax >= inner.yMax - 0.5f;
+}
