@@ -104,7 +104,7 @@ public class AdKitTests
     }
 
     [Fact]
-    public void A_full_screen_ad_takes_every_touch_on_the_screen_under_it()
+    public void A_full_screen_ad_hides_the_game_and_takes_every_touch_on_the_screen_under_it()
     {
         var (world, kits) = Kit();
         var ad = new InterstitialAd("unit");
@@ -112,6 +112,8 @@ public class AdKitTests
         world.Seconds(0.6f);
         ad.Show();
         world.Frames(1);
+        // Opaque like a network's own ad: the renderer draws no 3D frame under it.
+        Assert.True(Engine.UI.ScreenCover.IsCovered(world.Host.TryGet<Engine.UI.CanvasSet>(), world.Host.Screen.width, world.Host.Screen.height));
         var events = world.Host.Get<Engine.UI.EventSystem>();
         var touched = events.PickAt(new System.Numerics.Vector2(10, 10));
         Assert.NotNull(touched);

@@ -1,0 +1,74 @@
+// The interface hides the 3D frame only where nothing of it could show: an opaque plain image over
+// the whole screen, drawn, unclipped and unfaded.
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class ScreenCoverTests
+{
+    public static TheoryData<string, bool> Cases => new()
+    {
+        { "opaque plain image over the screen", true },
+        { "nearly opaque (94 %)", false },
+        { "a picture instead of a plain colour", false },
+        { "ten units short of the right edge", false },
+        { "larger than the screen", true },
+        { "under a half-faded group", false },
+        { "opaque group under a faded one, ignoring it", true },
+        { "inactive", false },
+        { "disabled image", false },
+        { "under a clip smaller than the screen", false },
+        { "turned a little", false },
+        { "filled halfway", false },
+        { "on a disabled canvas", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Only_an_opaque_plain_image_over_the_whole_screen_covers_it(string arrangement, bool covered)
+    {
+        var world = new UiWorld(540, 960);
+        var parent = world.Root;
+        if (arrangement == "under a half-faded group" || arrangement == "opaque group under a faded one, ignoring it")
+        {
+            var outer = world.Element("Fader", Vector2.Zero, Vector2.Zero);
+            outer.StretchToParent();
+            outer.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+            parent = outer;
+            if (arrangement.StartsWith("opaque group"))
+            {
+                var inner = world.Element("Own", Vector2.Zero, Vector2.Zero, outer);
+                inner.StretchToParent();
+                var g = inner.gameObject.AddComponent<CanvasGroup>();
+                g.ignoreParentGroups = true;
+                parent = inner;
+            }
+        }
+        if (arrangement == "under a clip smaller than the screen")
+        {
+            var clip = world.Element("Clip", Vector2.Zero, new Vector2(800, 800));
+            clip.gameObject.AddComponent<RectMask2D>();
+            parent = clip;
+        }
+        var img = world.Panel("Cover", Vector2.Zero, Vector2.Zero, parent);
+        img.rectTransform.StretchToParent();
+        img.color = Color.black;
+        switch (arrangement)
+        {
+            case "nearly opaque (94 %)": img.color = new Color(0, 0, 0, 0.94f); break;
+            case "a picture instead of a plain colour": img.sprite = Sprite.Create(ShapeSprite.Rect(8, 8, Color.white)); break;
+            case "ten units short of the right edge": img.rectTransform.offsetMax = new Vector2(-10, 0); break;
+            case "larger than the screen": img.rectTransform.offsetMin = new Vector2(-50, -50); img.rectTransform.offsetMax = new Vector2(50, 50); break;
+            case "inactive": img.gameObject.SetActive(false); break;
+            case "disabled image": img.enabled = false; break;
+            case "turned a little": img.rectTransform.offsetMin = new Vector2(-400, -400); img.rectTransform.offsetMax = new Vector2(400, 400); img.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.05f); break;
+            case "filled halfway": img.type = ImageType.Filled; img.fillAmount = 0.5f; break;
+            case "on a disabled canvas": world.Canvas.enabled = false; break;
+        }
+        world.Step();
+        Assert.Equal(covered, ScreenCover.IsCovered(world.Host.Get<CanvasSet>(), world.Host.Screen.width, world.Host.Screen.height));
+    }
+}
