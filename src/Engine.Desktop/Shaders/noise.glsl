@@ -1,24 +1,21 @@
 // Value noise and a few octaves of it, for clouds and water. Hash by sine-free integer mixing so
 // that software rasterisers and GPUs agree.
-float hash12(vec2 p)
-{
-    uvec2 q = uvec2(ivec2(floor(p)) + ivec2(32768));
-    uint h = q.x * 1597334677u ^ q.y * 3812015801u;
-    h = (h ^ (h >> 16u)) * 2246822519u;
-    h ^= h >> 13u;
-    return float(h & 0xFFFFFFu) / 16777215.0;
-}
-
 float valueNoise(vec2 p)
 {
     vec2 i = floor(p);
-    vec2 f = fract(p);
+    vec2 f = p - i;
     vec2 u = f * f * (3.0 - 2.0 * f);
-    float a = hash12(i);
-    float b = hash12(i + vec2(1.0, 0.0));
-    float c = hash12(i + vec2(0.0, 1.0));
-    float d = hash12(i + vec2(1.0, 1.0));
-    return mix(mix(a, b, u.x), mix(c, d, u.x), u.y);
+    // The four corners' hashes together: (q + 1) * k wraps to q * k + k, so they share the first
+    // two multiplies and one conversion of the lattice point, and the scaling to [0, 1] comes after
+    // the mixing (a software rasteriser pays for every instruction of every octave of every pixel).
+    uvec2 q = uvec2(ivec2(i) + ivec2(32768));
+    uint x0 = q.x * 1597334677u, x1 = x0 + 1597334677u;
+    uint y0 = q.y * 3812015801u, y1 = y0 + 3812015801u;
+    uvec4 h = uvec4(x0, x1, x0, x1) ^ uvec4(y0, y0, y1, y1);
+    h = (h ^ (h >> 16u)) * 2246822519u;
+    h ^= h >> 13u;
+    vec4 v = vec4(h & 0xFFFFFFu);
+    return mix(mix(v.x, v.y, u.x), mix(v.z, v.w, u.x), u.y) * (1.0 / 16777215.0);
 }
 
 // Octaves of detail the quality level affords (5 on high, fewer on a software rasteriser, where
@@ -26,16 +23,27 @@ float valueNoise(vec2 p)
 // octaves span, so clouds and ripples keep their cover.
 uniform float uNoiseOctaves;
 
-float fbm(vec2 p)
+// The octaves' sum for a caller that uses only values from `needed` up (a smoothstep's lower edge):
+// it stops as soon as the octaves left, value noise being at most 1, cannot lift the sum that far,
+// and then returns something below `needed`, which the caller treats alike. Where clouds or white
+// caps cannot form, most pixels are done after the first octave.
+float fbmAbove(vec2 p, float needed)
 {
-    float sum = 0.0, amp = 0.5, total = 0.0;
+    float octaves = clamp(uNoiseOctaves, 1.0, 5.0);
+    float left = 1.0 - exp2(-octaves);      // 0.5 + 0.25 + ... for that many octaves
+    float scale = 0.96875 / left;
+    float target = needed / scale;
+    float sum = 0.0, amp = 0.5;
     for (int i = 0; i < 5; i++)
     {
-        if (float(i) >= uNoiseOctaves) break;
+        if (float(i) >= octaves) break;
         sum += amp * valueNoise(p);
-        total += amp;
+        left -= amp;
+        if (sum + left < target) break;
         p = p * 2.03 + vec2(17.1, 9.7);
         amp *= 0.5;
     }
-    return sum * (0.96875 / max(total, 0.5));
+    return sum * scale;
 }
+
+float fbm(vec2 p) { return fbmAbove(p, 0.0); }

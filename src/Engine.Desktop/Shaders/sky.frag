@@ -1,19 +1,18 @@
 #version 330
-in vec2 vNdc;
+// Everything that is the same for the whole view (the camera's turn, the sky's, the sun disc's
+// edges) comes from the vertex stage: a software rasteriser would otherwise work it out per pixel.
+in vec3 vRay;
+in vec3 vSkyRay;
+flat in vec3 vSunDir;
+flat in vec2 vSunEdges;
 out vec4 finalColor;
 
-uniform mat4 uCameraRotation;   // view to world, rotation only (row vectors)
-uniform float uTanHalfFov;
-uniform float uAspect;
 uniform float uTime;
-uniform vec3 uSunDir;           // towards the sun
 uniform vec3 uSunColor;
 
-uniform float _Rotation;        // degrees about the vertical axis
 uniform vec4 _SkyColor;
 uniform vec4 _HorizonColor;
 uniform vec4 _GroundColor;
-uniform float _SunSize;
 uniform float _CloudCover;
 uniform float _CloudSpeed;
 uniform float _Exposure;
@@ -22,23 +21,22 @@ uniform float _Exposure;
 
 void main()
 {
-    vec3 viewDir = normalize(vec3(vNdc.x * uTanHalfFov * uAspect, vNdc.y * uTanHalfFov, 1.0));
-    vec3 dir = normalize((vec4(viewDir, 0.0) * uCameraRotation).xyz);
-
+    float len = inversesqrt(dot(vRay, vRay));
+    vec3 dir = vRay * len;
     // The sky's own features (gradient, clouds) turn with _Rotation; the sun stays with the light.
-    float a = radians(_Rotation);
-    vec3 d = vec3(cos(a) * dir.x + sin(a) * dir.z, dir.y, -sin(a) * dir.x + cos(a) * dir.z);
+    vec3 d = vSkyRay * len;
 
+    // One power for either half: above the horizon towards the sky colour, below towards the ground.
     float h = d.y;
-    vec3 color = h >= 0.0
-        ? mix(_HorizonColor.rgb, _SkyColor.rgb, pow(clamp(h, 0.0, 1.0), 0.55))
-        : mix(_HorizonColor.rgb, _GroundColor.rgb, pow(clamp(-h, 0.0, 1.0), 0.35));
+    bool above = h >= 0.0;
+    float t = pow(min(abs(h), 1.0), above ? 0.55 : 0.35);
+    vec3 color = mix(_HorizonColor.rgb, above ? _SkyColor.rgb : _GroundColor.rgb, t);
 
     // Clouds on a flat layer overhead, thinning out towards the horizon.
     if (h > 0.0)
     {
         vec2 uv = d.xz / (h + 0.18) * 0.9 + vec2(uTime * _CloudSpeed, uTime * _CloudSpeed * 0.35);
-        float n = fbm(uv * 1.6);
+        float n = fbmAbove(uv * 1.6, 1.0 - _CloudCover);
         float cover = smoothstep(1.0 - _CloudCover, 1.0 - _CloudCover + 0.28, n) * smoothstep(0.0, 0.22, h);
         // Clear sky needs no cloud shading: a software rasteriser skips the second noise for whole
         // blocks of pixels that have no cloud.
@@ -49,9 +47,12 @@ void main()
         }
     }
 
-    float s = dot(dir, normalize(uSunDir));
-    float disc = smoothstep(cos(_SunSize * 1.15), cos(_SunSize), s);
-    float glow = pow(max(s, 0.0), 24.0) * 0.35;
+    float s = dot(dir, vSunDir);
+    float disc = smoothstep(vSunEdges.x, vSunEdges.y, s);
+    // The glow's 24th power by squaring (a general power is a logarithm and an exponential).
+    float s2 = max(s, 0.0); s2 *= s2;
+    float s8 = s2 * s2; s8 *= s8;
+    float glow = s8 * s8 * s8 * 0.35;
     color += uSunColor * (disc + glow) * step(0.0, dir.y + 0.05);
 
     finalColor = vec4(color * _Exposure, 1.0);

@@ -66,15 +66,24 @@ void main()
         float ripple = fbm(vWorldPos.xz * 1.7 + vec2(uTime * 0.21, uTime * 0.13));
         foam = smoothstep(0.0, 0.05, shore * 1.1 - ripple * 0.9);
     }
-    foam = max(foam, smoothstep(0.78, 0.82, fbm(vWorldPos.xz * 0.55 - vec2(uTime * 0.05, 0.0))) * 0.3);
+    // White caps only where the noise reaches the smoothstep's lower edge: most pixels stop early.
+    foam = max(foam, smoothstep(0.78, 0.82, fbmAbove(vWorldPos.xz * 0.55 - vec2(uTime * 0.05, 0.0), 0.78)) * 0.3);
 
     vec3 toEye = normalize(uCameraPos - vWorldPos);
-    float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
+    // Whole powers by squaring: a general power is a logarithm and an exponential per pixel.
+    float grazing = 1.0 - max(dot(n, toEye), 0.0);
+    grazing *= grazing;
+    float fresnel = grazing * grazing;
     vec3 color = mix(water.rgb, uAmbientSky * 1.3, fresnel * 0.55);
     float alpha = mix(water.a, 1.0, fresnel * 0.6);
 
     vec3 toLight = -normalize(uLightDir);
-    float glint = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 180.0);
+    float g = max(dot(n, normalize(toLight + toEye)), 0.0);
+    float g4 = g * g; g4 *= g4;
+    float g16 = g4 * g4; g16 *= g16;
+    float g32 = g16 * g16;
+    float g128 = g32 * g32; g128 *= g128;
+    float glint = g128 * g32 * g16 * g4;         // g to the 180th
     color += uLightColor * glint * 0.8;
 
     color = mix(color, _FoamColor.rgb, foam * _FoamColor.a);

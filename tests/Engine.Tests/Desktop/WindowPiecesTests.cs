@@ -102,6 +102,36 @@ public class WindowPiecesTests
         Assert.DoesNotContain("#include", text);
     }
 
+    // A program whose fragment stage reads something its vertex stage does not write (or writes with
+    // another type or interpolation) fails to link only when a window opens; the sky's vertex stage is
+    // shared with the edge smoothing.
+    [Theory]
+    [InlineData("sky.vert", "sky.frag")]
+    [InlineData("sky.vert", "smooth.frag")]
+    [InlineData("water.vert", "water.frag")]
+    [InlineData("mesh.vert", "lit.frag")]
+    [InlineData("mesh.vert", "unlit.frag")]
+    [InlineData("normals.vert", "normals.frag")]
+    [InlineData("depth.vert", "depth.frag")]
+    public void Every_input_of_a_fragment_stage_is_written_by_its_vertex_stage(string vertex, string fragment)
+    {
+        var written = StageVariables(ShaderSource.Load(vertex), "out");
+        foreach (var (name, declaration) in StageVariables(ShaderSource.Load(fragment), "in"))
+        {
+            Assert.True(written.TryGetValue(name, out var output), $"{fragment} reads {name}, which {vertex} does not write");
+            Assert.Equal(declaration, output);
+        }
+    }
+
+    private static Dictionary<string, string> StageVariables(string source, string direction)
+    {
+        var found = new Dictionary<string, string>();
+        foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(
+            source, $@"^\s*(flat\s+|smooth\s+|noperspective\s+)?{direction}\s+(\w+)\s+(\w+)\s*;", System.Text.RegularExpressions.RegexOptions.Multiline))
+            found[m.Groups[3].Value] = (m.Groups[1].Value.Trim() is "" or "smooth" ? "smooth" : m.Groups[1].Value.Trim()) + " " + m.Groups[2].Value;
+        return found;
+    }
+
     [Fact]
     public void Includes_that_loop_are_refused()
         => Assert.Throws<InvalidOperationException>(() => ShaderSource.ResolveIncludes("#include \"a\"", _ => "#include \"a\"", 0));
