@@ -138,6 +138,7 @@ internal static class LevelFrameTimeProbe
             }
             h.Scenes.LoadScene(GameScenes.Game);
         });
+        var held = CanvasRenderer.TexturesHeld;
         if (memory) { timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds)); mappings = Bench.Memory.ProcessMemory.LargestMappings(15).ToList(); }
         scene?.Dispose();
         tally.Dispose();
@@ -171,6 +172,7 @@ internal static class LevelFrameTimeProbe
             foreach (var m in timeline) Console.WriteLine(m);
             Console.WriteLine("largest mappings by resident size at the end:");
             foreach (var (name, rss) in mappings) Console.WriteLine($"  {rss / 1048576.0,7:0.0} MiB  {name}");
+            Console.WriteLine($"interface pictures held at the end: {held.labels} labels {held.labelBytes / 1048576.0:0.0} MiB, {held.pictures} sprite pictures {held.pictureBytes / 1048576.0:0.0} MiB");
             large?.Print(Console.Out);
         }
         return 0;

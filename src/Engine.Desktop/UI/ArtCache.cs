@@ -25,6 +25,9 @@ internal sealed class ArtCache
     /// <summary>Frames a settled picture may go undrawn (about five minutes at 60 fps: longer than a level).</summary>
     public int SettledKeepFrames { get; set; } = 18_000;
     public int Count => _entries.Count;
+
+    /// <summary>Pixels held by the sprites' pictures, in bytes (for probes).</summary>
+    public long Bytes { get { long sum = 0; foreach (var e in _entries.Values) sum += 4L * e.Texture.Width * e.Texture.Height; return sum; } }
     /// <summary>Pictures made so far (a measure of rasterising work for probes).</summary>
     public long Made { get; private set; }
     public long Frame { get; set; }

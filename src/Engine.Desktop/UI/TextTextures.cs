@@ -27,6 +27,18 @@ internal sealed class TextTextures
     /// <summary>Frames a texture may go unused before it returns to the pool.</summary>
     public int KeepFrames { get; set; } = 90;
     public int Count => _entries.Count;
+
+    /// <summary>Pixels held by the labels' pictures and the pool, in bytes (for probes).</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var e in _entries.Values) sum += 4L * e.Texture.Width * e.Texture.Height;
+            foreach (var (size, stack) in _pool) sum += 4L * size.Item1 * size.Item2 * stack.Count;
+            return sum;
+        }
+    }
     /// <summary>Labels rasterised so far (a measure of text work for benchmarks).</summary>
     public long Renders { get; private set; }
 
