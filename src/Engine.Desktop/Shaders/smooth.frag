@@ -1,7 +1,9 @@
 #version 330
 // Edge smoothing for the low quality level, in place of multisampling: where the brightness jumps
-// between neighbouring pixels, blend a few samples taken along the edge, so a thin pole's outline
-// does not crawl as it tips. Flat areas (most of the picture) leave after five reads.
+// between neighbouring pixels, blend two samples taken along the edge with the pixel itself, so a
+// thin pole's outline does not crawl as it tips. Flat pixels leave after five reads, but a software
+// rasteriser shades a block of pixels together and pays for the edge branch's filtered reads in most
+// blocks anyway (a stricter flatness test saves nothing there): so the edge path reads only twice.
 in vec2 vNdc;
 out vec4 finalColor;
 
@@ -34,8 +36,9 @@ void main()
     vec2 dir = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
     float soften = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
     dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + soften), vec2(-6.0), vec2(6.0)) * uTexel;
-    vec3 near = 0.5 * (at(uv - dir / 6.0) + at(uv + dir / 6.0));
-    vec3 far = 0.5 * near + 0.25 * (at(uv - dir * 0.5) + at(uv + dir * 0.5));
-    float lf = luma(far);
-    finalColor = vec4(lf < lo || lf > hi ? near : far, 1.0);
+    // Half the pixel, half the edge up to three texels either way; a blend that leaves the
+    // neighbourhood's brightness range crossed another edge and keeps the pixel as it is.
+    vec3 along = 0.5 * middle + 0.25 * (at(uv - dir * 0.5) + at(uv + dir * 0.5));
+    float la = luma(along);
+    finalColor = vec4(la < lo || la > hi ? middle : along, 1.0);
 }

@@ -94,6 +94,7 @@ public class WindowPiecesTests
     [InlineData("water.frag")]
     [InlineData("normals.vert")]
     [InlineData("depth.frag")]
+    [InlineData("smooth.frag")]
     public void Shader_sources_ship_with_their_includes_pasted_in(string file)
     {
         var text = ShaderSource.Load(file);
