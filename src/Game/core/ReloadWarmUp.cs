@@ -1,8 +1,10 @@
 // The first reload of a process is the first time much of the game's code runs at all: every
 // component's teardown, the save file's reader (a new player's first scene has no file to read yet),
 // the transition and interstitial that only follow a reload. Compiling that code in the reload's
-// frame cost about 10 ms on the main thread, so a worker compiles it while the loading screen and the first level play.
-// Nothing here touches the host or any game state: the reader decodes a record of its own.
+// frame cost about 10 ms on the main thread, so a worker compiles it while the first level plays.
+// It starts once the game scene is up, not at start-up: compiling beside the start's own code put
+// about 150 ms on the way to the first frame. Nothing here touches the host or any game state: the
+// reader decodes a record of its own.
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -12,12 +14,18 @@ internal static class ReloadWarmUp
 {
     private static int s_started;
 
-    /// <summary>Starts the worker once per process; later calls do nothing.</summary>
-    public static void StartOnce()
+    /// <summary>Starts the worker when the host first shows the game scene, once per process.</summary>
+    public static void StartWithGameScene(Engine.Hosting.EngineHost host)
     {
-        if (Interlocked.Exchange(ref s_started, 1) != 0) return;
-        var worker = new Thread(Run) { IsBackground = true, Name = "Reload warm-up", Priority = ThreadPriority.BelowNormal };
-        worker.Start();
+        void OnLoaded(Engine.Core.Scene scene)
+        {
+            if (scene.buildIndex != GameScenes.Game) return;
+            host.Scenes.sceneLoaded -= OnLoaded;
+            if (Interlocked.Exchange(ref s_started, 1) != 0) return;
+            var worker = new Thread(Run) { IsBackground = true, Name = "Reload warm-up", Priority = ThreadPriority.BelowNormal };
+            worker.Start();
+        }
+        host.Scenes.sceneLoaded += OnLoaded;
     }
 
     private static void Run()
