@@ -60,6 +60,8 @@ internal static class LevelFrameTimeProbe
         List<double> after = new(10), afterDrawing = new(10), after3D = new(10);
         long unloading = 0, building = 0, built = 0, loaded = 0;
         int gcsBefore = 0, gcsAtFrameEnd = 0;
+        // Methods compiled on the main thread in the reload's two frames (first-run code: the teardown, the rebuild).
+        (long count, TimeSpan time) jitBefore = default, jitAtFrameEnd = default;
         (long labels, long pictures) madeBefore = default;
         var activating = (step: 0.0, teardown: 0.0, build: 0.0, awake: 0.0);
         var options = new DesktopOptions
@@ -78,7 +80,8 @@ internal static class LevelFrameTimeProbe
                     if (detail)
                         pieces.Add($"  {activating.step + t.StepMilliseconds,6:0.0} ms = activating frame {activating.step:0.0} (teardown {activating.teardown:0.0}, build {activating.build:0.0}, awake {activating.awake:0.0})"
                             + $" + first frame {t.StepMilliseconds:0.0} (drawing {t.RenderMilliseconds:0.0}, of it 3D {h.Get<SceneRenderer>().LastFrame.CpuMilliseconds:0.0}); collections {GC.CollectionCount(0) - gcsBefore}"
-                            + $"; labels rasterised {CanvasRenderer.TexturesMade.labels - madeBefore.labels}, pictures made {CanvasRenderer.TexturesMade.pictures - madeBefore.pictures}");
+                            + $"; labels rasterised {CanvasRenderer.TexturesMade.labels - madeBefore.labels}, pictures made {CanvasRenderer.TexturesMade.pictures - madeBefore.pictures}"
+                            + $"; methods compiled {System.Runtime.JitInfo.GetCompiledMethodCount(true) - jitBefore.count} ({(System.Runtime.JitInfo.GetCompilationTime(true) - jitBefore.time).TotalMilliseconds:0.0} ms)");
                 }
                 var now = GameManager.instence;
                 if (director is not null && now != director && global::Engine.Core.EngineObject.Exists(now))
@@ -86,9 +89,11 @@ internal static class LevelFrameTimeProbe
                     loadingStep = t.StepMilliseconds;
                     activating = (t.StepMilliseconds, Ms(unloading, building), Ms(building, built), Ms(built, loaded));
                     gcsBefore = gcsAtFrameEnd;
+                    jitBefore = jitAtFrameEnd;
                     madeBefore = CanvasRenderer.TexturesMade;
                 }
                 gcsAtFrameEnd = GC.CollectionCount(0);
+                jitAtFrameEnd = (System.Runtime.JitInfo.GetCompiledMethodCount(true), System.Runtime.JitInfo.GetCompilationTime(true));
                 // The new scene's next frames, to hold its first one against.
                 if (detail && !firstFrame && after.Count < 10 && pieces.Count > 0 && loadingStep < 0)
                 {

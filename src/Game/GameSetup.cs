@@ -1,6 +1,7 @@
 // Builds the game's host: random seed, storage (data folder and preferences), the device language
 // (--lang), the localisation tables, the text engine with the shipped fonts, the "GameData"
-// resource and the two scenes. Everything the game needs before its first frame is registered here.
+// resource and the two scenes. Everything the game needs before its first frame is registered here;
+// in a window, the game scene's first showing starts compiling the code that first runs at the first reload.
 using Engine.Ads;
 using Engine.Desktop.Typesetting;
 using Engine.Device;
@@ -38,6 +39,7 @@ public static class GameSetup
         GameScenes.Register(host.Scenes);
         host.UseAdKits(options.Ads, Scenes.HouseAds.Build());
         PlaySetup.Register(host, options);
+        if (!options.Headless) ReloadWarmUp.StartWithGameScene(host);
         return host;
     }
 }

@@ -1,7 +1,8 @@
 // Rendered labels as textures. A label whose text, style and box are unchanged costs one lookup per frame;
 // equal labels (the same text and style at the same size, in this scene or a later one) share a texture.
 // Textures unused for a while return to a pool by size, so a counter that changes every frame reuses a
-// few textures instead of making new ones.
+// few textures instead of making new ones. A label on screen for a second or more stays through a
+// whole level unseen (the menu's, hidden while the level plays), as the sprites' pictures do.
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.UI;
@@ -12,7 +13,7 @@ internal sealed class TextTextures
 {
     private readonly record struct Key(string Text, TextStyle Style, int Width, int Height, float Ppu, Vector2 Box);
 
-    private sealed class Entry { public UiTexture Texture; public long LastUsed; public bool Alive = true; }
+    private sealed class Entry { public UiTexture Texture; public long LastUsed; public int FramesDrawn; public bool Alive = true; }
 
     private sealed class Memo { public int Version = -1; public float Ppu; public Vector2 Box; public Entry? Entry; }
 
@@ -26,6 +27,9 @@ internal sealed class TextTextures
 
     /// <summary>Frames a texture may go unused before it returns to the pool.</summary>
     public int KeepFrames { get; set; } = 90;
+    /// <summary>Frames a settled label (one on screen for a while, like the menu's) may go unused: longer
+    /// than a level, so the menu that comes back with the next scene finds its labels made.</summary>
+    public int SettledKeepFrames { get; set; } = 18_000;
     public int Count => _entries.Count;
 
     /// <summary>Pixels held by the labels' pictures and the pool, in bytes (for probes).</summary>
@@ -48,6 +52,7 @@ internal sealed class TextTextures
         int version = label.contentVersion;
         if (memo.Entry is { Alive: true } hit && memo.Version == version && memo.Ppu == ppu && memo.Box == box)
         {
+            if (hit.LastUsed != frame) hit.FramesDrawn++;
             hit.LastUsed = frame;
             return hit.Texture;
         }
@@ -66,6 +71,7 @@ internal sealed class TextTextures
             else tex = UiTexture.Upload(pixels, w, h);
             _entries[key] = e = new Entry { Texture = tex };
         }
+        if (e.LastUsed != frame || e.FramesDrawn == 0) e.FramesDrawn++;
         e.LastUsed = frame;
         memo.Entry = e;
         memo.Version = version;
@@ -74,11 +80,11 @@ internal sealed class TextTextures
         return e.Texture;
     }
 
-    /// <summary>Returns textures unused for KeepFrames to the pool (a few per size; the rest are freed).</summary>
+    /// <summary>Returns textures unused for KeepFrames (settled ones: SettledKeepFrames) to the pool (a few per size; the rest are freed).</summary>
     public void Sweep(long frame)
     {
         _stale.Clear();
-        foreach (var (k, e) in _entries) if (frame - e.LastUsed > KeepFrames) _stale.Add(k);
+        foreach (var (k, e) in _entries) if (!ArtCache.StaysCached(e.FramesDrawn, frame - e.LastUsed, KeepFrames, SettledKeepFrames)) _stale.Add(k);
         foreach (var k in _stale)
         {
             var e = _entries[k];
