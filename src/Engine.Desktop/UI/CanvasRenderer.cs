@@ -83,11 +83,7 @@ public sealed partial class CanvasRenderer : IRenderPhase
         var go = t.gameObject;
         if (!go.activeSelf) return;
         var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is CanvasGroup g && g.IsAlive && g.enabled) alpha = g.ignoreParentGroups ? g.alpha : alpha * g.alpha;
-            else if (comps[i] is RectMask2D m && m.IsAlive && m.enabled) clip = clip is { } outer ? outer.Intersect(m.screenRect) : m.screenRect;
-        }
+        CanvasDrawRules.Enter(comps, ref alpha, ref clip);
         if (alpha <= 0f) return;
         if (clip is { } cr && (cr.width <= 0 || cr.height <= 0)) return;
         for (int i = 0; i < comps.Count; i++)

@@ -38,8 +38,8 @@ internal sealed class TextTextures
         get
         {
             long sum = 0;
-            foreach (var e in _entries.Values) sum += 4L * e.Texture.Width * e.Texture.Height;
-            foreach (var (size, stack) in _pool) sum += 4L * size.Item1 * size.Item2 * stack.Count;
+            foreach (var e in _entries.Values) sum += e.Texture.Bytes;
+            foreach (var stack in _pool.Values) foreach (var t in stack) sum += t.Bytes;
             return sum;
         }
     }

@@ -8,6 +8,9 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
 {
     public bool IsValid => Id != 0;
 
+    /// <summary>Bytes of its RGBA8 pixels.</summary>
+    public long Bytes => 4L * Width * Height;
+
     /// <summary>The part of the picture that shows (see VisibleBounds); the whole of it unless told.</summary>
     public Engine.UI.Rect Visible { get; init; } = VisibleBounds.Whole;
 

@@ -2,9 +2,8 @@
 // (no picture, no fill, the default material) that is fully opaque after its canvas groups' alphas,
 // unclipped, axis-aligned and over the whole screen. Every canvas draws over the 3D scene, so under
 // such an image no camera's work can show; the renderer skips the 3D frame then (a full-screen ad,
-// say, costs only its own card). The walk follows the drawing's own rules: inactive objects and
-// disabled graphics hide nothing, and canvas groups multiply down the tree.
-using System.Numerics;
+// say, costs only its own card). The walk follows the drawing's own rules (CanvasDrawRules): inactive
+// objects and disabled graphics hide nothing, and canvas groups multiply down the tree.
 using Engine.Core;
 
 namespace Engine.UI;
@@ -33,11 +32,7 @@ public static class ScreenCover
         var go = t.gameObject;
         if (!go.activeSelf) return false;
         var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is CanvasGroup g && g.IsAlive && g.enabled) alpha = g.ignoreParentGroups ? g.alpha : alpha * g.alpha;
-            else if (comps[i] is RectMask2D m && m.IsAlive && m.enabled) clip = clip is { } outer ? outer.Intersect(m.screenRect) : m.screenRect;
-        }
+        CanvasDrawRules.Enter(comps, ref alpha, ref clip);
         // Nothing is drawn below a faded-out group, and a clip only grows smaller further down.
         if (alpha <= 0f || clip is { } cr && !Contains(cr, screen)) return false;
         for (int i = 0; i < comps.Count; i++)
@@ -55,13 +50,11 @@ public static class ScreenCover
 
     private static bool FillsScreen(RectTransform rt, Rect screen)
     {
-        var r = rt.rect;
-        if (r.width <= 0 || r.height <= 0) return false;
+        if (rt.rect.width <= 0 || rt.rect.height <= 0) return false;
         var m = rt.localToWorldMatrix;
         // A turned image's box may cover the screen while its corners leave gaps: only axis-aligned ones count.
         if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
-        var a = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), m);
-        var b = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0), m);
+        rt.GetWorldCorners(out var a, out _, out var b, out _);
         return Contains(Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)), screen);
     }
 
