@@ -8,7 +8,8 @@ public class ShippedTextTests
 {
     private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
     private static readonly Lazy<SkiaTextEngine> s_engine = new(() => SkiaTextEngine.FromFolder(Path.Combine(Assets, "fonts")));
-    private static readonly string[] Languages = ["English", "Chinese", "Arabic"];
+    // Every language the selector offers, from the shipped catalogue: a new language is tested by adding it there.
+    private static readonly string[] Languages = LanguageCatalogue.Shipped.Names;
 
     private static LanguageTable Table(string language) =>
         LanguageTable.Load(Path.Combine(Assets, "localization", language + ".json"));
@@ -79,12 +80,24 @@ public class ShippedTextTests
         }
     }
 
+    public static TheoryData<string> ShownNames => new(LanguageCatalogue.Shipped.NativeNames);
+
     [Theory]
-    [InlineData("简体中文")]
-    [InlineData("العربية")]
-    [InlineData("English")]
+    [MemberData(nameof(ShownNames))]
     public void The_settings_panel_language_names_can_be_drawn(string name) =>
         Assert.Empty(s_engine.Value.MissingCharacters(name));
+
+    [Fact]
+    public void The_catalogue_offers_the_three_languages_in_selector_order_with_their_own_names()
+    {
+        var catalogue = LanguageCatalogue.Shipped;
+        Assert.Equal(["Chinese", "Arabic", "English"], catalogue.Names);
+        Assert.Equal(["简体中文", "بالعربية", "English"], catalogue.NativeNames);
+        Assert.Equal([false, true, false], catalogue.Entries.Select(e => e.RightToLeft));
+        Assert.Equal("English", catalogue.Fallback);
+        // Every language offered has its table.
+        Assert.All(catalogue.Names, n => Assert.True(File.Exists(Path.Combine(Assets, "localization", n + ".json")), n));
+    }
 
     // The save message shows the player's own folder, so the letters of European names must draw,
     // in each language's message, bold as the card shows it.
