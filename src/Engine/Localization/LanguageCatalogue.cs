@@ -73,7 +73,7 @@ public sealed class LanguageCatalogue
         try { shape = JsonSerializer.Deserialize<FileShape>(json, s_options); }
         catch (JsonException) { return false; }
         if (shape?.Languages is not { Length: > 0 } list) return false;
-        var entries = list.Where(l => l is not null && !string.IsNullOrEmpty(l.Name))
+        var entries = list.OfType<LanguageLine>().Where(l => !string.IsNullOrEmpty(l.Name))
             .Select(l => new LanguageEntry(l.Name!, string.IsNullOrEmpty(l.Native) ? l.Name! : l.Native, l.RightToLeft, l.Device));
         catalogue = new LanguageCatalogue(entries, string.IsNullOrEmpty(shape!.Fallback) ? LanguageNames.Fallback : shape.Fallback);
         return true;

@@ -6,18 +6,15 @@ public static class QualityPreference
 {
     public const string Key = "Quality";
 
-    public static RenderQuality Stored()
-        => GraphicsQuality.TryParse(Engine.Storage.PlayerPrefs.GetString(Key, "auto"), out var q) ? q : RenderQuality.Auto;
+    private static readonly RenderQuality[] s_levels = [RenderQuality.Auto, RenderQuality.Low, RenderQuality.High];
+
+    public static RenderQuality Of(int index) => index >= 0 && index < s_levels.Length ? s_levels[index] : RenderQuality.Auto;
+
+    public static RenderQuality Stored() => Of(GameSettings.Read(GameSettings.Quality));
 
     /// <summary>The stored choice read straight from the folder's file, before any host has opened it:
     /// the window's multisampling is settled when it opens, while the host is still being built.</summary>
-    public static RenderQuality StoredIn(Engine.Storage.DataFolder folder)
-        => GraphicsQuality.TryParse(Engine.Storage.Preferences.PeekString(folder, Key, "auto"), out var q) ? q : RenderQuality.Auto;
+    public static RenderQuality StoredIn(Engine.Storage.DataFolder folder) => Of(GameSettings.ReadIn(folder, GameSettings.Quality));
 
-    public static void Store(RenderQuality quality)
-    {
-        if (quality == RenderQuality.Auto) Engine.Storage.PlayerPrefs.DeleteKey(Key);
-        else Engine.Storage.PlayerPrefs.SetString(Key, quality == RenderQuality.Low ? "low" : "high");
-        Engine.Storage.PlayerPrefs.Save();
-    }
+    public static void Store(RenderQuality quality) => GameSettings.Write(GameSettings.Quality, Array.IndexOf(s_levels, quality));
 }

@@ -4,6 +4,8 @@ namespace Summitstride.Scenes;
 internal static class SetPanel
 {
     private const float CardHeight = 1240f;
+    // The rows start below the title; the language row leaves room above its caption.
+    private const float RowsTop = 400f, RowSpacing = 15f, LanguageRowHeight = 260f;
 
     public static void Build(Transform canvas, GameSceneRefs refs)
     {
@@ -16,16 +18,23 @@ internal static class SetPanel
         Ui.Label("Title", back.transform, new Vector2(0, 490), new Vector2(760, 130), "Settings", 90, Palette.Ink, key: "settings.title");
         var setting = back.gameObject.AddComponent<Setting>();
 
-        setting.musicButton = Switch("Music", back.transform, 325, "settings.music", IconKind.Note, setting.ChangeMusicPicture);
-        setting.soundButton = Switch("Sound", back.transform, 160, "settings.sound", IconKind.Speaker, setting.ChangeSoundPicture);
-        QualityRow(back.transform, -5);
+        // The rows, top down: the two switches, one row per stored setting, the language selector.
+        var rows = back.gameObject.AddComponent<VerticalLayoutGroup>();
+        rows.top = RowsTop;
+        rows.spacing = RowSpacing;
+        int row = 0;
+        setting.musicButton = Switch("Music", back.transform, row++, "settings.music", IconKind.Note, setting.ChangeMusicPicture);
+        setting.soundButton = Switch("Sound", back.transform, row++, "settings.sound", IconKind.Speaker, setting.ChangeSoundPicture);
+        foreach (var choice in GameSettings.Panel) ChoiceRow(back.transform, row++, choice);
 
-        var global = Ui.Node("GlobalSet", back.transform, new Vector2(0, -225), new Vector2(800, 240));
+        var global = Ui.Node("GlobalSet", back.transform, Vector2.Zero, new Vector2(800, 240));
+        InRow(global, row++, LanguageRowHeight);
         Ui.Label("Caption", global.transform, new Vector2(0, 55), new Vector2(700, 80), "Language", 54, Palette.Ink, key: "settings.language");
         var bg = Ui.Image("bg", global.transform, new Vector2(0, -50), new Vector2(520, 140), Art.Round(520, 140, 70, Palette.Blue));
         canva.setLanguageText = Ui.Label("LanguageText", bg.transform, new Vector2(0, 4), new Vector2(440, 110), "English", 64);
         Arrow("Previous", global.transform, -340, 180f, () => canva.SetLanguage(0));
         Arrow("Next", global.transform, 340, 0f, () => canva.SetLanguage(1));
+        rows.Arrange();
 
         // Well inside the card's lower edge, clear of its rim and of the button's own drop shadow.
         Ui.Button("Close", back.transform, new Vector2(0, -475), new Vector2(440, 140),
@@ -35,16 +44,27 @@ internal static class SetPanel
             Palette.Ink.WithAlpha(0.45f), TextAnchor.MiddleRight, bold: false);
     }
 
-    /// <summary>The picture-quality row: its label, and a button that names the level and turns to the next.</summary>
-    private static void QualityRow(Transform parent, float y)
+    /// <summary>A stored setting's row: its label, and a button that names the value and turns to the next.</summary>
+    private static void ChoiceRow(Transform parent, int row, ChoiceSetting setting)
     {
-        var quality = parent.gameObject.AddComponent<QualitySetting>();
-        var label = Ui.Label("QualityLabel", parent, new Vector2(-160, y), new Vector2(420, 110), "Graphics", 62, Palette.Ink, TextAnchor.MiddleLeft, "settings.quality");
+        var label = Ui.Label(setting.Name + "Label", parent, new Vector2(-160, 0), new Vector2(420, 110), setting.Name, 62, Palette.Ink, TextAnchor.MiddleLeft, setting.LabelKey);
+        InRow(label.gameObject, row);
         label.gameObject.AddComponent<MirrorForRightToLeft>();
-        var button = Ui.Button("QualityBtn", parent, new Vector2(250, y), new Vector2(220, 150),
-            Art.Button(220, 150, Palette.Purple, Palette.PurpleDark, 60), quality.ChangeQuality, key: "settings.quality.auto", fontSize: 54);
+        var button = Ui.Button(setting.Name + "Btn", parent, new Vector2(250, 0), new Vector2(220, 150),
+            Art.Button(220, 150, Palette.Purple, Palette.PurpleDark, 60), null, key: setting.ValueKey(0), fontSize: 54);
+        InRow(button.gameObject, row);
         button.gameObject.AddComponent<MirrorForRightToLeft>();
-        quality.qualityText = button.transform.Find("Label")!.GetComponent<LocalizedText>()!;
+        var choice = button.gameObject.AddComponent<ChoiceSettingSwitch>();
+        choice.setting = setting;
+        choice.valueText = button.transform.Find("Label")!.GetComponent<LocalizedText>()!;
+        button.onClick.AddListener(choice.Change);
+    }
+
+    private static void InRow(GameObject go, int row, float height = 0f)
+    {
+        var element = go.AddComponent<LayoutElement>();
+        element.row = row;
+        element.preferredHeight = height;
     }
 
     private static void Arrow(string name, Transform parent, float x, float angle, Action onPress)
@@ -56,12 +76,14 @@ internal static class SetPanel
     }
 
     /// <summary>A switch button: child 0 is its "on" picture (with the "voice" animation), child 1 its "off" picture.</summary>
-    private static Transform Switch(string name, Transform parent, float y, string key, IconKind icon, Action onPress)
+    private static Transform Switch(string name, Transform parent, int row, string key, IconKind icon, Action onPress)
     {
-        var label = Ui.Label(name + "Label", parent, new Vector2(-160, y), new Vector2(420, 110), name, 62, Palette.Ink, TextAnchor.MiddleLeft, key);
+        var label = Ui.Label(name + "Label", parent, new Vector2(-160, 0), new Vector2(420, 110), name, 62, Palette.Ink, TextAnchor.MiddleLeft, key);
+        InRow(label.gameObject, row);
         label.gameObject.AddComponent<MirrorForRightToLeft>();
-        var button = Ui.Button(name + "Btn", parent, new Vector2(250, y), new Vector2(220, 150),
+        var button = Ui.Button(name + "Btn", parent, new Vector2(250, 0), new Vector2(220, 150),
             Art.Button(220, 150, Palette.Purple, Palette.PurpleDark, 60), onPress);
+        InRow(button.gameObject, row);
         button.gameObject.AddComponent<MirrorForRightToLeft>();
         var on = Ui.Image("On", button.transform, Vector2.Zero, new Vector2(100, 100), Art.Icon(icon, 100, Palette.White));
         Anim.Attach(on.gameObject, "voice");
