@@ -11,7 +11,7 @@ internal static class ControlBindings
 {
     public static ControlAction Of(Key key) => key switch
     {
-        Key.Space or Key.Enter => ControlAction.MainTap,
+        Key.Space or Key.Enter or Key.KpEnter => ControlAction.MainTap,
         Key.Left or Key.A => ControlAction.LeftRhythm,
         Key.Right or Key.D => ControlAction.RightRhythm,
         Key.Escape => ControlAction.Close,

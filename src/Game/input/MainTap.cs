@@ -6,7 +6,7 @@ namespace Summitstride;
 
 internal static class MainTap
 {
-    private const int Finger = 20;
+    private static readonly int Finger = Fingers.MainTap;
 
     // Panels that open over the others, the topmost first.
     public static readonly string[] OverlayPanels = ["GetSpring", "AdGetPanel", "SetPanel", "Shop/Plane"];

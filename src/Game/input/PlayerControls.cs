@@ -15,7 +15,7 @@ namespace Summitstride;
 public sealed class PlayerControls : Component
 {
     // Pointer ids of their own, so a key never lifts a finger that is down on the screen.
-    private const int LeftFinger = 21, RightFinger = 22, CloseFinger = 23;
+    private static readonly int LeftFinger = Fingers.LeftRhythmKey, RightFinger = Fingers.RightRhythmKey, CloseFinger = Fingers.Close;
 
     private readonly HeldControl _left = new(GameControls.LeftRhythm, LeftFinger);
     private readonly HeldControl _right = new(GameControls.RightRhythm, RightFinger);
