@@ -16,6 +16,8 @@ internal static class PlaySetup
                 canva.gameObject.AddComponent<PlayerControls>();
         };
 
+        // Which device the player last used: the focus ring and the prompts follow it.
+        Engine.Input.InputDevices.Of(host);
         host.Set(new MouseChord(host));
         host.Set(new LevelTally(host, options.Levels, options.Report is { } path ? new LevelReportWriter(path) : null));
 

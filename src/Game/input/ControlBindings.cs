@@ -7,6 +7,9 @@ namespace Summitstride;
 
 internal enum ControlAction { None, MainTap, LeftRhythm, RightRhythm, Close, Pause }
 
+/// <summary>What a key or pad button does to the focus on the interface's screens (see FocusNavigator).</summary>
+internal enum FocusAction { None, Up, Down, Left, Right, Next, Previous, Press }
+
 internal static class ControlBindings
 {
     public static ControlAction Of(Key key) => key switch
@@ -27,6 +30,29 @@ internal static class ControlBindings
         PadButton.East or PadButton.Back => ControlAction.Close,
         PadButton.Start => ControlAction.Pause,
         _ => ControlAction.None,
+    };
+
+    public static FocusAction FocusOf(Key key) => key switch
+    {
+        Key.Up or Key.W => FocusAction.Up,
+        Key.Down or Key.S => FocusAction.Down,
+        Key.Left or Key.A => FocusAction.Left,
+        Key.Right or Key.D => FocusAction.Right,
+        Key.Tab => FocusAction.Next,
+        Key.Space or Key.Enter or Key.KpEnter => FocusAction.Press,
+        _ => FocusAction.None,
+    };
+
+    public static FocusAction FocusOf(PadButton button) => button switch
+    {
+        PadButton.DPadUp or PadButton.LeftStickUp => FocusAction.Up,
+        PadButton.DPadDown or PadButton.LeftStickDown => FocusAction.Down,
+        PadButton.DPadLeft or PadButton.LeftStickLeft => FocusAction.Left,
+        PadButton.DPadRight or PadButton.LeftStickRight => FocusAction.Right,
+        PadButton.RightShoulder => FocusAction.Next,
+        PadButton.LeftShoulder => FocusAction.Previous,
+        PadButton.South => FocusAction.Press,
+        _ => FocusAction.None,
     };
 
     /// <summary>One number per physical control, so a rhythm button held by a key and a pad button lifts only when both let go.</summary>

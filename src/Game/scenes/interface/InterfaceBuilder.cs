@@ -30,6 +30,7 @@ internal static class InterfaceBuilder
         canva.cloud = CloudOverlay.Build(root);
         SaveNoticePanel.Build(root);
         PausePanel.Build(root);
+        FocusRingPanel.Build(root);
         CoinsResource.Register(canvasGo.Host);
     }
 }

@@ -32,8 +32,15 @@ internal static class SetPanel
         Ui.Label("Caption", global.transform, new Vector2(0, 55), new Vector2(700, 80), "Language", 54, Palette.Ink, key: "settings.language");
         var bg = Ui.Image("bg", global.transform, new Vector2(0, -50), new Vector2(520, 140), Art.Round(520, 140, 70, Palette.Blue));
         canva.setLanguageText = Ui.Label("LanguageText", bg.transform, new Vector2(0, 4), new Vector2(440, 110), "English", 64);
-        Arrow("Previous", global.transform, -340, 180f, () => canva.SetLanguage(0));
-        Arrow("Next", global.transform, 340, 0f, () => canva.SetLanguage(1));
+        var previous = Arrow("Previous", global.transform, -340, 180f, () => canva.SetLanguage(0));
+        var next = Arrow("Next", global.transform, 340, 0f, () => canva.SetLanguage(1));
+        // With the focus on either arrow, left and right step the language.
+        foreach (var arrow in new[] { previous, next })
+        {
+            var changes = arrow.AddComponent<LeftRightChanges>();
+            changes.left = previous;
+            changes.right = next;
+        }
         rows.Arrange();
 
         // Well inside the card's lower edge, clear of its rim and of the button's own drop shadow.
@@ -58,6 +65,7 @@ internal static class SetPanel
         choice.setting = setting;
         choice.valueText = button.transform.Find("Label")!.GetComponent<LocalizedText>()!;
         button.onClick.AddListener(choice.Change);
+        button.gameObject.AddComponent<LeftRightChanges>();
     }
 
     private static void InRow(GameObject go, int row, float height = 0f)
@@ -67,12 +75,13 @@ internal static class SetPanel
         element.preferredHeight = height;
     }
 
-    private static void Arrow(string name, Transform parent, float x, float angle, Action onPress)
+    private static GameObject Arrow(string name, Transform parent, float x, float angle, Action onPress)
     {
         var button = Ui.Button(name, parent, new Vector2(x, -50), new Vector2(130, 130),
             Art.Button(130, 130, Palette.Orange, Palette.OrangeDark, 65), onPress);
         Ui.Image("Arrow", button.transform, Vector2.Zero, new Vector2(70, 70), Art.Icon(IconKind.Arrow, 70, Palette.White))
             .transform.localEulerAngles = new Vector3(0, 0, angle);
+        return button.gameObject;
     }
 
     /// <summary>A switch button: child 0 is its "on" picture (with the "voice" animation), child 1 its "off" picture.</summary>
@@ -85,6 +94,7 @@ internal static class SetPanel
             Art.Button(220, 150, Palette.Purple, Palette.PurpleDark, 60), onPress);
         InRow(button.gameObject, row);
         button.gameObject.AddComponent<MirrorForRightToLeft>();
+        button.gameObject.AddComponent<LeftRightChanges>();
         var on = Ui.Image("On", button.transform, Vector2.Zero, new Vector2(100, 100), Art.Icon(icon, 100, Palette.White));
         Anim.Attach(on.gameObject, "voice");
         // The off picture covers the whole button in grey, so the state reads at a glance, not only from the icon.
