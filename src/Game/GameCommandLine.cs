@@ -109,7 +109,13 @@ internal static class GameCommandLine
         HelpName = "SPEC",
     };
 
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads, Quality, FrameStats];
+    private static readonly Option<KeyPress[]?> Keys = new("--keys")
+    {
+        Description = "Press keys at given game times, as a player would, e.g. 4:Tab,4.5:Enter (key names as the engine gives them: Up, Down, Tab, Enter, Escape, A, Digit1, ...)",
+        HelpName = "T:KEY,...",
+    };
+
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads, Quality, FrameStats, Keys];
 
     static GameCommandLine()
     {
@@ -163,6 +169,12 @@ internal static class GameCommandLine
         {
             if (r.Tokens.Count == 1 && PlayStyles.TryParse(r.Tokens[0].Value, out var style)) return style;
             r.AddError("--autoplay needs one of: " + string.Join(", ", PlayStyles.Names));
+            return null;
+        };
+        Keys.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1 && KeyPress.TryParseList(r.Tokens[0].Value, out var presses)) return presses;
+            r.AddError("--keys needs presses like 4:Tab,4.5:Enter (a time in seconds and a key's name)");
             return null;
         };
         Levels.CustomParser = r =>
@@ -257,6 +269,7 @@ internal static class GameCommandLine
         Quality = r.GetValue(Quality),
         FrameStats = r.GetValue(FrameStats),
         Ads = TryReadAds(r, out var ads, out _) ? ads : null,
+        Keys = r.GetValue(Keys),
     };
 
     private static bool TryReadAds(ParseResult r, out Engine.Ads.AdKitSettings? ads, out string error)

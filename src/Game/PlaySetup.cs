@@ -21,6 +21,8 @@ internal static class PlaySetup
         host.Set(new MouseChord(host));
         host.Set(new LevelTally(host, options.Levels, options.Report is { } path ? new LevelReportWriter(path) : null));
 
+        if (options.Keys is { Length: > 0 } keys) host.Set(new KeyScript(host, keys));
+
         if (options.Autoplay is { } style)
         {
             // Outlives every reload: one player for the whole run.

@@ -5,7 +5,7 @@ namespace Summitstride;
 public sealed class FocusRing : Component
 {
     /// <summary>How thick the bright frame is, and how far it stands off the control, in reference units.</summary>
-    public const float Thickness = 10f, Margin = 14f;
+    public const float Thickness = 16f, Margin = 14f;
 
     /// <summary>The control the ring is around now (null: hidden).</summary>
     public GameObject? Around { get; private set; }
