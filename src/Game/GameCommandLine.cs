@@ -269,7 +269,7 @@ internal static class GameCommandLine
         Quality = r.GetValue(Quality),
         FrameStats = r.GetValue(FrameStats),
         Ads = TryReadAds(r, out var ads, out _) ? ads : null,
-        Keys = r.GetValue(Keys),
+        Keys = r.GetResult(Keys) is null ? null : r.GetValue(Keys),
     };
 
     private static bool TryReadAds(ParseResult r, out Engine.Ads.AdKitSettings? ads, out string error)
