@@ -130,7 +130,9 @@ public class ShippedTextTests
     public void Short_texts_fit_a_button(string language)
     {
         // The ad card's headlines and lines wrap on the card too.
-        foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && !k.StartsWith("fail.cause.") && k is not ("spring.offerText" or "pause.hint") && !k.StartsWith("save.")
+        // A hint's keyboard and pad wordings (".keys", ".pad") sit where the hint does.
+        static string Placed(string k) => k.EndsWith(".keys", StringComparison.Ordinal) ? k[..^5] : k.EndsWith(".pad", StringComparison.Ordinal) ? k[..^4] : k;
+        foreach (var key in Table(language).Keys.Where(key => Placed(key) is var k && !k.StartsWith("guide.") && !k.StartsWith("fail.cause.") && k is not ("spring.offerText" or "pause.hint") && !k.StartsWith("save.")
             && (!k.StartsWith("tour.") || k == "tour.skip") && !k.StartsWith("ads.")))
         {
             Table(language).TryGet(key, out var text);
