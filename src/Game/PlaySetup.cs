@@ -13,7 +13,12 @@ internal static class PlaySetup
         {
             var canva = CanvaControll.instence;
             if (scene.buildIndex == GameScenes.Game && EngineObject.Exists(canva) && canva.Host == host)
+            {
                 canva.gameObject.AddComponent<PlayerControls>();
+                canva.gameObject.AddComponent<PaceKeeper>();
+            }
+            // The text size chosen in the accessibility settings.
+            TextScale.Of(host).Factor = GameSettings.TextFactor;
         };
 
         // Which device the player last used: the focus ring and the prompts follow it.

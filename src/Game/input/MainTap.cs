@@ -9,7 +9,7 @@ internal static class MainTap
     private static readonly int Finger = Fingers.MainTap;
 
     // Panels that open over the others, the topmost first.
-    public static readonly string[] OverlayPanels = ["GetSpring", "AdGetPanel", "SetPanel", "Shop/Plane"];
+    public static readonly string[] OverlayPanels = ["GetSpring", "AdGetPanel", Scenes.AccessPanel.Path, "SetPanel", "Shop/Plane"];
 
     // In the order of a level.
     private static readonly string[] LevelOrder =

@@ -8,12 +8,39 @@ namespace Summitstride;
 
 public static class GameSettings
 {
+    private static readonly float[] TextFactors = [1f, 1.25f, 1.5f];
+    private static readonly float[] PaceFactors = [1f, 0.85f, 0.7f];
+
     public static readonly ChoiceSetting Quality = new("Quality", "Quality", "settings.quality", ["auto", "low", "high"],
         // A level given on the command line holds for this run; the stored choice is for the next.
         Apply: (host, i) => { if (host.TryGet<GameOptions>()?.Quality is null) GraphicsQuality.Of(host).requested = QualityPreference.Of(i); });
 
     /// <summary>The settings of the settings panel's rows, top to bottom, below the music and sound switches.</summary>
     public static readonly ChoiceSetting[] Panel = [Quality];
+
+    // Accessibility: every one off (its first value) unless the player turns it on.
+    /// <summary>Left, right and two-button balls and buttons told apart by shape as well as colour.</summary>
+    public static readonly ChoiceSetting Shapes = new("Shapes", "AccessShapes", "access.shapes", ["off", "on"]);
+    /// <summary>No lane shake, no flashes, no endless spinning glows.</summary>
+    public static readonly ChoiceSetting Motion = new("Motion", "AccessMotion", "access.motion", ["off", "reduced"]);
+    /// <summary>Larger interface text, each label still shrinking to its place.</summary>
+    public static readonly ChoiceSetting TextSize = new("TextSize", "AccessText", "access.text", ["100", "125", "150"],
+        Apply: (host, i) => TextScale.Of(host).Factor = TextFactors[i]);
+    /// <summary>The slider and the rhythm lane at a slower pace.</summary>
+    public static readonly ChoiceSetting Pace = new("Pace", "AccessPace", "access.pace", ["100", "85", "70"]);
+    /// <summary>The announcer's words written on the screen as they are spoken.</summary>
+    public static readonly ChoiceSetting Captions = new("Captions", "AccessCaptions", "access.captions", ["off", "on"]);
+
+    /// <summary>The accessibility page's rows, top to bottom.</summary>
+    public static readonly ChoiceSetting[] Access = [Shapes, Motion, TextSize, Pace, Captions];
+
+    public static bool IsOn(ChoiceSetting setting) => Read(setting) > 0;
+
+    /// <summary>How fast the slider and the lane run: 1, 0.85 or 0.7.</summary>
+    public static float PaceFactor => PaceFactors[Read(Pace)];
+
+    /// <summary>The chosen text size as a factor of the interface's own sizes.</summary>
+    public static float TextFactor => TextFactors[Read(TextSize)];
 
     /// <summary>The stored value's position in the setting's values; the default (0) when nothing or something unknown is stored.</summary>
     public static int Read(ChoiceSetting setting) => IndexOf(setting, PlayerPrefs.GetString(setting.Key, setting.Values[0]));

@@ -67,11 +67,18 @@ public sealed class Text : Graphic
 
     private void Changed() => MarkChanged();
 
+    /// <summary>The host's text scale changed: fit again at the new size.</summary>
+    internal void ScaleChanged() => Changed();
+
+    // The size a shrinking label asks for: its own, times the host's text scale.
+    private int Requested => _shrinkToFit && Host.TryGet<TextScale>() is { Factor: not 1f } scale
+        ? Math.Max(1, (int)MathF.Round(_fontSize * scale.Factor)) : _fontSize;
+
     private int Fit()
     {
         int lo, hi;
         if (_bestFit) { lo = Math.Min(_minSize, _maxSize); hi = _maxSize; }
-        else if (_shrinkToFit) { lo = Math.Min(_minSize, _fontSize); hi = _fontSize; }
+        else if (_shrinkToFit) { int size = Requested; lo = Math.Min(_minSize, size); hi = size; }
         else return _fontSize;
         if (_text.Length == 0 || Fits(hi)) return hi;
         int best = lo;

@@ -3,9 +3,9 @@ namespace Summitstride.Scenes;
 
 internal static class SetPanel
 {
-    private const float CardHeight = 1240f;
+    private const float CardHeight = 1440f;
     // The rows start below the title; the language row leaves room above its caption.
-    private const float RowsTop = 400f, RowSpacing = 15f, LanguageRowHeight = 260f;
+    private const float RowsTop = 500f, RowSpacing = 15f, LanguageRowHeight = 260f;
 
     public static void Build(Transform canvas, GameSceneRefs refs)
     {
@@ -15,7 +15,7 @@ internal static class SetPanel
         panel.SetActive(false);
 
         var back = Ui.Image("Back", panel.transform, new Vector2(0, 60), new Vector2(900, CardHeight), Art.Panel(900, (int)CardHeight));
-        Ui.Label("Title", back.transform, new Vector2(0, 490), new Vector2(760, 130), "Settings", 90, Palette.Ink, key: "settings.title");
+        Ui.Label("Title", back.transform, new Vector2(0, 590), new Vector2(760, 130), "Settings", 90, Palette.Ink, key: "settings.title");
         var setting = back.gameObject.AddComponent<Setting>();
 
         // The rows, top down: the two switches, one row per stored setting, the language selector.
@@ -25,10 +25,10 @@ internal static class SetPanel
         int row = 0;
         setting.musicButton = Switch("Music", back.transform, row++, "settings.music", IconKind.Note, setting.ChangeMusicPicture);
         setting.soundButton = Switch("Sound", back.transform, row++, "settings.sound", IconKind.Speaker, setting.ChangeSoundPicture);
-        foreach (var choice in GameSettings.Panel) ChoiceRow(back.transform, row++, choice);
+        foreach (var choice in GameSettings.Panel) SettingRows.Choice(back.transform, row++, choice);
 
         var global = Ui.Node("GlobalSet", back.transform, Vector2.Zero, new Vector2(800, 240));
-        InRow(global, row++, LanguageRowHeight);
+        SettingRows.InRow(global, row++, LanguageRowHeight);
         Ui.Label("Caption", global.transform, new Vector2(0, 55), new Vector2(700, 80), "Language", 54, Palette.Ink, key: "settings.language");
         var bg = Ui.Image("bg", global.transform, new Vector2(0, -50), new Vector2(520, 140), Art.Round(520, 140, 70, Palette.Blue));
         canva.setLanguageText = Ui.Label("LanguageText", bg.transform, new Vector2(0, 4), new Vector2(440, 110), "English", 64);
@@ -41,38 +41,18 @@ internal static class SetPanel
             changes.left = previous;
             changes.right = next;
         }
+        // The accessibility settings have a page of their own.
+        var access = Ui.Button("AccessBtn", back.transform, Vector2.Zero, new Vector2(600, 120),
+            Art.Button(600, 120, Palette.Blue, Palette.BlueDark, 60), () => AccessPanel.Open(canvas), key: "access.open", fontSize: 54);
+        SettingRows.InRow(access.gameObject, row++);
         rows.Arrange();
 
         // Well inside the card's lower edge, clear of its rim and of the button's own drop shadow.
-        Ui.Button("Close", back.transform, new Vector2(0, -475), new Vector2(440, 140),
+        Ui.Button("Close", back.transform, new Vector2(0, -575), new Vector2(440, 140),
             Art.Button(440, 140, Palette.Green, Palette.GreenDark), () => canva.OpenCloseSetting(false), key: "common.close", fontSize: 64);
         // Small and faint in the lower right corner: for bug reports, not for reading.
-        Ui.Label("Version", back.transform, new Vector2(250, -490), new Vector2(320, 40), GameVersion.Text, 28,
+        Ui.Label("Version", back.transform, new Vector2(250, -590), new Vector2(320, 40), GameVersion.Text, 28,
             Palette.Ink.WithAlpha(0.45f), TextAnchor.MiddleRight, bold: false);
-    }
-
-    /// <summary>A stored setting's row: its label, and a button that names the value and turns to the next.</summary>
-    private static void ChoiceRow(Transform parent, int row, ChoiceSetting setting)
-    {
-        var label = Ui.Label(setting.Name + "Label", parent, new Vector2(-160, 0), new Vector2(420, 110), setting.Name, 62, Palette.Ink, TextAnchor.MiddleLeft, setting.LabelKey);
-        InRow(label.gameObject, row);
-        label.gameObject.AddComponent<MirrorForRightToLeft>();
-        var button = Ui.Button(setting.Name + "Btn", parent, new Vector2(250, 0), new Vector2(220, 150),
-            Art.Button(220, 150, Palette.Purple, Palette.PurpleDark, 60), null, key: setting.ValueKey(0), fontSize: 54);
-        InRow(button.gameObject, row);
-        button.gameObject.AddComponent<MirrorForRightToLeft>();
-        var choice = button.gameObject.AddComponent<ChoiceSettingSwitch>();
-        choice.setting = setting;
-        choice.valueText = button.transform.Find("Label")!.GetComponent<LocalizedText>()!;
-        button.onClick.AddListener(choice.Change);
-        button.gameObject.AddComponent<LeftRightChanges>();
-    }
-
-    private static void InRow(GameObject go, int row, float height = 0f)
-    {
-        var element = go.AddComponent<LayoutElement>();
-        element.row = row;
-        element.preferredHeight = height;
     }
 
     private static GameObject Arrow(string name, Transform parent, float x, float angle, Action onPress)
@@ -88,11 +68,11 @@ internal static class SetPanel
     private static Transform Switch(string name, Transform parent, int row, string key, IconKind icon, Action onPress)
     {
         var label = Ui.Label(name + "Label", parent, new Vector2(-160, 0), new Vector2(420, 110), name, 62, Palette.Ink, TextAnchor.MiddleLeft, key);
-        InRow(label.gameObject, row);
+        SettingRows.InRow(label.gameObject, row);
         label.gameObject.AddComponent<MirrorForRightToLeft>();
         var button = Ui.Button(name + "Btn", parent, new Vector2(250, 0), new Vector2(220, 150),
             Art.Button(220, 150, Palette.Purple, Palette.PurpleDark, 60), onPress);
-        InRow(button.gameObject, row);
+        SettingRows.InRow(button.gameObject, row);
         button.gameObject.AddComponent<MirrorForRightToLeft>();
         button.gameObject.AddComponent<LeftRightChanges>();
         var on = Ui.Image("On", button.transform, Vector2.Zero, new Vector2(100, 100), Art.Icon(icon, 100, Palette.White));

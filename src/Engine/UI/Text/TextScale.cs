@@ -1,0 +1,37 @@
+// Larger interface text, for players who need it: every label that may shrink to fit its rectangle
+// (shrinkToFit) asks for its font size times Factor and still shrinks as far as its rectangle needs,
+// so a larger text never spills out of its place. Labels of fixed size are left as they are.
+// One per host; 1 (the default) changes nothing.
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.UI;
+
+public sealed class TextScale
+{
+    private readonly EngineHost _host;
+    private float _factor = 1f;
+
+    private TextScale(EngineHost host) => _host = host;
+
+    /// <summary>1, or more for larger text; anything not a number above 0 counts as 1.</summary>
+    public float Factor
+    {
+        get => _factor;
+        set
+        {
+            float f = float.IsFinite(value) && value > 0f ? value : 1f;
+            if (f == _factor) return;
+            _factor = f;
+            Version++;
+            foreach (var scene in new[] { _host.Scenes.ActiveScene, _host.Scenes.PersistentScene })
+                foreach (var root in scene.GetRootGameObjects())
+                    foreach (var text in root.GetComponentsInChildren<Text>(includeInactive: true)) text.ScaleChanged();
+        }
+    }
+
+    /// <summary>Rises with every change of Factor.</summary>
+    public int Version { get; private set; }
+
+    public static TextScale Of(EngineHost host) => host.GetOrCreate(static h => new TextScale(h));
+}
