@@ -7,6 +7,8 @@ namespace Summitstride;
 
 internal static class PlaySetup
 {
+    public const float MinTextPixels = 12f;
+
     public static void Register(EngineHost host, GameOptions options)
     {
         host.Scenes.sceneLoaded += scene =>
@@ -17,8 +19,10 @@ internal static class PlaySetup
                 canva.gameObject.AddComponent<PlayerControls>();
                 canva.gameObject.AddComponent<PaceKeeper>();
             }
-            // The text size chosen in the accessibility settings.
+            // The text size chosen in the accessibility settings, and no text under 12 pixels on a small or
+            // wide window, as long as it has the room.
             TextScale.Of(host).Factor = GameSettings.TextFactor;
+            TextScale.Of(host).MinPixelSize = MinTextPixels;
         };
 
         // Which device the player last used: the focus ring and the prompts follow it.

@@ -23,12 +23,36 @@ public sealed class TextScale
             float f = float.IsFinite(value) && value > 0f ? value : 1f;
             if (f == _factor) return;
             _factor = f;
-            Version++;
-            foreach (var scene in new[] { _host.Scenes.ActiveScene, _host.Scenes.PersistentScene })
-                foreach (var root in scene.GetRootGameObjects())
-                    foreach (var text in root.GetComponentsInChildren<Text>(includeInactive: true)) text.ScaleChanged();
+            Refit();
         }
     }
+
+    private void Refit()
+    {
+        Version++;
+        foreach (var scene in new[] { _host.Scenes.ActiveScene, _host.Scenes.PersistentScene })
+            foreach (var root in scene.GetRootGameObjects())
+                foreach (var text in root.GetComponentsInChildren<Text>(includeInactive: true)) text.ScaleChanged();
+    }
+
+    /// <summary>
+    /// The smallest font size in screen pixels a shrinking label asks for, however small its canvas is
+    /// scaled (a small or wide window); 0 for none. It still shrinks below it where its rectangle is
+    /// too small, so nothing spills.
+    /// </summary>
+    public float MinPixelSize
+    {
+        get => _minPixels;
+        set
+        {
+            float m = float.IsFinite(value) && value > 0f ? value : 0f;
+            if (m == _minPixels) return;
+            _minPixels = m;
+            Refit();
+        }
+    }
+
+    private float _minPixels;
 
     /// <summary>Rises with every change of Factor.</summary>
     public int Version { get; private set; }

@@ -5,7 +5,7 @@ namespace Summitstride.Scenes;
 internal static class AccessPanel
 {
     public const string Path = "AccessPanel";
-    private const float CardHeight = 1240f;
+    private const float CardHeight = 1440f;
 
     public static void Build(Transform canvas)
     {
@@ -14,14 +14,14 @@ internal static class AccessPanel
         panel.SetActive(false);
 
         var back = Ui.Image("Back", panel.transform, new Vector2(0, 60), new Vector2(900, CardHeight), Art.Panel(900, (int)CardHeight));
-        Ui.Label("Title", back.transform, new Vector2(0, 490), new Vector2(760, 130), "Accessibility", 84, Palette.Ink, key: "access.title");
+        Ui.Label("Title", back.transform, new Vector2(0, 590), new Vector2(760, 130), "Accessibility", 84, Palette.Ink, key: "access.title");
         var rows = back.gameObject.AddComponent<VerticalLayoutGroup>();
-        rows.top = 400f;
+        rows.top = 500f;
         rows.spacing = 15f;
         int row = 0;
         foreach (var setting in GameSettings.Access) SettingRows.Choice(back.transform, row++, setting);
         rows.Arrange();
-        Ui.Button("Close", back.transform, new Vector2(0, -475), new Vector2(440, 140),
+        Ui.Button("Close", back.transform, new Vector2(0, -575), new Vector2(440, 140),
             Art.Button(440, 140, Palette.Green, Palette.GreenDark), () => Close(canvas), key: "common.close", fontSize: 64);
     }
 

@@ -51,7 +51,7 @@ internal static class SetPanel
         Ui.Button("Close", back.transform, new Vector2(0, -575), new Vector2(440, 140),
             Art.Button(440, 140, Palette.Green, Palette.GreenDark), () => canva.OpenCloseSetting(false), key: "common.close", fontSize: 64);
         // Small and faint in the lower right corner: for bug reports, not for reading.
-        Ui.Label("Version", back.transform, new Vector2(250, -590), new Vector2(320, 40), GameVersion.Text, 28,
+        Ui.Label("Version", back.transform, new Vector2(250, -590), new Vector2(320, 56), GameVersion.Text, 28,
             Palette.Ink.WithAlpha(0.45f), TextAnchor.MiddleRight, bold: false);
     }
 
