@@ -12,7 +12,10 @@ internal enum FocusAction { None, Up, Down, Left, Right, Next, Previous, Press }
 
 internal static class ControlBindings
 {
-    public static ControlAction Of(Key key) => key switch
+    /// <summary>What a key does: the key the player chose for a control (accessibility page), else the usual one.</summary>
+    public static ControlAction Of(Key key) => KeyBinding.ActionOf(key) is var chosen and not ControlAction.None ? chosen : Usual(key);
+
+    private static ControlAction Usual(Key key) => key switch
     {
         Key.Space or Key.Enter or Key.KpEnter => ControlAction.MainTap,
         Key.Left or Key.A => ControlAction.LeftRhythm,

@@ -41,8 +41,10 @@ public sealed class PlayerControls : Component
     protected override void Update()
     {
         var input = Host.Input;
+        // A key row of the accessibility page is waiting for the key to choose: the keys are its.
         foreach (var e in input.KeyEvents)
         {
+            if (KeyBindingButton.Waiting) break;
             if (e.Down && TryFocus(ControlBindings.FocusOf(e.Key), shifted: input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift))) continue;
             Act(ControlBindings.Of(e.Key), ControlBindings.SourceOf(e.Key), e.Down, e.Cancelled);
         }

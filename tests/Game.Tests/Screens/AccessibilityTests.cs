@@ -163,4 +163,45 @@ public class AccessibilityTests
         Assert.True(Engine.Localization.LocalizationManager.Service.TryGet(key, out var t), key);
         return t;
     }
+
+    [Fact]
+    public void A_key_chosen_for_the_left_button_answers_a_left_ball_and_is_kept()
+    {
+        using var game = new RealGame(new GameData { levelNum = 2 });
+        OpenPage(game);
+        game.Tap("AccessPanel/Back/KeyLeftBtn");
+        Assert.Equal(Text("access.key.press"), game.Label("AccessPanel/Back/KeyLeftBtn/Label"));
+        // While it waits the keys are its own: J is taken, and nothing else happens.
+        game.Host.Input.KeyTap(Engine.Input.Key.J);
+        game.Frames(2);
+        Assert.Equal("J", game.Label("AccessPanel/Back/KeyLeftBtn/Label"));
+        Assert.Equal("J", PlayerPrefs.GetString(KeyBinding.Left.Key, ""));
+        Assert.True(game.Showing("AccessPanel"));
+        game.Tap("AccessPanel/Back/Close");
+        game.Tap("SetPanel/Back/Close");
+
+        game.ReachPole();
+        Assert.True(game.Until(() => EngineObject.Exists(game.Director.ball) && game.Director.ballType == "Left", 30f), "no left ball");
+        int correct = game.Director.currentBall;
+        game.Host.Input.KeyDown(Engine.Input.Key.J);
+        game.Frames(1);
+        game.Host.Input.KeyUp(Engine.Input.Key.J);
+        game.Frames(1);
+        Assert.Equal(correct + 1, game.Director.currentBall);
+    }
+
+    [Theory]
+    [InlineData("Escape")]   // keeps its own work
+    [InlineData("Tab")]
+    [InlineData("7")]
+    [InlineData("j")]
+    [InlineData("NoSuchKey")]
+    [InlineData("")]
+    public void A_damaged_or_forbidden_stored_key_is_none_and_the_usual_keys_still_work(string stored)
+    {
+        using var game = new RealGame(new GameData { levelNum = 2 }, prepare: () => PlayerPrefs.SetString(KeyBinding.Tap.Key, stored));
+        Assert.Null(KeyBinding.Tap.Stored());
+        game.Host.Input.KeyTap(Engine.Input.Key.Space);
+        Assert.True(game.Until(() => game.CanPress(RealPlay.StopSlider), 5f), "Space no longer starts the level");
+    }
 }
