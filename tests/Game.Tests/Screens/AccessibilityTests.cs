@@ -124,15 +124,29 @@ public class AccessibilityTests
         Assert.Equal(shakes, moved);
     }
 
+    public static TheoryData<string, string> Sizes()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var language in Engine.Localization.LanguageCatalogue.Shipped.Names)
+            foreach (var size in new[] { "125", "150" }) data.Add(size, language);
+        return data;
+    }
+
     [Theory]
-    [InlineData("125")]
-    [InlineData("150")]
-    public void Larger_text_grows_where_there_is_room_and_never_spills(string size)
+    [MemberData(nameof(Sizes))]
+    public void Larger_text_grows_where_there_is_room_and_never_spills(string size, string language)
     {
         int before;
-        using (var plain = new RealGame(new GameData { levelNum = 2 }))
+        using (var plain = new RealGame(new GameData { levelNum = 2 }, prepare: () => Engine.Localization.LocalizationManager.CurrentLanguage = language))
             before = plain.Ui("Menu/StartBtn/Label").GetComponent<Text>()!.fittedFontSize;
-        using var game = With((GameSettings.TextSize, size));
+        using var game = new RealGame(new GameData { levelNum = 2 }, prepare: () =>
+        {
+            Engine.Localization.LocalizationManager.CurrentLanguage = language;
+            PlayerPrefs.SetString(GameSettings.TextSize.Key, size);
+        });
+        // The settings and the accessibility page too, where the rows are tightest.
+        game.Tap("Menu/SetBtn");
+        game.Tap("SetPanel/Back/AccessBtn");
         var start = game.Ui("Menu/StartBtn/Label").GetComponent<Text>()!;
         Assert.True(start.fittedFontSize > before, $"{start.fittedFontSize} not above {before}");
         var renderer = game.Host.Get<ITextRenderer>();
