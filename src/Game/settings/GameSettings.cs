@@ -36,6 +36,9 @@ public static class GameSettings
 
     public static bool IsOn(ChoiceSetting setting) => Read(setting) > 0;
 
+    /// <summary>The ease of a pop into view: a bounce, or with less motion a plain slowing down.</summary>
+    public static Ease Bounce => IsOn(Motion) ? Ease.OutQuad : Ease.OutBounce;
+
     /// <summary>How fast the slider and the lane run: 1, 0.85 or 0.7.</summary>
     public static float PaceFactor => PaceFactors[Read(Pace)];
 

@@ -218,4 +218,25 @@ public class AccessibilityTests
         game.Host.Input.KeyTap(Engine.Input.Key.Space);
         Assert.True(game.Until(() => game.CanPress(RealPlay.StopSlider), 5f), "Space no longer starts the level");
     }
+
+    [Theory]
+    [InlineData("off", true)]
+    [InlineData("reduced", false)]
+    public void Less_motion_pops_the_first_prompt_into_view_without_a_bounce(string motion, bool bounces)
+    {
+        using var game = new RealGame(new GameData { levelNum = 0 }, prepare: () => PlayerPrefs.SetString(GameSettings.Motion.Key, motion));
+        game.TapWhenReady(RealPlay.Start);
+        var prompt = game.Ui("Guide/step1").transform;
+        Assert.True(game.Until(() => game.Showing("Guide/step1"), 5f), "no first prompt");
+        bool shrank = false;
+        float last = prompt.localScale.X;
+        for (int i = 0; i < 40; i++)
+        {
+            game.Frames(1);
+            shrank |= prompt.localScale.X < last - 1e-4f;
+            last = prompt.localScale.X;
+        }
+        Assert.Equal(bounces, shrank);
+    }
 }
+
