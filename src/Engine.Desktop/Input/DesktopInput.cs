@@ -75,9 +75,18 @@ internal sealed class DesktopInput
         if (n == 0) FeedMouse(Flip(Raylib.GetMousePosition(), height));
     }
 
+    private Vector2 _mouseAt = new(float.NaN);
+
     private void FeedMouse(Vector2 at)
     {
         var input = _host.Input;
+        // A mouse moved with no button held is no pointer event, but it is the player turning to the
+        // mouse: the keyboard's focus ring gives way and the hints speak of clicks again.
+        if (at != _mouseAt)
+        {
+            if (!float.IsNaN(_mouseAt.X)) _host.TryGet<Engine.Input.InputDevices>()?.Use(Engine.Input.InputDevice.Pointer);
+            _mouseAt = at;
+        }
         if (MouseButtonEvents.Installed)
         {
             int count = MouseButtonEvents.Drain(_clicks);
