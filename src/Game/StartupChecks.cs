@@ -1,6 +1,6 @@
 // What the command line asked for that cannot work, said before anything runs: a screenshot that
-// will never be taken is refused (exit code 2); a --lang the game does not know is played in English,
-// and said so once.
+// will never be taken, frame figures of a run that presents no frames, a file or folder that cannot
+// be used, are refused (exit code 2); a --lang the game does not know is played in English, and said so once.
 using Engine.Device;
 
 namespace Summitstride;
@@ -15,6 +15,18 @@ internal static class StartupChecks
             return $"--screenshot at --at {o.ScreenshotAt:0.###} s is never taken: the game quits at --seconds {end:0.###} s";
         return null;
     }
+
+    public static string? FrameStatsProblem(GameOptions o)
+        => o.FrameStats is not null && o.Headless
+            ? "--frame-stats needs the window: a --headless run presents no frames to measure"
+            : null;
+
+    /// <summary>The first option naming a file or folder that cannot be used, in words; null when all can.</summary>
+    public static string? FileProblem(GameOptions o)
+        => (o.DataDir is { } dir ? FileOption.CannotHoldData("--data-dir", dir) : null)
+            ?? (o.Report is { } report ? FileOption.CannotWrite("--report", report) : null)
+            ?? (o.FrameStats is { } stats ? FileOption.CannotWrite("--frame-stats", stats) : null)
+            ?? (o.Screenshot is { } shot ? FileOption.CannotWrite("--screenshot", shot) : null);
 
     public static string? LanguageNote(GameOptions o)
     {

@@ -131,8 +131,10 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The first failure of a run of them is said even without verbose diagnostics: nothing else tells a player without a window.
+            if (!LastWriteFailed) _diagnostics?.Notice($"preferences cannot be written to {FilePath}: {e.Message.TrimEnd('.')}; they are kept in memory and written again with the next change");
+            else Warn($"preferences not written to {FilePath}: {e.Message}");
             LastWriteFailed = true;
-            Warn($"preferences not written to {FilePath}: {e.Message}");
         }
     }
 

@@ -58,7 +58,7 @@ public static class BaseUtils
         {
             // Said once on standard error as well as on screen: a run without a window has no screen.
             if (state.Failed(SaveFailure.From(folder, path, e)))
-                host.Diagnostics.Notice($"progress cannot be saved to {path}: {e.Message}; the game plays on and tries again with every change");
+                host.Diagnostics.Notice($"progress cannot be saved to {path}: {e.Message.TrimEnd('.')}; the game plays on and tries again with every change");
             else host.Diagnostics.Warn($"game record not saved to {path}: {e.Message}");
             return;
         }
