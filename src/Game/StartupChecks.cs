@@ -23,10 +23,24 @@ internal static class StartupChecks
 
     /// <summary>The first option naming a file or folder that cannot be used, in words; null when all can.</summary>
     public static string? FileProblem(GameOptions o)
-        => (o.DataDir is { } dir ? FileOption.CannotHoldData("--data-dir", dir) : null)
+        => (o.DataDir is { } dir ? FileOption.CannotHoldData("--data-dir", dir) : NoDataFolder())
             ?? (o.Report is { } report ? FileOption.CannotWrite("--report", report) : null)
             ?? (o.FrameStats is { } stats ? FileOption.CannotWrite("--frame-stats", stats) : null)
             ?? (o.Screenshot is { } shot ? FileOption.CannotWrite("--screenshot", shot) : null);
+
+    /// <summary>Why the per-user data folder cannot be worked out (no home folder), or null.</summary>
+    private static string? NoDataFolder()
+    {
+        try
+        {
+            Engine.Storage.DataFolder.PlatformRoot();
+            return null;
+        }
+        catch (Engine.Storage.DataFolderUnavailableException e)
+        {
+            return $"the game has no folder to keep progress in: {e.Message}; name one with --data-dir DIR";
+        }
+    }
 
     public static string? LanguageNote(GameOptions o)
     {

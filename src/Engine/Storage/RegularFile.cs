@@ -35,7 +35,7 @@ internal static partial class RegularFile
         if (fd < 0)
         {
             int errno = Marshal.GetLastPInvokeError();
-            string message = $"{path}: {Marshal.GetPInvokeErrorMessage(errno)}";
+            string message = Marshal.GetPInvokeErrorMessage(errno);
             if (errno is ENOENT or ENOTDIR) return null;
             // A link that leads back to itself never held any bytes.
             if (errno == ELOOP) throw NotAFile(path, "a link that loops");
