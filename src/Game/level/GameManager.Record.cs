@@ -72,7 +72,11 @@ public partial class GameManager : Component
     /// <summary>Refreshes the record from the save file (the same object stays in <see cref="gameData"/>).</summary>
     public void LoadData()
     {
-        if (gameData is not null) gameData = BaseUtils.LoadGameData(gameData);
+        if (gameData is null) return;
+        gameData = BaseUtils.LoadGameData(gameData);
+        // The stock runs from 0 to 100; a file that holds more or less (a hand edit, a damaged byte)
+        // plays from the nearest end of that range, and the next save stores it so.
+        gameData.springNum = Math.Clamp(gameData.springNum, 0, RecordArithmetic.MaxSprings);
     }
 
     /// <summary>Writes the whole record to the save file; called right after every change.</summary>
