@@ -29,7 +29,7 @@ internal static class ResultSounds
     /// <summary>"Failed": the sad trombone, "wah wah wah waaah", sung by the formant voice.</summary>
     public static AudioClip Failed()
     {
-        var b = SoundKit.Buffer(2.7f);
+        var b = SoundKit.Buffer(3f);
         new Speech(Formants.W)
             .To(Formants.A, 0.08f, 0.22f).To(Formants.W, 0.05f)
             .To(Formants.A, 0.08f, 0.22f).To(Formants.W, 0.05f)
@@ -37,10 +37,14 @@ internal static class ResultSounds
             .To(Formants.A, 0.1f, 1f).To(Formants.U, 0.3f)
             .Pitch((0f, 196f), (0.34f, 196f), (0.37f, 185f), (0.69f, 185f), (0.72f, 175f), (1.04f, 175f), (1.07f, 165f), (2.45f, 158f))
             .Vibrato(5f, 0.35f, 1.3f)
+            .Release(0.4f) // the last "waaah" sags away rather than stopping
             .Render(b, 0f, 1f, seed: 19);
         (float at, string note, float len)[] bass = [(0f, "G2", 0.3f), (0.35f, "F#2", 0.3f), (0.7f, "F2", 0.3f), (1.05f, "E2", 1.2f)];
         foreach (var (at, note, len) in bass)
-            b.AddTone(at, new Tone(Pitch.Hz(note), len) { Wave = Waveform.Triangle, Volume = 0.25f, Envelope = new Envelope(0.03f, 0.2f, 0.8f, 0.2f) });
+            b.AddTone(at, new Tone(Pitch.Hz(note), len)
+            {
+                Wave = Waveform.Triangle, Volume = 0.25f, Envelope = new Envelope(0.03f, 0.2f, 0.8f, len > 1f ? 0.4f : 0.2f),
+            });
         return b.Finish("Failed", 0.8f);
     }
 
