@@ -71,12 +71,17 @@ public sealed partial class AudioMixer
         }
     }
 
-    // Several loud effects at once would clip hard; above 0.8 the peak is bent smoothly towards 1.
+    /// <summary>Level above which the mix is bent smoothly towards full scale rather than clipped hard.</summary>
+    public const float LimiterKnee = 0.8f;
+
+    // A safety net, not a part of the sound: the game's levels leave headroom, so a mix only gets here
+    // when something unplanned piles up.
     private static float SoftLimit(float x)
     {
         float a = MathF.Abs(x);
-        if (a <= 0.8f) return x;
-        float bent = 0.8f + 0.2f * MathF.Tanh((a - 0.8f) / 0.2f);
+        if (a <= LimiterKnee) return x;
+        const float room = 1f - LimiterKnee;
+        float bent = LimiterKnee + room * MathF.Tanh((a - LimiterKnee) / room);
         return x < 0 ? -bent : bent;
     }
 }

@@ -1,0 +1,77 @@
+// Every sound measured as a listener would hear it: no clipping between samples, no DC, silent edges,
+// effects levelled against the music as it plays, a loss that dies away, and the sounds that start
+// together leaving the mixer's limiter untouched.
+using Engine.Audio;
+using Engine.Audio.Mixing;
+using SoundCheck;
+using Summitstride.Audio;
+
+namespace Summitstride.Tests.Audio;
+
+public class ClipMeasurementTests
+{
+    private const double MaxTruePeak = 0.891; // -1 dBTP
+    private static readonly double s_musicInPlay =
+        Loudness.Integrated(GameSounds.Tune().Data, GameSounds.Tune().frequency, loop: true) + 20 * Math.Log10(BGMManager.MusicVolume);
+
+    public static TheoryData<string> Sounds => new(GameSounds.EffectNames.Append("bgm"));
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void Every_sound_is_clean_and_every_effect_sits_above_the_music(string name)
+    {
+        bool tune = name == "bgm";
+        var clip = tune ? GameSounds.Tune() : GameSounds.Effect(name)!;
+        var s = ClipStats.Of(clip, loop: tune);
+
+        Assert.True(s.TruePeak <= MaxTruePeak, $"{name}: true peak {TruePeak.Dbtp(s.TruePeak):0.00} dBTP");
+        Assert.True(Math.Abs(s.Mean) <= 0.005, $"{name}: mean {s.Mean:0.0000}");
+        if (tune) return; // a loop has no edges: its seam is checked with the tune
+        Assert.True(Math.Abs(s.First) <= 0.001 && Math.Abs(s.Last) <= 0.001, $"{name}: edges {s.First:0.0000} / {s.Last:0.0000}");
+        double aboveMusic = s.LoudestMomentary - s_musicInPlay;
+        Assert.True(aboveMusic is >= 4 and <= 10, $"{name}: loudest 400 ms {aboveMusic:+0.0;-0.0} LU against the music in play");
+    }
+
+    [Fact]
+    public void The_loss_dies_away_over_at_least_150_ms()
+    {
+        var d = GameSounds.Effect("Failed")!.Data;
+        int rate = GameSounds.Effect("Failed")!.frequency, window = rate / 100;
+        var rms = new double[d.Length / window];
+        for (int w = 0; w < rms.Length; w++)
+        {
+            double sum = 0;
+            for (int i = w * window; i < (w + 1) * window; i++) sum += d[i] * d[i];
+            rms[w] = Math.Sqrt(sum / window);
+        }
+        // The held last note's level, then from half of it (-6 dB) to a hundredth (-40 dB).
+        double held = rms.Skip(rms.Length - 100).Max();
+        int fromHalf = Array.FindLastIndex(rms, r => r >= held / 2);
+        int toSilence = Array.FindIndex(rms, fromHalf, r => r < held / 100);
+        if (toSilence < 0) toSilence = rms.Length;
+        Assert.True((toSilence - fromHalf) * 0.01 >= 0.15, $"release {(toSilence - fromHalf) * 10} ms");
+    }
+
+    public static TheoryData<string> Together => new(Mixes.Scenarios.Select(s => s.Name));
+
+    [Theory]
+    [MemberData(nameof(Together))]
+    public void Sounds_started_together_never_reach_the_limiter(string scenarioName)
+    {
+        var scenario = Mixes.Scenarios.Single(s => s.Name == scenarioName);
+        var tune = GameSounds.Tune();
+        var effects = scenario.Effects.Select(n => GameSounds.Effect(n)!).ToArray();
+        var output = new float[effects.Max(c => c.samples) + tune.frequency / 20];
+        foreach (float at in Mixes.MusicTimes(scenario, tune))
+        {
+            var mixer = new AudioMixer(tune.frequency);
+            mixer.Start(tune, BGMManager.MusicVolume, true, at, VoiceKind.Main);
+            foreach (var clip in effects) mixer.Start(clip, 1f, false, 0f, VoiceKind.OneShot);
+            mixer.Render(output);
+            float peak = output.Max(MathF.Abs);
+            Assert.True(peak < AudioMixer.LimiterKnee, $"the tune at {at:0.00} s: {peak:0.000} reaches the limiter");
+            double truePeak = TruePeak.Of(output);
+            Assert.True(truePeak <= MaxTruePeak, $"the tune at {at:0.00} s: {TruePeak.Dbtp(truePeak):0.00} dBTP");
+        }
+    }
+}
