@@ -9,7 +9,7 @@ public sealed partial class AudioMixer
         output.Clear();
         if (Paused) return;
         for (int s = 0; s < _voices.Length; s++)
-            if (_voices[s].Active) RenderVoice(s, output);
+            if (_voices[s].Active && !_voices[s].Pending) RenderVoice(s, output);
         float master = MasterVolume;
         for (int i = 0; i < output.Length; i++) output[i] = SoftLimit(output[i] * master);
     }
@@ -55,6 +55,7 @@ public sealed partial class AudioMixer
     /// <summary>Moves every voice on by <paramref name="seconds"/> without producing sound.</summary>
     public void Advance(double seconds)
     {
+        CommitStarts();
         if (Paused || seconds <= 0) return;
         for (int s = 0; s < _voices.Length; s++)
         {
