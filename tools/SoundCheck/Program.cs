@@ -35,6 +35,8 @@ foreach (var name in GameSounds.EffectNames)
 }
 if (wavDir is not null) WavFile.Write(Path.Combine(wavDir, "bgm.wav"), tune);
 Console.WriteLine();
+Console.WriteLine($"Failed dies away over {ClipStats.ReleaseSeconds(GameSounds.Effect("Failed")!) * 1000:0} ms (-6 to -40 dB)");
+Console.WriteLine();
 Console.WriteLine($"{"started together",-34}{"sample peak",12}{"true peak",11}{"tune at",9}");
 foreach (var scenario in Mixes.Scenarios)
 {

@@ -35,21 +35,8 @@ public class ClipMeasurementTests
     [Fact]
     public void The_loss_dies_away_over_at_least_150_ms()
     {
-        var d = GameSounds.Effect("Failed")!.Data;
-        int rate = GameSounds.Effect("Failed")!.frequency, window = rate / 100;
-        var rms = new double[d.Length / window];
-        for (int w = 0; w < rms.Length; w++)
-        {
-            double sum = 0;
-            for (int i = w * window; i < (w + 1) * window; i++) sum += d[i] * d[i];
-            rms[w] = Math.Sqrt(sum / window);
-        }
-        // The held last note's level, then from half of it (-6 dB) to a hundredth (-40 dB).
-        double held = rms.Skip(rms.Length - 100).Max();
-        int fromHalf = Array.FindLastIndex(rms, r => r >= held / 2);
-        int toSilence = Array.FindIndex(rms, fromHalf, r => r < held / 100);
-        if (toSilence < 0) toSilence = rms.Length;
-        Assert.True((toSilence - fromHalf) * 0.01 >= 0.15, $"release {(toSilence - fromHalf) * 10} ms");
+        double release = ClipStats.ReleaseSeconds(GameSounds.Effect("Failed")!);
+        Assert.True(release >= 0.15, $"release {release * 1000:0} ms");
     }
 
     public static TheoryData<string> Together => new(Mixes.Scenarios.Select(s => s.Name));
