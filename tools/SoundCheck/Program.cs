@@ -1,19 +1,36 @@
 // dotnet run -c Release --project tools/SoundCheck [-- --wav DIR]
+//                                   -- --play perfect|sloppy|idle SECONDS [SEED [--wav FILE]]
 // Prints every sound of the game measured after ITU-R BS.1770: the tune's integrated loudness, where
 // it sits in play (at the music player's volume), and for each effect its loudest 400 ms against
 // that, with the true peak, the mean (DC) and the first and last samples; then the loudest moment
 // (dBFS before the mixer's limiter, and dBTP) of the sounds the game starts together. --wav also writes each
-// sound to DIR as a WAV file.
+// sound to DIR as a WAV file. --play lets a built-in player play that long and measures the whole mix
+// the speaker got: loudness, peaks, how many samples the mixer's limiter bent, and what sounded at the
+// loudest moment.
 using System.Globalization;
 using Summitstride.Audio;
 using SoundCheck;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+if (args is ["--play", var styleName, var secondsText, ..])
+{
+    var style = Enum.Parse<Summitstride.PlayStyle>(styleName, ignoreCase: true);
+    float seconds = float.Parse(secondsText, CultureInfo.InvariantCulture);
+    int seed = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 1;
+    var mix = PlayCapture.Play(style, seconds, seed);
+    double sample = mix.Samples.Max(Math.Abs);
+    Console.WriteLine($"{style} player, {mix.Samples.Length / (double)mix.Rate:0} s (seed {seed}): " +
+                      $"integrated {Loudness.Integrated(mix.Samples, mix.Rate):0.0} LUFS, sample peak {TruePeak.Dbtp(sample):+0.0;-0.0} dBFS, " +
+                      $"true peak {TruePeak.Dbtp(TruePeak.Of(mix.Samples)):+0.0;-0.0} dBTP, {mix.OverKnee} samples bent by the limiter");
+    Console.WriteLine($"loudest at {mix.LoudestAt:0.00} s: {string.Join(" + ", mix.LoudestVoices)}");
+    if (args.Length > 4 && args[4] == "--wav") WavFile.Write(args[5], new Engine.Audio.AudioClip("mix", mix.Samples, mix.Rate));
+    return 0;
+}
 string? wavDir = args is ["--wav", var dir] ? dir : null;
 if (args.Length > 0 && wavDir is null)
 {
-    Console.Error.WriteLine("usage: SoundCheck [--wav DIR]");
+    Console.Error.WriteLine("usage: SoundCheck [--wav DIR] | --play perfect|sloppy|idle SECONDS [SEED [--wav FILE]]");
     return 2;
 }
 if (wavDir is not null) Directory.CreateDirectory(wavDir);
