@@ -1,6 +1,6 @@
 // The part every backend shares: voices kept by an AudioMixer behind one lock. Subclasses decide where
 // the mixed samples go (nowhere, or a sound device whose thread pulls them through RenderLocked).
-// Voices started during a frame join the output at the frame's end (Update).
+// Voices started during a frame join the output in the frame's audio phase (Update).
 namespace Engine.Audio.Mixing;
 
 public abstract class MixingAudioBackend : IAudioBackend
@@ -45,8 +45,8 @@ public abstract class MixingAudioBackend : IAudioBackend
     }
 
     /// <summary>
-    /// Once a frame, after the game's code: the sounds started during the frame join the output, each
-    /// as it was left at the end of the frame (a volume set right after Play holds from the first sample).
+    /// Once a frame, in the audio phase (after Update and routines): the sounds started since join the
+    /// output, each as the game left it (a volume set right after Play holds from the first sample).
     /// </summary>
     public virtual void Update(float unscaledDeltaTime) { lock (_gate) Mixer.CommitStarts(); }
 
