@@ -18,12 +18,12 @@ public static class PlayCapture
         try
         {
             var host = GameSetup.CreateHost(new GameOptions { DataDir = folder, Seed = seed, Autoplay = style, Headless = true }, platformLog: null);
+            host.MakeCurrent();
             // A record past the first run, on the first level.
             BaseUtils.SaveGameData(new GameData { levelNum = 1 });
             PlayerPrefs.SetInt("New", 1);
             var tap = new RecordingSpeaker((int)(seconds * RecordingSpeaker.Rate) + RecordingSpeaker.Rate);
             AudioModule.Of(host).UseBackend(tap);
-            host.MakeCurrent();
             host.Scenes.LoadScene(GameScenes.Game);
             host.RunFor(seconds);
             host.TryGet<LevelTally>()?.Dispose();

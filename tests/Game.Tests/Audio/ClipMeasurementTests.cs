@@ -61,4 +61,15 @@ public class ClipMeasurementTests
             Assert.True(truePeak <= MaxTruePeak, $"the tune at {at:0.00} s: {TruePeak.Dbtp(truePeak):0.00} dBTP");
         }
     }
+
+    [Theory]
+    [InlineData(PlayStyle.Perfect, 1)]
+    [InlineData(PlayStyle.Sloppy, 2)]
+    public void A_played_game_never_reaches_the_limiter(PlayStyle style, int seed)
+    {
+        var mix = PlayCapture.Play(style, 90f, seed);
+        Assert.Equal(0, mix.OverKnee);
+        double truePeak = TruePeak.Of(mix.Samples);
+        Assert.True(truePeak <= MaxTruePeak, $"{TruePeak.Dbtp(truePeak):0.00} dBTP at about {mix.LoudestAt:0.0} s ({string.Join(" + ", mix.LoudestVoices)})");
+    }
 }
