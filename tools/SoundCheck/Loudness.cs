@@ -1,8 +1,6 @@
 // Programme loudness after ITU-R BS.1770 for one channel: K-weighting (a high shelf for the head's
 // effect and a high-pass that ignores rumble), mean square over 400 ms blocks, and for the integrated
 // figure the two gates (absolute at -70 LUFS, then 10 LU under the level of what passed).
-// The two filter stages are derived for any sample rate from their analogue shapes, the same ones
-// whose 48 kHz coefficients the recommendation lists.
 namespace SoundCheck;
 
 public static class Loudness
@@ -12,8 +10,8 @@ public static class Loudness
     /// <summary>The K-weighted signal. A loop is run round twice so its start hears its own end.</summary>
     public static double[] KWeighted(ReadOnlySpan<float> samples, int rate, bool loop = false)
     {
-        var shelf = Biquad.HighShelf(1681.974450955533, 3.999843853973347, 0.7071752369554196, rate);
-        var highPass = Biquad.HighPass(38.13547087602444, 0.5003270373238773, rate);
+        var shelf = Biquad.HeadShelf(rate);
+        var highPass = Biquad.RumbleCut(rate);
         var y = new double[samples.Length];
         int passes = loop ? 2 : 1;
         for (int p = 0; p < passes; p++)
@@ -43,7 +41,7 @@ public static class Loudness
     /// <summary>Integrated (gated) loudness in LUFS.</summary>
     public static double Integrated(ReadOnlySpan<float> samples, int rate, bool loop = false)
     {
-        var blocks = Blocks(KWeighted(Padded(samples, rate, loop), rate, loop), rate, BlockSeconds / 4, loop);
+        var blocks = Blocks(KWeighted(AtLeastABlock(samples, rate, loop), rate, loop), rate, BlockSeconds / 4, loop);
         var loudEnough = blocks.Where(z => Lufs(z) > -70).ToList();
         if (loudEnough.Count == 0) return double.NegativeInfinity;
         double relativeGate = Lufs(loudEnough.Average()) - 10;
@@ -58,7 +56,17 @@ public static class Loudness
         return Lufs(blocks.Max());
     }
 
-    // A short sound is heard out of silence: a block's worth of it either side.
+    // A sound shorter than a block is measured as one block with silence after it.
+    private static float[] AtLeastABlock(ReadOnlySpan<float> samples, int rate, bool loop)
+    {
+        int block = (int)Math.Round(BlockSeconds * rate);
+        if (loop || samples.Length >= block) return samples.ToArray();
+        var padded = new float[block];
+        samples.CopyTo(padded);
+        return padded;
+    }
+
+    // For the loudest 400 ms a sound is heard out of silence: a block's worth of it either side.
     private static float[] Padded(ReadOnlySpan<float> samples, int rate, bool loop)
     {
         if (loop) return samples.ToArray();
@@ -68,34 +76,31 @@ public static class Loudness
         return padded;
     }
 
+    // Both stages come from their analogue prototypes through the bilinear transform; at 48 kHz they
+    // give the coefficients the recommendation lists.
     private struct Biquad
     {
         private double _b0, _b1, _b2, _a1, _a2, _x1, _x2, _y1, _y2;
 
-        public static Biquad HighShelf(double hz, double gainDb, double q, int rate)
+        /// <summary>The +4 dB high shelf above about 1.7 kHz: the head's effect on what reaches the ear.</summary>
+        public static Biquad HeadShelf(int rate)
         {
-            double a = Math.Pow(10, gainDb / 40), w = 2 * Math.PI * hz / rate, cos = Math.Cos(w);
-            double alpha = Math.Sin(w) / (2 * q), s = 2 * Math.Sqrt(a) * alpha;
-            double a0 = (a + 1) - (a - 1) * cos + s;
+            const double hz = 1681.974450955533, gainDb = 3.999843853973347, q = 0.7071752369554196;
+            double k = Math.Tan(Math.PI * hz / rate), vh = Math.Pow(10, gainDb / 20), vb = Math.Pow(vh, 0.4996667741545416);
+            double a0 = 1 + k / q + k * k;
             return new Biquad
             {
-                _b0 = a * ((a + 1) + (a - 1) * cos + s) / a0,
-                _b1 = -2 * a * ((a - 1) + (a + 1) * cos) / a0,
-                _b2 = a * ((a + 1) + (a - 1) * cos - s) / a0,
-                _a1 = 2 * ((a - 1) - (a + 1) * cos) / a0,
-                _a2 = ((a + 1) - (a - 1) * cos - s) / a0,
+                _b0 = (vh + vb * k / q + k * k) / a0, _b1 = 2 * (k * k - vh) / a0, _b2 = (vh - vb * k / q + k * k) / a0,
+                _a1 = 2 * (k * k - 1) / a0, _a2 = (1 - k / q + k * k) / a0,
             };
         }
 
-        public static Biquad HighPass(double hz, double q, int rate)
+        /// <summary>The high-pass at about 38 Hz: rumble counts for little.</summary>
+        public static Biquad RumbleCut(int rate)
         {
-            double w = 2 * Math.PI * hz / rate, cos = Math.Cos(w), alpha = Math.Sin(w) / (2 * q);
-            double a0 = 1 + alpha;
-            return new Biquad
-            {
-                _b0 = (1 + cos) / 2 / a0, _b1 = -(1 + cos) / a0, _b2 = (1 + cos) / 2 / a0,
-                _a1 = -2 * cos / a0, _a2 = (1 - alpha) / a0,
-            };
+            const double hz = 38.13547087602444, q = 0.5003270373238773;
+            double k = Math.Tan(Math.PI * hz / rate), a0 = 1 + k / q + k * k;
+            return new Biquad { _b0 = 1, _b1 = -2, _b2 = 1, _a1 = 2 * (k * k - 1) / a0, _a2 = (1 - k / q + k * k) / a0 };
         }
 
         public double Process(double x)
