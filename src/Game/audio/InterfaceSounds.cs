@@ -9,6 +9,9 @@ internal static class InterfaceSounds
     /// <summary>"point": a short bright pop for every button.</summary>
     public static AudioClip Point()
     {
+        // The click sounds together with other effects (the slider's verdict, the spring), so it has to be
+        // heard at a low peak: a plain square (a narrow pulse peaks higher for its loudness), ringing a
+        // little longer, with the sine's sweep a few milliseconds behind it.
         var b = SoundKit.Buffer(0.2f);
         b.AddTone(0f, SoundKit.Chip with
         {

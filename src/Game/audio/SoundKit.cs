@@ -11,7 +11,7 @@ internal static class SoundKit
 
     /// <summary>
     /// Trims clicks at the edges and the silent tail, and scales the effect to <paramref name="peak"/>.
-    /// Each effect's peak is chosen by ear and by meter (tools/SoundCheck) so that its loudest moment
+    /// Each effect's peak is set with the loudness meter (tools/SoundCheck) so that its loudest moment
     /// sits 4 to 10 LU above the music as it plays, and so that the effects the game starts together
     /// still leave the mix headroom. The tail is cut where it falls 52 dB under the peak.
     /// </summary>
