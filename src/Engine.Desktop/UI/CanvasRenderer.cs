@@ -31,16 +31,11 @@ public sealed partial class CanvasRenderer : IRenderPhase
     private static readonly ArtCache s_art = new();           // process-wide: survives scene loads
     private static readonly TextTextures s_text = new();
     private readonly MaskHoleShader _mask = new();
-    private readonly ITextRenderer _fallbackText;
     private long _frame;
     private Rect? _scissor;
     private float _framebufferScale = 1f;
 
-    public CanvasRenderer(EngineHost host, ITextRenderer? fallbackText = null)
-    {
-        _host = host;
-        _fallbackText = fallbackText ?? new SkiaFallbackTextRenderer();
-    }
+    public CanvasRenderer(EngineHost host) => _host = host;
 
     public int Order => DesktopFrameOrder.Interface;
 
