@@ -39,11 +39,8 @@ public sealed partial class CanvasRenderer : IRenderPhase
 
     public int Order => DesktopFrameOrder.Interface;
 
-    /// <summary>Labels rasterised and sprite pictures made so far, by every canvas (for probes).</summary>
-    internal static (long labels, long pictures) TexturesMade => (s_text.Renders, s_art.Made);
-
-    /// <summary>Label and sprite pictures held now: how many and their pixels' bytes (for probes).</summary>
-    internal static (int labels, long labelBytes, int pictures, long pictureBytes) TexturesHeld => (s_text.Count, s_text.Bytes, s_art.Count, s_art.Bytes);
+    /// <summary>What the interface's picture caches (shared by every canvas) have made and hold now.</summary>
+    public static InterfaceTextureCounts Textures => new(s_text.Renders, s_art.Made, s_text.Count, s_text.Bytes, s_art.Count, s_art.Bytes);
 
     /// <summary>Graphics drawn in the last frame.</summary>
     public int LastDrawCount { get; private set; }
