@@ -1,5 +1,4 @@
 // Runs a configured game: headless (fixed frames as fast as possible) or in the desktop window.
-using Engine.Desktop.Typesetting;
 using Engine.Desktop.Window;
 using Engine.Hosting;
 
@@ -57,13 +56,7 @@ public static class GameRunner
     private static int RunWindowed(GameOptions options)
     {
         using var stats = options.FrameStats is { } file ? new FrameStatsFile(file) : null;
-        var building = Task.Run(() =>
-        {
-            var host = GameSetup.CreateHost(options);
-            // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
-            if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
-            return host;
-        });
+        var building = Task.Run(() => GameSetup.CreateHost(options));
         var window = WindowOptionsFor(options) with
         {
             // Known before the window opens, so a stored "low" opens it without samples.
