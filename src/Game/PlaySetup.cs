@@ -26,5 +26,12 @@ internal static class PlaySetup
             hand.AddComponent<AutoPlayer>().style = style;
             Component.DontDestroyOnLoad(hand);
         }
+        else if (host.TryGet<Engine.Input.Recording.InputReplayer>() is { } replayer)
+        {
+            // In the player's place: its presses come back at the same point of each frame.
+            var hand = new GameObject("Autoplay");
+            hand.AddComponent<ReplayHand>().replayer = replayer;
+            Component.DontDestroyOnLoad(hand);
+        }
     }
 }

@@ -31,6 +31,13 @@ public sealed partial class PointerInput
     public void Tap(Vector2 screen, int id = 0) { Press(screen, id); Release(screen, id); }
 
     public bool TryDequeue(out PointerEvent e) => _queue.TryDequeue(out e);
+
+    /// <summary>Copies the pointer events waiting for this frame's input phase, in order (a recorder's view).</summary>
+    public void CopyPendingPointers(List<PointerEvent> into)
+    {
+        into.Clear();
+        foreach (var e in _queue) into.Add(e);
+    }
     public int Pending => _queue.Count;
 
     /// <summary>Called by the host at the start of each frame, before the input phase.</summary>

@@ -45,7 +45,7 @@ public sealed partial class AutoPlayer
     private Answer Decide()
     {
         if (style != PlayStyle.Sloppy) return Answer.Right;
-        float r = Random.value;
+        float r = Dice.value;
         return r < 0.6f ? Answer.Right : r < 0.8f ? Answer.Wrong : Answer.None;
     }
 
@@ -56,11 +56,10 @@ public sealed partial class AutoPlayer
         var right = GameControls.Find(GameControls.RightRhythm);
         if (!GameControls.CanPress(left) || !GameControls.CanPress(right)) return false;
         // Hold one, press the other: the second press is the answer; the releases click on no ball.
-        var events = EventSystem.current!;
-        events.PressControl(left!, LeftFinger);
-        events.PressControl(right!, RightFinger);
-        events.ReleaseControl(right!, RightFinger);
-        events.ReleaseControl(left!, LeftFinger);
+        AutoHand.Press(GameControls.LeftRhythm, left!, LeftFinger);
+        AutoHand.Press(GameControls.RightRhythm, right!, RightFinger);
+        AutoHand.Release(GameControls.RightRhythm, right!, RightFinger);
+        AutoHand.Release(GameControls.LeftRhythm, left!, LeftFinger);
         return true;
     }
 
@@ -72,7 +71,7 @@ public sealed partial class AutoPlayer
     {
         var control = GameControls.Find(path);
         if (!GameControls.CanPress(control)) return false;
-        GameControls.Tap(control!, path == GameControls.LeftRhythm ? LeftFinger : RightFinger);
+        AutoHand.Tap(path, control!, path == GameControls.LeftRhythm ? LeftFinger : RightFinger);
         return true;
     }
 }

@@ -18,6 +18,11 @@ public sealed partial class AutoPlayer : Component
     private float _sloppyStopAt = -1f;
     private float _lastMarker = -1f;
 
+    // Its own dice, from the run's seed: the player's choices must not move the game's random
+    // numbers, or a recording of its presses would replay into a different game without it.
+    private GameRandom? _dice;
+    private GameRandom Dice => _dice ??= new GameRandom(unchecked(Host.Random.Seed * 31 + 17));
+
     protected override void Update()
     {
         var director = GameManager.instence;
@@ -53,7 +58,7 @@ public sealed partial class AutoPlayer : Component
     {
         var control = GameControls.Find(path);
         if (!GameControls.CanPress(control)) return false;
-        GameControls.Tap(control!, TapFinger);
+        AutoHand.Tap(path, control!, TapFinger);
         return true;
     }
 
@@ -62,7 +67,7 @@ public sealed partial class AutoPlayer : Component
         var stop = GameControls.Find(GameControls.StopSlider);
         if (!GameControls.CanPress(stop)) return;
         if (!WantsToStop(director)) return;
-        GameControls.Tap(stop!, TapFinger);
+        AutoHand.Tap(GameControls.StopSlider, stop!, TapFinger);
         _stopped = true;
     }
 
@@ -71,7 +76,7 @@ public sealed partial class AutoPlayer : Component
         if (style == PlayStyle.Sloppy)
         {
             // Any moment of two full sweeps: every marker position is as likely.
-            if (_sloppyStopAt < 0f) _sloppyStopAt = Time.time + Random.Range(0f, 3f);
+            if (_sloppyStopAt < 0f) _sloppyStopAt = Time.time + Dice.Range(0f, 3f);
             return Time.time >= _sloppyStopAt;
         }
         // At 60 frames a second the marker moves about 9 units a frame, so a window of ±10 around the
