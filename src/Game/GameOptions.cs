@@ -75,7 +75,10 @@ public sealed record GameOptions
     /// Keep this run's input, and the one before, in the data folder (a person's own play in the window).
     /// Not for a replay, a built-in player or a run that already records to a file of its own.
     /// </summary>
-    public bool KeepInput { get; init; }
+    public bool KeepInput => KeepInputHeadless || (!Headless && Replay is null && Record is null && Autoplay is null && Scene is null);
+
+    /// <summary>Keep the input of a headless run too (tests of the kept sessions).</summary>
+    internal bool KeepInputHeadless { get; init; }
 
     /// <summary>The --ads text as given, kept with a recording so its replay asks the same of the networks.</summary>
     public string? AdsSpec { get; init; }

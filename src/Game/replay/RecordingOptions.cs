@@ -52,10 +52,6 @@ internal static class RecordingOptions
             problem = $"--record cannot write to {record}: {why}";
             return false;
         }
-        options = options with
-        {
-            KeepInput = !options.Headless && options.Replay is null && options.Record is null && options.Autoplay is null && options.Scene is null,
-        };
         return true;
     }
 
