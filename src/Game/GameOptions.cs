@@ -72,13 +72,13 @@ public sealed record GameOptions
     internal Engine.Input.Recording.InputRecording? Replaying { get; init; }
 
     /// <summary>
-    /// Keep this run's input, and the one before, in the data folder (a person's own play in the window).
-    /// Not for a replay, a built-in player or a run that already records to a file of its own.
+    /// Keep this run's input, and the one before, in the data folder. The game does for a person's own
+    /// play in the window: not for a replay, a built-in player or a run that records to a file of its own.
     /// </summary>
-    public bool KeepInput => KeepInputHeadless || (!Headless && Replay is null && Record is null && Autoplay is null && Scene is null);
+    public bool KeepInput { get; init; }
 
-    /// <summary>Keep the input of a headless run too (tests of the kept sessions).</summary>
-    internal bool KeepInputHeadless { get; init; }
+    /// <summary>A person plays in the window: the game keeps the input of the session.</summary>
+    public bool PersonAtTheWindow => !Headless && Replay is null && Record is null && Autoplay is null && Scene is null;
 
     /// <summary>The --ads text as given, kept with a recording so its replay asks the same of the networks.</summary>
     public string? AdsSpec { get; init; }

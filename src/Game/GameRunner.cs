@@ -19,6 +19,7 @@ public static class GameRunner
             error.WriteLine($"--report cannot write to {report}: {why}");
             return GameCommandLine.BadOptionExitCode;
         }
+        if (options.PersonAtTheWindow) options = options with { KeepInput = true };
         using var replayFolder = ReplayFolder.For(options, error, out options);
         if (replayFolder is null && options.Replaying is not null) return GameCommandLine.BadOptionExitCode;
         int code;

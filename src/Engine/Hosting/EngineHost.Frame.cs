@@ -52,6 +52,7 @@ public sealed partial class EngineHost
 
         Destroyer.Flush();
         Scenes.AdvancePendingLoads();
+        Input.EndFrame();
     }
 
     private void PhysicsSteps()

@@ -9,7 +9,7 @@ namespace Engine.Input.Recording;
 internal sealed class ChunkFile : IDisposable
 {
     private const int MaxQueued = 256;
-    private readonly BlockingCollection<byte[]> _queue = new(MaxQueued);
+    private readonly BlockingCollection<(byte[] Bytes, int Length, bool Pooled)> _queue = new(MaxQueued);
     private readonly Thread _thread;
     private readonly FileStream _file;
     private volatile string? _problem;
@@ -24,22 +24,22 @@ internal sealed class ChunkFile : IDisposable
 
     public string? Problem => _problem;
 
-    /// <summary>Queues a block; false when the file has stopped taking blocks.</summary>
-    public bool Add(byte[] block)
+    /// <summary>Queues a block (a pooled buffer goes back to the pool once written); false when the file has stopped taking blocks.</summary>
+    public bool Add(byte[] block, int length, bool pooled)
     {
-        if (_problem is not null || _queue.IsAddingCompleted) return false;
-        if (_queue.TryAdd(block)) return true;
-        _problem = "the disk could not keep up";
+        if (_problem is null && !_queue.IsAddingCompleted && _queue.TryAdd((block, length, pooled))) return true;
+        _problem ??= "the disk could not keep up";
+        if (pooled) System.Buffers.ArrayPool<byte>.Shared.Return(block);
         return false;
     }
 
     private void Run()
     {
-        foreach (var block in _queue.GetConsumingEnumerable())
+        foreach (var (block, length, pooled) in _queue.GetConsumingEnumerable())
         {
-            if (_problem is not null) continue;
-            try { _file.Write(block); _file.Flush(); }
+            try { if (_problem is null) { _file.Write(block, 0, length); _file.Flush(); } }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _problem = e.Message; }
+            finally { if (pooled) System.Buffers.ArrayPool<byte>.Shared.Return(block); }
         }
     }
 

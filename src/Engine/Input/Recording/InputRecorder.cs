@@ -18,7 +18,8 @@ public sealed class InputRecorder : IDisposable
     private readonly long _maxBytes;
     private readonly List<byte> _ops = new(BytesPerBlock * 2);
     private readonly Dictionary<string, int> _names = new();
-    private readonly List<PointerEvent> _pointers = new(16);
+    private readonly Dictionary<Key, int> _keyNames = new();
+    private readonly Dictionary<PadButton, int> _buttonNames = new();
     private long _frames, _position, _written, _blockStart;
     private uint _deltaBits = uint.MaxValue;
     private int _width = -1, _height = -1;
@@ -46,10 +47,12 @@ public sealed class InputRecorder : IDisposable
             VarInt.Write(header, (ulong)bytes.Length);
             header.AddRange(bytes);
         }
-        head.AddRange(Block(header));
+        var headerBlock = Block(header, out int headerLength);
+        head.AddRange(headerBlock.AsSpan(0, headerLength));
+        System.Buffers.ArrayPool<byte>.Shared.Return(headerBlock);
         _written = head.Count;
         if (_written > _maxBytes) { _ended = true; return; }
-        _file.Add(head.ToArray());
+        _file.Add(head.ToArray(), head.Count, pooled: false);
     }
 
     /// <summary>Frames captured so far.</summary>
@@ -77,8 +80,7 @@ public sealed class InputRecorder : IDisposable
             VarInt.Write(_ops, (ulong)Math.Max(0, _width)); VarInt.Write(_ops, (ulong)Math.Max(0, _height));
         }
         var input = host.Input;
-        input.CopyPendingPointers(_pointers);
-        foreach (var p in _pointers)
+        foreach (var p in input.FedForThisFrame)
         {
             At(); _ops.Add(InputRecordFormat.OpPointer);
             VarInt.WriteSigned(_ops, p.PointerId); _ops.Add((byte)p.Phase);
@@ -86,12 +88,12 @@ public sealed class InputRecorder : IDisposable
         }
         foreach (var k in input.KeyEvents)
         {
-            int name = Name(k.Key.ToString());
+            if (!_keyNames.TryGetValue(k.Key, out int name)) _keyNames[k.Key] = name = Name(k.Key.ToString());
             At(); _ops.Add(InputRecordFormat.OpKey); VarInt.Write(_ops, (ulong)name); _ops.Add(Flags(k.Down, k.Cancelled));
         }
         foreach (var p in input.PadEvents)
         {
-            int name = Name(p.Button.ToString());
+            if (!_buttonNames.TryGetValue(p.Button, out int name)) _buttonNames[p.Button] = name = Name(p.Button.ToString());
             At(); _ops.Add(InputRecordFormat.OpPad); _ops.Add((byte)p.Pad); VarInt.Write(_ops, (ulong)name); _ops.Add(Flags(p.Down, p.Cancelled));
         }
     }
@@ -120,8 +122,8 @@ public sealed class InputRecorder : IDisposable
         _ops.Add(InputRecordFormat.OpEnd);
         VarInt.Write(_ops, (ulong)frames);
         _ops.Add(why);
-        var block = Block(_ops);
-        if (_written + block.Length <= _maxBytes) _file.Add(block);
+        var block = Block(_ops, out int length);
+        if (_written + length <= _maxBytes) _file.Add(block, length, pooled: true);
         _ops.Clear();
     }
 
@@ -129,18 +131,19 @@ public sealed class InputRecorder : IDisposable
     {
         // The block ends at the frame about to start: every frame before it is whole.
         if (_position < _frames) { _ops.Add(InputRecordFormat.OpFrames); VarInt.Write(_ops, (ulong)(_frames - _position)); _position = _frames; }
-        var block = Block(_ops);
+        var block = Block(_ops, out int length);
         // Room is kept for the end mark (one small block).
-        if (_written + block.Length + 32 > _maxBytes)
+        if (_written + length + 32 > _maxBytes)
         {
+            System.Buffers.ArrayPool<byte>.Shared.Return(block);
             // This block's frames are dropped: the recording ends where the last block did.
             _ops.Clear();
             _position = _blockStart;
             Finish(EndedAtLimit, _blockStart);
             return;
         }
-        _file.Add(block);
-        _written += block.Length;
+        _file.Add(block, length, pooled: true);
+        _written += length;
         _ops.Clear();
         _blockStart = _frames;
     }
@@ -164,12 +167,14 @@ public sealed class InputRecorder : IDisposable
     private static byte Flags(bool down, bool cancelled)
         => (byte)((down ? InputRecordFormat.FlagDown : 0) | (cancelled ? InputRecordFormat.FlagCancelled : 0));
 
-    private static byte[] Block(List<byte> payload)
+    /// <summary>The payload as a block, in a pooled buffer (the file gives it back once written).</summary>
+    private static byte[] Block(List<byte> payload, out int length)
     {
-        var bytes = new byte[8 + payload.Count];
+        length = 8 + payload.Count;
+        var bytes = System.Buffers.ArrayPool<byte>.Shared.Rent(length);
         payload.CopyTo(bytes, 8);
         BinaryPrimitives.WriteUInt32LittleEndian(bytes, (uint)payload.Count);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(4), InputRecordFormat.Checksum(bytes.AsSpan(8)));
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(4), InputRecordFormat.Checksum(bytes.AsSpan(8, payload.Count)));
         return bytes;
     }
 }
