@@ -17,6 +17,8 @@ internal static class PlaySetup
         };
 
         host.Set(new MouseChord(host));
+        // A built-in player plays already; the demo is for a menu that a person leaves alone.
+        if (options.Autoplay is null) host.Set(new MenuDemo(host));
         host.Set(new LevelTally(host, options.Levels, options.Report is { } path ? new LevelReportWriter(path) : null));
 
         if (options.Autoplay is { } style)

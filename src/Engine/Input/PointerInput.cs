@@ -58,6 +58,17 @@ public sealed partial class PointerInput
         CommitPads();
     }
 
+    /// <summary>
+    /// Takes this frame's presses away from everything after the caller in the input phase: its
+    /// pointer events, key and pad events (what is held stays held; its release comes as usual).
+    /// </summary>
+    public void Swallow()
+    {
+        _queue.Clear();
+        _keys.Clear();
+        _padEvents.Clear();
+    }
+
     /// <summary>Called by the host at the end of each frame: what comes now is fed for the next one.</summary>
     internal void EndFrame() => _inFrame = false;
 }

@@ -5,21 +5,22 @@ namespace Summitstride;
 
 internal static class AutoHand
 {
-    public static void Tap(string path, GameObject control, int finger)
+    /// <param name="recorded">False for a player that a replay brings back by itself (the menu's demo).</param>
+    public static void Tap(string path, GameObject control, int finger, bool recorded)
     {
-        Press(path, control, finger);
-        Release(path, control, finger);
+        Press(path, control, finger, recorded);
+        Release(path, control, finger, recorded);
     }
 
-    public static void Press(string path, GameObject control, int finger)
+    public static void Press(string path, GameObject control, int finger, bool recorded)
     {
-        control.Host.InputRecorder?.Hand(path, finger, down: true);
+        if (recorded) control.Host.InputRecorder?.Hand(path, finger, down: true);
         EventSystem.current!.PressControl(control, finger);
     }
 
-    public static void Release(string path, GameObject control, int finger)
+    public static void Release(string path, GameObject control, int finger, bool recorded)
     {
-        control.Host.InputRecorder?.Hand(path, finger, down: false);
+        if (recorded) control.Host.InputRecorder?.Hand(path, finger, down: false);
         EventSystem.current!.ReleaseControl(control, finger);
     }
 }

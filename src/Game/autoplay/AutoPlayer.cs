@@ -11,6 +11,8 @@ public sealed partial class AutoPlayer : Component
     private const int TapFinger = 1, LeftFinger = 2, RightFinger = 3;
 
     public PlayStyle style;
+    /// <summary>Playing the menu's demo: it takes no offer (no ad is asked for) and its presses are not recorded.</summary>
+    public bool demo;
 
     // What it has already done in the level on screen; a new director means a new level.
     private GameManager? _level;
@@ -39,6 +41,8 @@ public sealed partial class AutoPlayer : Component
         else if (!_stopped) WatchSlider(director);
         else if (GameControls.Showing("rhythmPanel")) WatchLane(director);
 
+        // The demo shows the level, not its reward: the wheel is left to the player.
+        if (demo) return;
         if (!_spun) _spun = TapIfThere(GameControls.SpinWheel);
         else if (!_collected) _collected = CollectTheWin();
         if (!_retried) _retried = TapIfThere(GameControls.Retry);
@@ -54,11 +58,11 @@ public sealed partial class AutoPlayer : Component
         BeginLane();
     }
 
-    private static bool TapIfThere(string path)
+    private bool TapIfThere(string path)
     {
         var control = GameControls.Find(path);
         if (!GameControls.CanPress(control)) return false;
-        AutoHand.Tap(path, control!, TapFinger);
+        AutoHand.Tap(path, control!, TapFinger, recorded: !demo);
         return true;
     }
 
@@ -67,7 +71,7 @@ public sealed partial class AutoPlayer : Component
         var stop = GameControls.Find(GameControls.StopSlider);
         if (!GameControls.CanPress(stop)) return;
         if (!WantsToStop(director)) return;
-        AutoHand.Tap(GameControls.StopSlider, stop!, TapFinger);
+        AutoHand.Tap(GameControls.StopSlider, stop!, TapFinger, recorded: !demo);
         _stopped = true;
     }
 
