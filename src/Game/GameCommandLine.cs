@@ -115,7 +115,24 @@ internal static class GameCommandLine
         HelpName = "SPEC",
     };
 
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads, Quality, FrameStats];
+    private static readonly Option<bool> FixedStep = new("--fixed-step")
+    {
+        Description = "Step the window exactly 1/60 s of game time per frame whatever the clock says, so the same arguments give the same frames (--screenshot always does)",
+    };
+
+    private static readonly Option<string?> Record = new("--record")
+    {
+        Description = "Write the run's seed, options and every input event to FILE, for --replay",
+        HelpName = "FILE",
+    };
+
+    private static readonly Option<string?> Replay = new("--replay")
+    {
+        Description = "Play a recording made with --record (or a kept session) back, headless or in the window; its seed, language and ads hold, and the save goes to --data-dir or a throwaway folder",
+        HelpName = "FILE",
+    };
+
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads, Quality, FrameStats, FixedStep, Record, Replay];
 
     static GameCommandLine()
     {
@@ -191,6 +208,13 @@ internal static class GameCommandLine
             if (string.IsNullOrWhiteSpace(v) || v.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
                 r.AddError("--frame-stats needs a file path");
         });
+        foreach (var file in new[] { Record, Replay })
+            file.Validators.Add(r =>
+            {
+                var v = r.GetValueOrDefault<string?>();
+                if (string.IsNullOrWhiteSpace(v) || v.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                    r.AddError($"{r.Option.Name} needs a file path");
+            });
         Report.Validators.Add(r =>
         {
             var v = r.GetValueOrDefault<string?>();
@@ -229,6 +253,11 @@ internal static class GameCommandLine
                 error.WriteLine(problem);
                 return BadOptionExitCode;
             }
+            if (!RecordingOptions.TryApply(result, ref options, out string why))
+            {
+                error.WriteLine(why);
+                return BadOptionExitCode;
+            }
             if (StartupChecks.LanguageNote(options) is { } note) error.WriteLine(note);
             return run(options);
         });
@@ -263,7 +292,14 @@ internal static class GameCommandLine
         Quality = r.GetValue(Quality),
         FrameStats = r.GetValue(FrameStats),
         Ads = TryReadAds(r, out var ads, out _) ? ads : null,
+        AdsSpec = r.GetValue(Ads),
+        FixedStep = r.GetValue(FixedStep),
+        Record = r.GetValue(Record),
+        Replay = r.GetValue(Replay),
     };
+
+    /// <summary>Whether the option was written on the command line (not merely defaulted).</summary>
+    public static bool Given(ParseResult r, string name) => r.GetResult(All.First(o => o.Name == name)) is { Implicit: false };
 
     private static bool TryReadAds(ParseResult r, out Engine.Ads.AdKitSettings? ads, out string error)
     {

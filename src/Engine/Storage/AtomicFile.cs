@@ -36,6 +36,7 @@ public static partial class AtomicFile
                 // cut would leave an empty file under the real name.
                 fs.Flush(flushToDisk: true);
             }
+            AtStop(path);
             if (File.Exists(path)) File.Replace(temp, path, BackupPathOf(path), ignoreMetadataErrors: true);
             else File.Move(temp, path, overwrite: true);
         }

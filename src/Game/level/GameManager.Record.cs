@@ -82,6 +82,7 @@ public partial class GameManager : Component
     /// <summary>Writes the whole record to the save file; called right after every change.</summary>
     public void SaveData()
     {
-        if (gameData is not null) BaseUtils.SaveGameData(gameData);
+        // The menu's demo plays on a copy of the record that is never kept.
+        if (gameData is not null && !MenuDemo.Playing(Host)) BaseUtils.SaveGameData(gameData);
     }
 }

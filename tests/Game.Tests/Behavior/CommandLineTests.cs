@@ -38,7 +38,7 @@ public class CommandLineTests
         { ["--screenshot", "a.png", "--seconds", "3", "--at", "3"], new GameOptions { Screenshot = "a.png", Seconds = 3, ScreenshotAt = 3 } },
         { ["--scene", "guide"], new GameOptions { Scene = "guide" } },
         { ["--ads", "fill=0.9,latency=0.5,fail=0.1,close=early,seconds=5"],
-            new GameOptions { Ads = new Engine.Ads.AdKitSettings { Fill = 0.9, Latency = 0.5f, Fail = 0.1, EarlyClose = 1, Seconds = 5f } } },
+            new GameOptions { Ads = new Engine.Ads.AdKitSettings { Fill = 0.9, Latency = 0.5f, Fail = 0.1, EarlyClose = 1, Seconds = 5f }, AdsSpec = "fill=0.9,latency=0.5,fail=0.1,close=early,seconds=5" } },
     };
 
     [Theory]
