@@ -34,17 +34,6 @@ internal static class SpriteCache
         return Get(partition, key, k => write(k, renderer));
     }
 
-    /// <summary>Pictures kept for the process and for this renderer (for tests and probes).</summary>
-    public static int Count(ITextRenderer? renderer = null)
-    {
-        lock (s_drawn)
-        {
-            int n = s_drawn.Count;
-            if (renderer is not null && s_written.TryGetValue(renderer, out var partition)) n += partition.Count;
-            return n;
-        }
-    }
-
     // One lock for every partition: drawing is rare (scene building), and text pictures share one scratch bitmap.
     private static Sprite Get<TKey>(Dictionary<object, Sprite> partition, TKey key, Func<TKey, Sprite> draw) where TKey : notnull
     {
