@@ -1,5 +1,5 @@
-// Options that name a file or a folder (--report, --frame-stats, --screenshot, --data-dir, and any
-// option added later that names one) are checked alike, before anything plays: a path that cannot
+// Options that name a file or a folder (--report, --frame-stats, --screenshot, --record, --data-dir,
+// and any option added later that names one) are checked alike, before anything plays: a path that cannot
 // be used is refused with one line, "<option> cannot <use> <path>: <why>", and exit code 2. No
 // folder is made for them: a missing folder is a typing error to be told, not one to be created
 // (as root, silently at the top of the file system). The data folder itself is the one folder the
@@ -23,24 +23,6 @@ public static class FileOption
                 using (new FileStream(full, FileMode.CreateNew, FileAccess.Write, FileShare.None)) { }
                 File.Delete(full);
             }
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"{verb}: {e.Message}";
-        }
-    }
-
-    /// <summary>Why a file the game is to read cannot be read, or null when it can.</summary>
-    public static string? CannotRead(string option, string path)
-    {
-        string verb = $"{option} cannot read {path}";
-        if (!TryFull(path, out var full, out var bad)) return $"{verb}: {bad}";
-        if (Directory.Exists(full)) return $"{verb}: it is a folder";
-        if (!File.Exists(full)) return $"{verb}: there is no such file";
-        try
-        {
-            using (new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) { }
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -79,13 +79,16 @@ public static partial class AtomicFile
             return LoadOutcome.RestoredFromBackup;
         }
         value = default;
+        // A backup that was gone by the time it was read (or a link to nothing) is no backup at all.
+        if (fromBackup == Read.Decoded)
+            return missing ? LoadOutcome.Missing : unreadable ? LoadOutcome.Unreadable : LoadOutcome.Damaged;
         if (fromBackup == Read.CannotRead)
         {
             warn?.Invoke($"{backup} cannot be read either ({problem}); left as it is");
             return LoadOutcome.Unreadable;
         }
-        string? backupAside = fromBackup == Read.Decoded ? null : SetAside(backup, warn);
-        warn?.Invoke($"{backup} is no use either ({(fromBackup == Read.Decoded ? "gone" : problem)}); set aside as {backupAside ?? "nothing"}");
+        string? backupAside = SetAside(backup, warn);
+        warn?.Invoke($"{backup} is damaged too ({problem}); set aside as {backupAside ?? "nothing"}");
         return unreadable ? LoadOutcome.Unreadable : LoadOutcome.Damaged;
     }
 

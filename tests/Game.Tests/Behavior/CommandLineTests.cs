@@ -227,6 +227,29 @@ public class FileOptionTests
         Assert.False(File.Exists(game.SaveFile), "the game played");
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("inside a missing folder")]
+    [InlineData("where nothing can be made")]
+    public void A_recording_that_cannot_be_written_is_refused_as_the_other_file_options_are(string where)
+    {
+        using var game = new TestGame();
+        string path = where switch
+        {
+            "a folder" => game.DataDir,
+            "inside a missing folder" => Path.Join(game.DataDir, "no", "such", "run.ssinput"),
+            _ => "/proc/1/nope.ssinput",
+        };
+        var error = new StringWriter();
+        int code = GameCommandLine.Parse(["--headless", "--seconds", "4", "--data-dir", game.DataDir, "--record", path], GameRunner.Run)
+            .Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
+
+        Assert.Equal(2, code);
+        Assert.StartsWith($"--record cannot write to {path}: ", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.False(Directory.Exists(Path.Join(game.DataDir, "no")), "a folder was made for the option");
+        Assert.False(File.Exists(game.SaveFile), "the game played");
+    }
+
     [Fact]
     public void Frame_figures_of_a_headless_run_are_refused_at_start()
     {
@@ -254,7 +277,7 @@ public class FileOptionTests
     }
 
     [Fact]
-    public void A_headless_run_that_cannot_save_says_so_once_and_exits_with_3()
+    public async Task A_headless_run_that_cannot_save_says_so_once_and_exits_with_3()
     {
         // As a script runs it, in a process of its own: its standard error is the game's.
         var start = new System.Diagnostics.ProcessStartInfo(
@@ -268,11 +291,11 @@ public class FileOptionTests
         };
         using var child = System.Diagnostics.Process.Start(start)!;
         var output = child.StandardOutput.ReadToEndAsync();
-        string error = child.StandardError.ReadToEnd();
+        string error = await child.StandardError.ReadToEndAsync();
         Assert.True(child.WaitForExit(60_000), "the run did not end");
 
         Assert.Equal(GameRunner.NothingKeptExitCode, child.ExitCode);
         Assert.Single(error.Split('\n'), l => l.Contains("progress cannot be saved to /proc/1/nope/", StringComparison.Ordinal));
-        Assert.DoesNotContain(BaseUtils.SavedLine, output.Result);
+        Assert.DoesNotContain(BaseUtils.SavedLine, await output);
     }
 }

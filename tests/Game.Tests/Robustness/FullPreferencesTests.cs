@@ -50,4 +50,24 @@ public class FullPreferencesTests
         Assert.False(game.Showing(ShopStep), "the skipped tour came back");
         Assert.Empty(game.Host.Diagnostics.Errors);
     }
+
+    [Fact]
+    public void A_picture_quality_chosen_with_full_preferences_holds_for_the_run()
+    {
+        var said = new StringWriter();
+        using var game = new RealGame(new GameData { levelNum = 2 }, prepare: () =>
+        {
+            FillToTheCap();
+            EngineHost.Current!.Diagnostics.Sink = said;
+        });
+        game.Tap("Menu/SetBtn");
+
+        game.Tap("SetPanel/Back/QualityBtn");
+        game.Tap("SetPanel/Back/QualityBtn");
+
+        Assert.Equal("High", game.Label("SetPanel/Back/QualityBtn/Label"));
+        Assert.Equal((RenderQuality.High, RenderQuality.High), (GraphicsQuality.Of(game.Host).requested, QualityPreference.Stored()));
+        Assert.Single(said.ToString().Split('\n'), l => l.Contains("preferences are full", StringComparison.Ordinal));
+        Assert.Empty(game.Host.Diagnostics.Errors);
+    }
 }

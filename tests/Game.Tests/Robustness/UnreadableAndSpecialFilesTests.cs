@@ -32,6 +32,7 @@ public class UnreadableAndSpecialFilesTests(ITestOutputHelper output)
                 File.CreateSymbolicLink(path, "/proc/self/mem");
                 return true;
             default:
+                if (OperatingSystem.IsWindows()) return false;
                 File.WriteAllBytes(path, BaseUtils.Encode(Progress));
                 File.SetUnixFileMode(path, UnixFileMode.None);
                 return !Environment.IsPrivilegedProcess; // root reads any file whatever its mode
@@ -86,7 +87,7 @@ public class UnreadableAndSpecialFilesTests(ITestOutputHelper output)
         Assert.Equal(1, game.Record.levelNum);
         Assert.Equal([game.SaveFile], Directory.GetFileSystemEntries(game.SaveFolder));
         if (how == "a read that fails") Assert.Equal("/proc/self/mem", new FileInfo(game.SaveFile).LinkTarget);
-        else
+        else if (!OperatingSystem.IsWindows())
         {
             File.SetUnixFileMode(game.SaveFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             Assert.Equal(8, RealGame.RecordIn(game.SaveFile)!.levelNum);
@@ -97,7 +98,7 @@ public class UnreadableAndSpecialFilesTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(PipePlaces))]
-    public void A_named_pipe_in_place_of_a_file_is_damage_and_the_start_goes_on(string where)
+    public async Task A_named_pipe_in_place_of_a_file_is_damage_and_the_start_goes_on(string where)
     {
         // Run apart, so a start that blocks on the pipe fails the test instead of hanging the run.
         var started = Task.Run(() =>
@@ -130,7 +131,8 @@ public class UnreadableAndSpecialFilesTests(ITestOutputHelper output)
             Assert.Null(SaveFileState.Of(game.Host).Failure);
             Assert.Equal(expected, RealGame.RecordIn(game.SaveFile)!.levelNum);
         });
-        Assert.True(started.Wait(TimeSpan.FromSeconds(60)), $"the start hung on a pipe as the {where}");
+        Assert.True(await Task.WhenAny(started, Task.Delay(TimeSpan.FromSeconds(60))) == started, $"the start hung on a pipe as the {where}");
+        await started;
     }
 
     private static void MakePipe(string path)
