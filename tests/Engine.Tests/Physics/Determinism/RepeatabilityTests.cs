@@ -68,4 +68,17 @@ public class RepeatabilityTests
         Assert.Equal(first.events, second.events);
         Assert.Equal(first.trace, second.trace);
     }
+
+    [Fact]
+    public void Warming_the_physics_up_on_another_thread_leaves_a_scene_as_it_was()
+    {
+        var first = Run();
+        var worker = new Thread(PhysicsWarmUp.Run);
+        worker.Start();
+        var during = Run();
+        worker.Join();
+
+        Assert.Equal(first.events, during.events);
+        Assert.Equal(first.trace, during.trace);
+    }
 }
