@@ -5,6 +5,7 @@
 using Engine.Hosting;
 using Engine.Storage;
 using Summitstride;
+using Summitstride.Tuning;
 
 namespace Bench.Level;
 

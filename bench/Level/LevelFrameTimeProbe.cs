@@ -75,7 +75,7 @@ internal static class LevelFrameTimeProbe
         int gcsBefore = 0, gcsAtFrameEnd = 0;
         // Methods compiled on the main thread in the reload's two frames (first-run code: the teardown, the rebuild).
         (long count, TimeSpan time) jitBefore = default, jitAtFrameEnd = default;
-        (long labels, long pictures) madeBefore = default;
+        InterfaceTextureCounts madeBefore = default;
         var activating = (step: 0.0, teardown: 0.0, build: 0.0, awake: 0.0);
         var options = new DesktopOptions
         {
@@ -101,7 +101,7 @@ internal static class LevelFrameTimeProbe
                     if (detail)
                         pieces.Add($"  {activating.step + t.StepMilliseconds,6:0.0} ms = activating frame {activating.step:0.0} (teardown {activating.teardown:0.0}, build {activating.build:0.0}, awake {activating.awake:0.0})"
                             + $" + first frame {t.StepMilliseconds:0.0} (drawing {t.RenderMilliseconds:0.0}, of it 3D {h.Get<SceneRenderer>().LastFrame.CpuMilliseconds:0.0}); collections {GC.CollectionCount(0) - gcsBefore}"
-                            + $"; labels rasterised {CanvasRenderer.TexturesMade.labels - madeBefore.labels}, pictures made {CanvasRenderer.TexturesMade.pictures - madeBefore.pictures}"
+                            + $"; labels rasterised {CanvasRenderer.Textures.LabelsRasterised - madeBefore.LabelsRasterised}, pictures made {CanvasRenderer.Textures.PicturesMade - madeBefore.PicturesMade}"
                             + $"; methods compiled {System.Runtime.JitInfo.GetCompiledMethodCount(true) - jitBefore.count} ({(System.Runtime.JitInfo.GetCompilationTime(true) - jitBefore.time).TotalMilliseconds:0.0} ms)");
                 }
                 var now = GameManager.instence;
@@ -111,7 +111,7 @@ internal static class LevelFrameTimeProbe
                     activating = (t.StepMilliseconds, Ms(unloading, building), Ms(building, built), Ms(built, loaded));
                     gcsBefore = gcsAtFrameEnd;
                     jitBefore = jitAtFrameEnd;
-                    madeBefore = CanvasRenderer.TexturesMade;
+                    madeBefore = CanvasRenderer.Textures;
                 }
                 gcsAtFrameEnd = GC.CollectionCount(0);
                 jitAtFrameEnd = (System.Runtime.JitInfo.GetCompiledMethodCount(true), System.Runtime.JitInfo.GetCompilationTime(true));
@@ -172,7 +172,7 @@ internal static class LevelFrameTimeProbe
             }
             h.Scenes.LoadScene(fromLoading ? GameScenes.Loading : GameScenes.Game);
         });
-        var held = CanvasRenderer.TexturesHeld;
+        var held = CanvasRenderer.Textures;
         if (memory) { timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds)); mappings = Bench.Memory.ProcessMemory.LargestMappings(15).ToList(); }
         scene?.Dispose();
         tally.Dispose();
@@ -208,7 +208,7 @@ internal static class LevelFrameTimeProbe
             foreach (var m in timeline) Console.WriteLine(m);
             Console.WriteLine("largest mappings by resident size at the end:");
             foreach (var (name, rss) in mappings) Console.WriteLine($"  {rss / 1048576.0,7:0.0} MiB  {name}");
-            Console.WriteLine($"interface pictures held at the end: {held.labels} labels {held.labelBytes / 1048576.0:0.0} MiB, {held.pictures} sprite pictures {held.pictureBytes / 1048576.0:0.0} MiB");
+            Console.WriteLine($"interface pictures held at the end: {held.LabelsHeld} labels {held.LabelBytes / 1048576.0:0.0} MiB, {held.PicturesHeld} sprite pictures {held.PictureBytes / 1048576.0:0.0} MiB");
             large?.Print(Console.Out);
         }
         return 0;

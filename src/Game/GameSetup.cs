@@ -30,7 +30,9 @@ public static class GameSetup
             ErrorLogSink = platformLog is null ? null : Console.Error,
         });
         host.Set(options);
-        host.UseStorage(new DataFolder(ApplicationName, options.DataDir));
+        var folder = new DataFolder(ApplicationName, options.DataDir);
+        var startFiles = RunRecording.StartFilesFor(options, folder);
+        host.UseStorage(folder);
         host.UseDeviceLanguage(options.Lang);
         host.UseLocalization();
         host.UseTextEngine();
@@ -39,6 +41,7 @@ public static class GameSetup
         Level.Animation.GameAnimations.Register(host);
         GameScenes.Register(host.Scenes);
         host.UseAdKits(options.Ads, Scenes.HouseAds.Build());
+        RunRecording.Attach(host, options, folder, startFiles);
         PlaySetup.Register(host, options);
         if (!options.Headless)
         {

@@ -171,9 +171,6 @@ public sealed class Lifecycle
     internal void Safe(Component c, Action<Component> hook)
     {
         try { hook(c); }
-        catch (Exception e) when (!_host.RethrowHookExceptions)
-        {
-            _host.Diagnostics.Error($"{c.GetType().Name} on '{c.name}': {e}");
-        }
+        catch (Exception e) when (HookGuard.Contained(_host, "hook", c, e)) { }
     }
 }
