@@ -9,6 +9,12 @@ internal static class GameCommandLine
     /// <summary>Exit code of a run refused for a bad option, before anything plays.</summary>
     public const int BadOptionExitCode = 2;
 
+    /// <summary>
+    /// Longest game time --seconds and --at take: about 28 hours. Game time is read as a 32-bit
+    /// float, which past this steps in more than a hundredth of a second and blurs every timer.
+    /// </summary>
+    public const float MaxSeconds = 100_000f;
+
     private static readonly Option<string?> DataDir = new("--data-dir")
     {
         Description = "Keep the save file and preferences in DIR instead of the per-user data folder",
@@ -157,9 +163,9 @@ internal static class GameCommandLine
         {
             if (r.Tokens.Count == 1
                 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s)
-                && float.IsFinite(s) && s >= 0)
+                && s is >= 0 and <= MaxSeconds)
                 return s;
-            r.AddError("--at needs a time in seconds, 0 or more");
+            r.AddError($"--at needs a time in seconds, from 0 to {MaxSeconds:0}");
             return null;
         };
         SceneName.Validators.Add(r =>
@@ -171,9 +177,9 @@ internal static class GameCommandLine
         {
             if (r.Tokens.Count == 1
                 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s)
-                && float.IsFinite(s) && s > 0)
+                && s is > 0 and <= MaxSeconds)
                 return s;
-            r.AddError("--seconds needs a positive number of seconds");
+            r.AddError($"--seconds needs a positive number of seconds, at most {MaxSeconds:0} (about 28 hours)");
             return null;
         };
         Autoplay.CustomParser = r =>
@@ -242,7 +248,7 @@ internal static class GameCommandLine
                 return BadOptionExitCode;
             }
             var options = Read(result) with { Ads = ads };
-            if (StartupChecks.ScreenshotProblem(options) is { } problem)
+            if ((StartupChecks.ScreenshotProblem(options) ?? StartupChecks.FrameStatsProblem(options)) is { } problem)
             {
                 error.WriteLine(problem);
                 return BadOptionExitCode;

@@ -1,5 +1,4 @@
 // Runs a configured game: headless (fixed frames as fast as possible) or in the desktop window.
-using Engine.Desktop.Typesetting;
 using Engine.Desktop.Window;
 using Engine.Hosting;
 
@@ -9,14 +8,18 @@ public static class GameRunner
 {
     public static int Run(GameOptions options) => Run(options, Console.Error);
 
+    /// <summary>Exit code of a run that ended with progress it could not keep: the last save (or preferences write) did not reach the disk.</summary>
+    public const int NothingKeptExitCode = 3;
+
     /// <param name="error">Where a refusal to start is explained.</param>
     public static int Run(GameOptions options, TextWriter error)
     {
-        // Checked before anything runs, like every other bad option: a run whose report cannot be
-        // written would play on and leave nothing behind.
-        if (options.Report is { } report && LevelReportWriter.CannotWrite(report) is { } why)
+        // Checked before anything runs, like every other bad option: a run whose report or frame
+        // figures cannot be written would play on and leave nothing behind, and a screenshot would
+        // be lost at its moment.
+        if (StartupChecks.FileProblem(options) is { } problem)
         {
-            error.WriteLine($"--report cannot write to {report}: {why}");
+            error.WriteLine(problem);
             return GameCommandLine.BadOptionExitCode;
         }
         if (options.PersonAtTheWindow) options = options with { KeepInput = true };
@@ -39,6 +42,7 @@ public static class GameRunner
     }
 
     /// <summary>Starts at the loading scene and steps 1/60 s frames until <paramref name="seconds"/> of game time or a quit.</summary>
+    /// <returns>0, or <see cref="NothingKeptExitCode"/> when the run ends with progress not saved.</returns>
     public static int RunHeadless(EngineHost host, float? seconds, int startScene = GameScenes.Loading)
     {
         host.MakeCurrent();
@@ -51,8 +55,18 @@ public static class GameRunner
         }
         else if (seconds is { } s) host.RunFor(s);
         else while (!host.QuitRequested) host.Step(EngineHost.HeadlessFrame);
-        return 0;
+        return ExitCodeOf(host);
     }
+
+    /// <summary>
+    /// What the run's end tells a script: 0 when everything the run changed is on the disk, or
+    /// <see cref="NothingKeptExitCode"/> when the last save or preferences write failed (the player
+    /// was told when it first failed, on screen and on standard error).
+    /// </summary>
+    internal static int ExitCodeOf(EngineHost host)
+        => SaveFileState.Of(host).Failure is not null || host.TryGet<Engine.Storage.Preferences>()?.LastWriteFailed == true
+            ? NothingKeptExitCode
+            : 0;
 
     /// <summary>
     /// Builds the host on a worker thread while the window opens (nothing of the window is touched by
@@ -61,13 +75,7 @@ public static class GameRunner
     private static int RunWindowed(GameOptions options, TextWriter error)
     {
         using var stats = options.FrameStats is { } file ? new FrameStatsFile(file) : null;
-        var building = Task.Run(() =>
-        {
-            var host = GameSetup.CreateHost(options);
-            // Labels measure and draw with the shaping engine over the shipped fonts (headless runs keep the approximate one).
-            if (host.TryGet<Engine.UI.ITextRenderer>() is null) host.UseTextEngine();
-            return host;
-        });
+        var building = Task.Run(() => GameSetup.CreateHost(options));
         var window = WindowOptionsFor(options) with
         {
             // Known before the window opens, so a stored "low" opens it without samples.
@@ -83,7 +91,7 @@ public static class GameRunner
         int start = GameScenes.StartIndex(options.Scene);
         try
         {
-            return DesktopRunner.Run(building, window, Console.Error, h =>
+            int code = DesktopRunner.Run(building, window, Console.Error, h =>
             {
                 h.MakeCurrent();
                 // The command line's level holds for this run only; otherwise the settings' choice.
@@ -91,6 +99,7 @@ public static class GameRunner
                 if (options.Replaying is { } r) h.Screen.hasMouse = r.Run.HasMouse;
                 h.Scenes.LoadScene(start);
             });
+            return code == 0 && building.IsCompletedSuccessfully ? ExitCodeOf(building.Result) : code;
         }
         finally
         {

@@ -1,7 +1,8 @@
 // Builds the game's host: random seed, storage (data folder and preferences), the device language
 // (--lang), the localisation tables, the text engine with the shipped fonts, the "GameData"
 // resource and the two scenes. Everything the game needs before its first frame is registered here;
-// in a window, the game scene's first showing starts compiling the code that first runs at the first reload.
+// in a window, the loading screen (or the game scene's first showing) starts making the sounds and
+// compiling the code that the game scene's first frames and the first reload run.
 using Engine.Ads;
 using Engine.Desktop.Typesetting;
 using Engine.Device;
@@ -42,7 +43,11 @@ public static class GameSetup
         host.UseAdKits(options.Ads, Scenes.HouseAds.Build());
         RunRecording.Attach(host, options, folder, startFiles);
         PlaySetup.Register(host, options);
-        if (!options.Headless) ReloadWarmUp.StartWithGameScene(host);
+        if (!options.Headless)
+        {
+            host.Set(new GameWarmUp(host));
+            ReloadWarmUp.StartWithGameScene(host);
+        }
         return host;
     }
 }

@@ -47,9 +47,9 @@ internal static class RecordingOptions
                 AdsSpec = adsSpec,
             };
         }
-        else if (options.Record is { } record && LevelReportWriter.CannotWrite(record) is { } why)
+        else if (options.Record is { } record && FileOption.CannotWrite("--record", record) is { } why)
         {
-            problem = $"--record cannot write to {record}: {why}";
+            problem = why;
             return false;
         }
         return true;

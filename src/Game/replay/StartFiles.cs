@@ -7,7 +7,7 @@ namespace Summitstride;
 
 internal static class StartFiles
 {
-    private const long MaxBytes = 1 << 20;
+    private const int MaxBytes = 1 << 20;
 
     public static readonly string[] Names =
     [
@@ -25,10 +25,10 @@ internal static class StartFiles
         {
             try
             {
-                var info = new FileInfo(Path.Join(folder, name));
-                if (info.Exists && info.Length <= MaxBytes) files[name] = File.ReadAllBytes(info.FullName);
+                // As the game reads them: a named pipe in a file's place is left out, not waited on.
+                if (AtomicFile.ReadAllBytes(Path.Join(folder, name), MaxBytes) is { } bytes) files[name] = bytes;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException) { }
         }
         return files;
     }

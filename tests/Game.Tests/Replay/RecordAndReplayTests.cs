@@ -58,6 +58,7 @@ public class RecordAndReplayTests
     public static TheoryData<string, Ends, string> DamagedFiles => new()
     {
         { "missing", Ends.Refused, "no such file" },
+        { "a named pipe", Ends.Refused, "not a file" },
         { "empty", Ends.Refused, "not an input recording" },
         { "text", Ends.Refused, "not an input recording" },
         { "newer format", Ends.Refused, "format 2" },
@@ -93,7 +94,7 @@ public class RecordAndReplayTests
 
         byte[]? made = damage switch
         {
-            "missing" => null,
+            "missing" or "a named pipe" => null,
             "empty" => [],
             "text" => "{\"level\":0}\n"u8.ToArray(),
             "newer format" => [.. Header(version, format: 2)],
@@ -116,6 +117,7 @@ public class RecordAndReplayTests
             _ => throw new ArgumentException(damage),
         };
         if (made is not null) File.WriteAllBytes(bad, made);
+        if (damage == "a named pipe") MakePipe(bad);
 
         var (code, said) = Run("--headless", "--replay", bad, "--data-dir", Path.Join(game.DataDir, "replay"));
 
@@ -148,6 +150,13 @@ public class RecordAndReplayTests
 
         Assert.Equal(GameCommandLine.BadOptionExitCode, code);
         Assert.Contains(option, said);
+    }
+
+    private static void MakePipe(string path)
+    {
+        using var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("mkfifo", [path]) { RedirectStandardError = true })!;
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
     }
 
     private static int HeaderLength(byte[] file)

@@ -43,9 +43,10 @@ public sealed class InputRecording
             var info = new FileInfo(path);
             if (!info.Exists) { refusal = "there is no such file"; return null; }
             if (info.Length > InputRecordFormat.MaxFileBytes) { refusal = $"it is larger than {InputRecordFormat.MaxFileBytes >> 20} MiB"; return null; }
-            bytes = File.ReadAllBytes(path);
+            // Read as a stored file is: a named pipe or a socket in its place is refused, not waited on.
+            bytes = Storage.AtomicFile.ReadAllBytes(path, (int)InputRecordFormat.MaxFileBytes) ?? throw new FileNotFoundException("there is no such file", path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {
             refusal = e.Message;
             return null;

@@ -3,7 +3,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace Summitstride.Scenes.Showcase;
+namespace EngineShowcase;
 
 public static class ShowcaseScene
 {

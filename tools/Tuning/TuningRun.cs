@@ -5,7 +5,7 @@ using System.Globalization;
 using System.Text;
 using Engine.Hosting;
 
-namespace Summitstride;
+namespace Summitstride.Tuning;
 
 public static class TuningRun
 {
@@ -60,6 +60,18 @@ public static class TuningRun
             }
             text.AppendLine();
         }
+        return text.ToString();
+    }
+
+    /// <summary>What LevelTuning sets on levels <paramref name="first"/> to <paramref name="last"/>, one row per level.</summary>
+    public static string Rules(int first, int last)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("level | balls | travel s | interval s | pole scale | push | climb step | slide s");
+        for (int level = first; level <= last; level++)
+            text.Append(CultureInfo.InvariantCulture,
+                $"{level,5} | {LevelTuning.BallCount(level),5} | {LevelTuning.BallTravelSeconds(level),8:0.0} | {LevelTuning.BallInterval(level),10:0.0} | {LevelTuning.PoleScale(level),10:0.0} | {LevelTuning.PushPerAnswer(level),4:0} | {LevelTuning.ClimbStep(level),10:0.00} | {LevelTuning.SlideSeconds(level),7:0.0}")
+                .AppendLine();
         return text.ToString();
     }
 

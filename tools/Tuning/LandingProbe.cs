@@ -1,6 +1,6 @@
 // Watches one level for the pole's impact and keeps where the avatar was on the pole just before it:
 // its world height (how far the drop onto the zone is) and how high on the pole it rode.
-namespace Summitstride;
+namespace Summitstride.Tuning;
 
 public sealed class LandingProbe : Component
 {

@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Summitstride.Scenes.Showcase;
+namespace EngineShowcase;
 
 internal sealed class ShowcaseSpin : Component
 {

@@ -4,9 +4,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using static Summitstride.Scenes.Showcase.ShowcaseUi;
+using static EngineShowcase.ShowcaseUi;
 
-namespace Summitstride.Scenes.Showcase;
+namespace EngineShowcase;
 
 internal static class ShowcaseShop
 {

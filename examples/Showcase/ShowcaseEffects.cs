@@ -5,7 +5,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Summitstride.Scenes.Showcase;
+namespace EngineShowcase;
 
 internal static class ShowcaseEffects
 {
