@@ -5,7 +5,7 @@ namespace Engine.Desktop.Window;
 
 public sealed record DesktopOptions
 {
-    public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const int DefaultWidth = 540, DefaultHeight = 960, DefaultFps = 60;
 
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
@@ -13,7 +13,7 @@ public sealed record DesktopOptions
     /// <summary>A PNG for the window's title bar and task bar; null or a missing file keeps the system's default.</summary>
     public string? IconPath { get; init; }
     /// <summary>Frames per second to pace at; 0 runs unpaced (for timing probes).</summary>
-    public int TargetFps { get; init; } = 60;
+    public int TargetFps { get; init; } = DefaultFps;
     public bool VSync { get; init; } = true;
     public bool FullScreen { get; init; }
     /// <summary>The picture's quality level; Auto picks it from the graphics driver.</summary>
@@ -25,6 +25,13 @@ public sealed record DesktopOptions
     public double? QuitAfterSeconds { get; init; }
     /// <summary>Longest frame the game is stepped by; a longer stall (dragging the window, a breakpoint) is cut to it.</summary>
     public float MaxFrameDelta { get; init; } = 0.1f;
+    /// <summary>
+    /// Step exactly 1/60 s of game time per frame whatever the wall clock says, as a headless run does,
+    /// so the same arguments give the same frames (and pictures) however fast the machine draws.
+    /// </summary>
+    public bool FixedStep { get; init; }
+    /// <summary>Where each frame's input and time step come from instead of the window (a replay); null for the window.</summary>
+    public Engine.Input.Recording.IFrameSource? FrameSource { get; init; }
     /// <summary>Pause game time and sound while the window does not have the focus.</summary>
     public bool PauseWhenUnfocused { get; init; } = true;
     /// <summary>Show the window library's info lines (one per texture, shader, ...), not only its warnings.</summary>

@@ -1,5 +1,5 @@
-// The picture quality the player chose in the settings, kept in the stored preferences under
-// "Quality" ("low" or "high"; no value is automatic, chosen from the graphics driver).
+// The settings' picture quality, kept in the stored preferences as "low" or "high" (no key: automatic),
+// through the settings service (which holds a choice the full preferences refuse for the rest of the run).
 namespace Summitstride;
 
 public static class QualityPreference

@@ -1,7 +1,10 @@
 // Reads and writes the player's settings that live in the stored preferences (music and sound live in
 // the game record). A stored value that is not one of the setting's values (damaged, hand-edited,
 // from another version) reads as the default, and nothing else stored is touched by it.
-// A new setting is one entry here (and in Panel, for its row on the settings panel) and its texts.
+// A choice the preferences refuse (they are at their size cap) still holds for the rest of the run,
+// kept in memory, and the player is told once on standard error.
+// A new setting is one entry here (and in Panel or Access, for its row) and its texts.
+using Engine.Hosting;
 using Engine.Storage;
 
 namespace Summitstride;
@@ -46,7 +49,9 @@ public static class GameSettings
     public static float TextFactor => TextFactors[Read(TextSize)];
 
     /// <summary>The stored value's position in the setting's values; the default (0) when nothing or something unknown is stored.</summary>
-    public static int Read(ChoiceSetting setting) => IndexOf(setting, PlayerPrefs.GetString(setting.Key, setting.Values[0]));
+    public static int Read(ChoiceSetting setting)
+        => EngineHost.Current?.TryGet<HeldChoices>() is { } held && held.TryGet(setting.Key, out int index) ? index
+            : IndexOf(setting, PlayerPrefs.GetString(setting.Key, setting.Values[0]));
 
     /// <summary>The same, read straight from the folder's file before any host has opened it.</summary>
     public static int ReadIn(DataFolder folder, ChoiceSetting setting) => IndexOf(setting, Preferences.PeekString(folder, setting.Key, setting.Values[0]));
@@ -54,9 +59,31 @@ public static class GameSettings
     /// <summary>Stores value <paramref name="index"/> (the default as no key) and saves at once.</summary>
     public static void Write(ChoiceSetting setting, int index)
     {
-        if (index <= 0 || index >= setting.Count) PlayerPrefs.DeleteKey(setting.Key);
-        else PlayerPrefs.SetString(setting.Key, setting.Values[index]);
-        PlayerPrefs.Save();
+        if (index < 0 || index >= setting.Count) index = 0;
+        try
+        {
+            if (index == 0) PlayerPrefs.DeleteKey(setting.Key);
+            else PlayerPrefs.SetString(setting.Key, setting.Values[index]);
+            PlayerPrefs.Save();
+            // Once a choice was held, the held one follows every later choice too.
+            if (EngineHost.Current?.TryGet<HeldChoices>() is { } held && held.Holds(setting.Key)) held.Set(setting.Key, index);
+        }
+        catch (ArgumentException e)
+        {
+            var host = EngineHost.Current!;
+            if (host.TryGet<HeldChoices>() is null)
+                host.Diagnostics.Notice($"the preferences are full ({e.Message}); the settings chosen hold only until the game quits");
+            host.GetOrCreate(_ => new HeldChoices()).Set(setting.Key, index);
+        }
+    }
+
+    /// <summary>Choices the full preferences would not take, by key, for the rest of the run.</summary>
+    private sealed class HeldChoices
+    {
+        private readonly Dictionary<string, int> _held = new(StringComparer.Ordinal);
+        public bool Holds(string key) => _held.ContainsKey(key);
+        public bool TryGet(string key, out int index) => _held.TryGetValue(key, out index);
+        public void Set(string key, int index) => _held[key] = index;
     }
 
     /// <summary>Turns the setting to its next value, round to the default after the last; returns it.</summary>

@@ -62,7 +62,7 @@ public sealed class Text : Graphic
     public float preferredWidth => Renderer.Measure(_text, StyleAt(_fontSize), float.PositiveInfinity).X;
     public float preferredHeight => Renderer.Measure(_text, StyleAt(_fontSize), WrapWidth).Y;
 
-    private ITextRenderer Renderer => Host.TryGet<ITextRenderer>() ?? ApproximateTextRenderer.Instance;
+    private ITextRenderer Renderer => TextRenderers.Of(Host);
     private float WrapWidth => _hWrap == HorizontalWrapMode.Wrap ? rectTransform.rect.width : float.PositiveInfinity;
 
     private TextStyle StyleAt(int size)
@@ -81,8 +81,8 @@ public sealed class Text : Graphic
         {
             if (!_shrinkToFit || Host.TryGet<TextScale>() is not { } scale) return _fontSize;
             int size = Math.Max(1, (int)MathF.Round(_fontSize * scale.Factor));
-            float pixels = CanvasScale;
-            if (scale.MinPixelSize > 0f && pixels > 0f) size = Math.Max(size, (int)MathF.Ceiling(scale.MinPixelSize / pixels));
+            float pixels = CanvasScale, floor = scale.MinPixelSizeFor(Host.Screen);
+            if (floor > 0f && pixels > 0f) size = Math.Max(size, (int)MathF.Ceiling(floor / pixels));
             return size;
         }
     }

@@ -54,6 +54,26 @@ public sealed class TextScale
 
     private float _minPixels;
 
+    /// <summary>
+    /// The smallest pixel size holds on screens whose shorter side has at least this many pixels (a
+    /// handheld's, a desktop's); a smaller window (a preview, a thumbnail) draws the layout as it is.
+    /// </summary>
+    public float MinPixelSizeFromScreenSide
+    {
+        get => _fromSide;
+        set
+        {
+            float v = float.IsFinite(value) && value > 0f ? value : 0f;
+            if (v == _fromSide) return;
+            _fromSide = v;
+            Refit();
+        }
+    }
+
+    private float _fromSide;
+
+    internal float MinPixelSizeFor(Engine.Input.ScreenInfo screen) => Math.Min(screen.width, screen.height) >= _fromSide ? _minPixels : 0f;
+
     /// <summary>Rises with every change of Factor.</summary>
     public int Version { get; private set; }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
 using Engine.Core;
 using Engine.Physics;
 
@@ -67,5 +69,34 @@ public class RepeatabilityTests
         Assert.True(first.events.Count > 10, "the scene should produce contacts");
         Assert.Equal(first.events, second.events);
         Assert.Equal(first.trace, second.trace);
+    }
+
+    [Fact]
+    public void Warming_the_physics_up_on_another_thread_leaves_a_scene_as_it_was()
+    {
+        var first = Run();
+        var worker = new Thread(PhysicsWarmUp.Run);
+        worker.Start();
+        var during = Run();
+        worker.Join();
+
+        Assert.Equal(first.events, during.events);
+        Assert.Equal(first.trace, during.trace);
+    }
+
+    // The hash of the same run as this engine and its physics library compute it today: a change in
+    // the results shows even when two runs still agree with each other. A change made on purpose (a
+    // solver setting, a new library version) updates the stored hash in the same commit.
+    private const string StoredTrace = "FFBA0FFE3C157389";
+
+    [Fact]
+    public void The_scene_gives_the_stored_trace()
+    {
+        var (trace, events) = Run();
+        var bytes = new List<byte>();
+        foreach (int bits in trace) bytes.AddRange(BitConverter.GetBytes(bits));
+        foreach (var e in events) bytes.AddRange(Encoding.UTF8.GetBytes(e + "\n"));
+
+        Assert.Equal(StoredTrace, Convert.ToHexString(SHA256.HashData(bytes.ToArray()))[..16]);
     }
 }
