@@ -170,4 +170,22 @@ public class OneDeviceTests
         Assert.True(game.Until(() => !game.Showing("Tour/SkipBar"), 3f), "the tour was not skipped");
         Assert.Equal(1, Engine.Storage.PlayerPrefs.GetInt(FirstTimeTours.ShopTourKey, 0));
     }
+
+    [Fact]
+    public void The_ring_shows_after_a_key_and_gives_way_to_a_click()
+    {
+        using var game = new RealGame(new GameData { levelNum = 2 });
+        game.Frames(2);
+        Assert.Null(Focus(game));   // a pointer player never sees it
+        game.Host.Input.KeyTap(Engine.Input.Key.Tab);
+        game.Frames(2);
+        Assert.NotNull(Focus(game));
+        Assert.True(game.Showing(Scenes.FocusRingPanel.Path));
+        // A click on the level label, which takes no press.
+        game.Host.Input.Tap(RectTransformUtility.ScreenCenterOf((RectTransform)game.Ui(RealPlay.LevelLabel).transform));
+        game.Frames(2);
+        Assert.False(game.Showing(Scenes.FocusRingPanel.Path));
+        Assert.True(game.Showing("Menu"));
+    }
 }
+
