@@ -78,6 +78,7 @@ public class RecordAndReplayTests
         { "pointer far away", Ends.CutOff, "off every screen" },
         { "endless run", Ends.CutOff, "is more than" },
         { "end before its events", Ends.CutOff, "before its last event" },
+        { "flood of events", Ends.CutOff, "more than any run" },
     };
 
     [Theory]
@@ -113,6 +114,7 @@ public class RecordAndReplayTests
             "pad out of range" => [.. header, .. Ops(o => { o.Add(Name); Text(o, "South"); o.Add(Pad); o.Add(9); UInt(o, 0); o.Add(1); })],
             "pointer far away" => [.. header, .. Ops(o => { o.Add(Pointer); Signed(o, 0); o.Add(0); Float(o, 1e30f); Float(o, 0); })],
             "endless run" => [.. header, .. Ops(o => { o.Add(Frames); UInt(o, ulong.MaxValue >> 1); })],
+            "flood of events" => [.. header, .. Flood()],
             "end before its events" => [.. header, .. Ops(o => { o.Add(Frames); UInt(o, 500); o.Add(Delta); Float(o, 0.02f); }, frames: 10)],
             _ => throw new ArgumentException(damage),
         };
@@ -157,6 +159,15 @@ public class RecordAndReplayTests
         using var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("mkfifo", [path]) { RedirectStandardError = true })!;
         p.WaitForExit();
         Assert.Equal(0, p.ExitCode);
+    }
+
+    /// <summary>Blocks of nothing but time steps, more of them than any run has.</summary>
+    private static byte[] Flood()
+    {
+        var blocks = new List<byte>();
+        for (int b = 0; b < 21; b++)
+            blocks.AddRange(Block(Enumerable.Range(0, 100_000).SelectMany(_ => (byte[])[Delta, 0x89, 0x88, 0x88, 0x3c]).ToList()));
+        return [.. blocks];
     }
 
     private static int HeaderLength(byte[] file)
