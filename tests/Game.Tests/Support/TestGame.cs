@@ -22,6 +22,7 @@ public sealed class TestGame : IDisposable
     {
         Host = GameSetup.CreateHost(new GameOptions { DataDir = DataDir, Seed = seed, Headless = true }, platformLog: null);
         Host.RethrowHookExceptions = true;
+        FreshProcess.ResetFlags();
         return Host;
     }
 
