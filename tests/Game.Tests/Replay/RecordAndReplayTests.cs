@@ -52,6 +52,37 @@ public class RecordAndReplayTests
         Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), "summitstride-replay-*"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_headless_replay_pauses_where_the_recorded_window_paused(bool windowCouldPause)
+    {
+        using var game = new TestGame();
+        string file = Path.Join(game.DataDir, "window.ssinput");
+        // A person at the window: P at 5 s, and again 10 s later.
+        var recorded = new Engine.Hosting.EngineHost(new Engine.Hosting.EngineHostOptions { LogSink = null, ErrorLogSink = null });
+        var run = new Engine.Input.Recording.RecordedRun
+        {
+            MakerVersion = GameVersion.Text, Seed = 3, HasMouse = true,
+            Options = new Dictionary<string, string> { ["lang"] = "English", ["pause"] = windowCouldPause ? "1" : "0" },
+        };
+        using (recorded.InputRecorder = new Engine.Input.Recording.InputRecorder(file, run))
+            for (int f = 0; f < 1200; f++)
+            {
+                if (f is 300 or 900) recorded.Input.KeyTap(Engine.Input.Key.P);
+                recorded.Step(Engine.Hosting.EngineHost.HeadlessFrame);
+            }
+        GameOptions? options = null;
+        GameCommandLine.Build(o => { options = o; return 0; }).Parse(["--headless", "--replay", file, "--data-dir", Path.Join(game.DataDir, "replay")]).Invoke();
+
+        var host = GameSetup.CreateHost(options!, platformLog: null);
+        GameRunner.RunHeadless(host, seconds: null);
+
+        // 20 s of frames; with the pause, game time stood still for 10 of them.
+        Assert.Equal(20.0, host.Time.unscaledTime, 0.05);
+        Assert.Equal(windowCouldPause ? 10.0 : 20.0, host.Time.time, 0.05);
+    }
+
     public enum Ends { Refused, CutOff }
 
     /// <summary>Each case makes a file from a good recording's bytes (or none); what the replay must say.</summary>
