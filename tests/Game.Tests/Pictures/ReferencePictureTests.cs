@@ -96,6 +96,27 @@ public class ReferencePictureTests
         }
     }
 
+    [ReferencePictureTheory]
+    [InlineData("rhythm")]
+    public void Two_windows_with_the_same_arguments_draw_the_same_picture_byte_for_byte(string screen)
+    {
+        var pictures = new List<byte[]>();
+        for (int i = 0; i < 2; i++)
+        {
+            string dir = Directory.CreateTempSubdirectory("summitstride-picture-").FullName;
+            try
+            {
+                var (at, args) = Screens[screen](dir);
+                pictures.Add(PictureRun.Take(dir, at, args));
+            }
+            finally
+            {
+                try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+            }
+        }
+        Assert.Equal(pictures[0], pictures[1]);
+    }
+
     /// <summary>SUMMITSTRIDE_REFRESH_PICTURES is 1 for every screen, or the names of the screens to take anew (comma-separated).</summary>
     private static bool Refreshes(string screen)
         => Environment.GetEnvironmentVariable("SUMMITSTRIDE_REFRESH_PICTURES") is { Length: > 0 } v
