@@ -17,7 +17,6 @@ internal static class CameraRigBuilder
         var sky = go.AddComponent<Skybox>();
         sky.material = World.Shared(BuiltinShaders.SkyboxProcedural, Color.white);
         go.AddComponent<cameraMove>();
-        go.AddComponent<ClimbFraming>();
         go.AddComponent<SkyRoatate>();
         go.AddComponent<CameraDepthTextureMode>().depthTextureMode = DepthTextureMode.Depth;
         go.AddComponent<NormalsReplacementShader>().normalsShader = Shader.Find(BuiltinShaders.ViewSpaceNormals)!;
