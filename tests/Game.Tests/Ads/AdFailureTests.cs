@@ -113,7 +113,9 @@ public class AdFailureTests
 
         Assert.Equal(1, game.Record.springNum);
         Assert.True(game.AdButtonUsable(AdGame.SpringAd));
-        game.Tap(AdGame.SpringAd);
+        game.Until(() => !game.Showing("GetSpring"), 5f);
+        if (!game.Showing("AdGetPanel")) game.TapWhenReady(AdGame.SpringOffer);
+        game.TapWhenReady(AdGame.SpringAd);
         game.Seconds(3f);
         Assert.False(game.AdShowing());
         Assert.Equal(1, game.Record.springNum);

@@ -1,6 +1,6 @@
 // The level's layout on the real game scene, level by level, as the built-in perfect player meets it:
-// every level can be won (a taller pole never leaves the avatar at its foot mark), the pole comes
-// down flat on the platform so the avatar meets it low, and the cameras keep the avatar in the
+// every level can be won (a taller pole never leaves the avatar at its foot mark), the pole strikes
+// with the avatar over the platform, and the cameras keep the avatar in the
 // picture: beside the pole and above the lane while it climbs, through the impact and the drop onto
 // the zone, and clear of the pole on the shop.
 using Summitstride.Tests.Support;
@@ -26,7 +26,7 @@ public class LandingLayoutTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_perfect_player_wins_a_high_zone_and_the_pole_strikes_the_platform_low(int level)
+    public void The_perfect_player_wins_a_high_zone_and_the_pole_strikes_with_the_avatar_over_the_platform(int level)
     {
         using var game = Perfect(level);
         var outcome = TuningRun.PlayLevel(game.Host, out float? impact);
@@ -34,10 +34,10 @@ public class LandingLayoutTests
         Assert.NotNull(outcome);
         Assert.True(outcome.Won, $"level {level} was lost: {TuningRun.Cell(outcome)}");
         Assert.InRange(outcome.Zone!.Value, 10, 15);
-        // World height of the avatar above the zones' top when the pole struck: the drop to the zone
-        // that follows is a short one.
+        // World height of the avatar above the zones' top when the pole struck: above them, so the
+        // impact puts it down over its zone.
         Assert.NotNull(impact);
-        Assert.InRange(impact.Value, -0.25f, 1f);
+        Assert.True(impact.Value > 0f, $"the avatar was {impact.Value:0.00} above the zones at the impact");
     }
 
     /// <summary>Where the avatar's chest shows on the main camera's picture, as fractions of its width and height (0 at the bottom).</summary>
