@@ -88,8 +88,9 @@ public static class PoleCameras
     {
         // No stepping back here: by the fall every right answer has widened the view by 3 degrees.
         var landing = Landing(level);
-        var from = landing + new Vector3(6f, 4.5f, -9f);
-        var at = landing + new Vector3(0f, 0.8f, 1.5f);
+        // Close enough that the avatar put down on its zone stands a tenth of the picture high.
+        var from = landing + new Vector3(4.6f, 3.6f, -7.2f);
+        var at = landing + new Vector3(0f, 0.8f, 1.2f);
         return (from, CameraAnchors.EulerFacing(from, at));
     }
 

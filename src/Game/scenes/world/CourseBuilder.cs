@@ -67,6 +67,8 @@ internal static class CourseBuilder
         landed.size = new Vector3(0.2f, 2f, 1f);
         landed.enabled = false;
 
+        pole.AddComponent<LandedPoleArt>().shaft = visual.transform;
+
         var hinge = pole.AddComponent<HingeJoint>();
         hinge.anchor = new Vector3(0f, -1f, 0f);
         hinge.axis = Vector3.UnitX;
