@@ -109,7 +109,7 @@ public static class LevelGeometry
 
     /// <summary>
     /// Pole-local height from which the avatar comes down at the walk's end on the stage (above the top
-    /// mark up to level 25; from then on a well-climbed avatar comes down beyond the stage and walks back).
+    /// mark up to about level 100; from then on a well-climbed avatar comes down beyond the stage and walks back).
     /// </summary>
     public static float StageHeight(int level) => (StageZ(level) - PoleFootZ(level)) / (FlagScale(level) * MathF.Sin(StrikeAngle)) - 1f;
 
