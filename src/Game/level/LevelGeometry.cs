@@ -14,7 +14,7 @@ public static class LevelGeometry
     public const float AvatarStartZ = 0f;
     public const float JumpPointZ = 13f;
 
-    public const float WaterY = -1.4f;
+    public const float WaterY = -1.7f;
     public const float WaterTriggerStartZ = 14.5f;
 
     // Above -0.8: the dropped avatar is still "climbing" until it touches a zone, and the foot check

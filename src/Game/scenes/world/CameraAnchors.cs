@@ -7,7 +7,9 @@ internal static class CameraAnchors
 {
     public static void Build(Transform p)
     {
-        World.Node("one", p, new Vector3(0f, 3.9f, -7.4f), new Vector3(19f, 0f, 0f));
+        // The run-up from behind and to the right, beside the deck: the camera rides down with an
+        // avatar that jumps short or long, and from straight behind it sank into the deck's end.
+        World.Node("one", p, new Vector3(2.6f, 3.9f, -7f), new Vector3(19f, -18f, 0f));
         World.Node("two", p, new Vector3(8f, 6f, 11f), new Vector3(6f, -45f, 0f));
         World.Node("drop", p, new Vector3(14f, 9f, 14f), new Vector3(18f, -52f, 0f));
         // Low behind the landed avatar: the pole, lying where it struck until the walk hides it, rises
