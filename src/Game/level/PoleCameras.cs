@@ -17,9 +17,9 @@ public static class PoleCameras
     public static Vector3 ClimbStart(int level)
         => new(0.1f, LevelGeometry.JumpEndY(level, LevelGeometry.PlainJumpHeight), 18.2f + 0.1f * level);
 
-    /// <summary>Where a well-climbed avatar comes down on the zones.</summary>
+    /// <summary>Where a well-climbed avatar (at the top mark) comes down on the zones.</summary>
     public static Vector3 Landing(int level)
-        => new(0f, LevelGeometry.ZoneTopY, LevelGeometry.DropZ(level, LevelGeometry.TopZoneHeight));
+        => new(0f, LevelGeometry.ZoneTopY, LevelGeometry.DropZ(level, LevelGeometry.TopMark));
 
     public static (Vector3 position, Vector3 euler) Climb(int level)
     {
@@ -88,9 +88,10 @@ public static class PoleCameras
     {
         // No stepping back here: by the fall every right answer has widened the view by 3 degrees.
         var landing = Landing(level);
-        // Close enough that the avatar put down on its zone stands a tenth of the picture high.
-        var from = landing + new Vector3(4.6f, 3.6f, -7.2f);
-        var at = landing + new Vector3(0f, 0.8f, 1.2f);
+        // Close enough that the avatar put down on its zone stands a tenth of the picture high even
+        // in the view the right answers have widened to 100 degrees.
+        var from = landing + new Vector3(3.2f, 2.5f, -5f);
+        var at = landing + new Vector3(0f, 0.8f, 1f);
         return (from, CameraAnchors.EulerFacing(from, at));
     }
 

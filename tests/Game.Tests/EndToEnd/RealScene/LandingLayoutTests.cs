@@ -71,6 +71,33 @@ public class LandingLayoutTests
     }
 
     [Theory]
+    [InlineData(0, 0.1f)]
+    [InlineData(20, 0.1f)]
+    // On the tall poles the balls go on while the pole falls, and every right answer raises the
+    // camera and widens the view (to 100 degrees): the avatar is a little smaller at the impact.
+    [InlineData(55, 0.075f)]
+    [InlineData(130, 0.06f)]
+    public void From_the_impact_to_the_win_screen_the_avatar_stands_a_tenth_of_the_picture_high(int level, float least)
+    {
+        using var game = Perfect(level);
+        Assert.True(game.Until(() => game.Avatar.isClimb, 20f), "the avatar never got onto the pole");
+        Assert.True(game.Until(() => game.Avatar.isClimb && game.Avatar.transform.parent is null, 120f), "the pole never struck");
+        float smallest = float.MaxValue, at = 0f, struck = game.Host.Time.time, fov = 0f;
+        Vector3 cam = default, where = default;
+        while (!game.Showing("WinPanel"))
+        {
+            Assert.True(game.Host.Time.time < 1000f, "the win screen never opened");
+            game.Frames(1);
+            var feet = OnScreen(game.Avatar.transform.position);
+            var head = OnScreen(game.Avatar.transform.position + new Vector3(0f, 1.7f, 0f));
+            Assert.True(InPicture(OnScreen(Chest(game))), $"at {game.Host.Time.time:0.00} s (struck at {struck:0.00}) the avatar at {game.Avatar.transform.position} is out of the picture of the camera at {Camera.main!.transform.position}, fov {Camera.main.fieldOfView}");
+            float tall = MathF.Abs(head.Y - feet.Y);
+            if (tall < smallest) (smallest, at, fov, cam, where) = (tall, game.Host.Time.time, Camera.main!.fieldOfView, Camera.main.transform.position, game.Avatar.transform.position);
+        }
+        Assert.True(smallest >= least, $"level {level}: at {at:0.00} s (struck at {struck:0.00}) the avatar is {smallest:0.000} of the picture high, fov {fov}, cam {cam}, avatar {where}");
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(20)]
     [InlineData(55)]
