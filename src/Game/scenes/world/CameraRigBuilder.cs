@@ -43,6 +43,6 @@ internal static class CameraRigBuilder
         RenderSettings.ambientLight = Color.FromHex("#8FA8C8");
         // Light thrown up from the water all round: without it the faces turned from the sun (the
         // landing platform's sides under the victory light) were left with the engine's dark brown.
-        RenderSettings.ambientGroundColor = Color.FromHex("#7C98B4");
+        RenderSettings.ambientGroundColor = Color.FromHex("#9AB2CA");
     }
 }
