@@ -1,4 +1,4 @@
-// How long the synthesiser takes to make the game's sounds from nothing (the process cache bypassed):
+// How long the synthesiser takes to make the game's sounds from nothing (straight from the recipes, no cache):
 // the tune alone, and every clip the game has.
 using BenchmarkDotNet.Attributes;
 using Summitstride.Audio;
@@ -9,13 +9,13 @@ namespace Bench.Audio;
 public class ClipGenerationBench
 {
     [Benchmark]
-    public int BackgroundTune() => GameSounds.BuildUncached("bgm").samples;
+    public int BackgroundTune() => SoundRecipes.Tune().samples;
 
     [Benchmark]
     public int AllEffects()
     {
         int total = 0;
-        foreach (var name in GameSounds.EffectNames) total += GameSounds.BuildUncached(name).samples;
+        foreach (var name in SoundRecipes.EffectNames) total += SoundRecipes.Effect(name).samples;
         return total;
     }
 

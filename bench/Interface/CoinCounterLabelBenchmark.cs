@@ -1,8 +1,9 @@
-// The coin counter rewritten every frame: new text, refit (shrink to fit) and rasterised by the desktop
-// text setter into a reused bitmap. The GPU upload is not included (it needs a window).
+// The coin counter rewritten every frame: new text, refit (shrink to fit) and rasterised by the shaping
+// text engine over the shipped fonts into a reused bitmap. The GPU upload is not included (it needs a window).
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
+using Engine.Desktop.Typesetting;
 using Engine.Desktop.UI;
 using Engine.Hosting;
 using Engine.UI;
@@ -15,13 +16,13 @@ public class CoinCounterLabelBenchmark
     private EngineHost _host = null!;
     private Text _label = null!;
     private readonly TextBitmap _bitmap = new();
-    private SkiaFallbackTextRenderer _renderer = null!;
+    private SkiaTextEngine _renderer = null!;
     private int _coins = 12000;
 
     [GlobalSetup]
     public void Setup()
     {
-        _renderer = new SkiaFallbackTextRenderer();
+        _renderer = SkiaTextEngine.FromFolder(Bench.Typesetting.ShippedFonts.Folder());
         (_host, _label) = CoinCounterLabel.Build(_renderer);
     }
 

@@ -4,7 +4,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.UI;
-using Summitstride.Scenes.Showcase;
+using EngineShowcase;
 
 namespace Bench.Interface;
 

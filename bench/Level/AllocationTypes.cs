@@ -11,6 +11,13 @@ internal sealed class AllocationTypes : EventListener
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
     private readonly ConcurrentDictionary<string, int> _ticks = new();
     public volatile bool Counting;
+    private readonly List<(DateTime at, string type)> _stamped = new();
+
+    /// <summary>The types ticked between two moments (events arrive late, on another thread: ask at the end).</summary>
+    public string TypesBetween(DateTime from, DateTime to)
+    {
+        lock (_stamped) return string.Join(", ", _stamped.Where(s => s.at >= from && s.at <= to).Select(s => s.type));
+    }
 
     protected override void OnEventSourceCreated(EventSource source)
     {
@@ -23,6 +30,7 @@ internal sealed class AllocationTypes : EventListener
         int i = e.PayloadNames?.IndexOf("TypeName") ?? -1;
         if (i < 0 || e.Payload?[i] is not string type) return;
         _ticks.AddOrUpdate(type, 1, (_, n) => n + 1);
+        lock (_stamped) _stamped.Add((e.TimeStamp.ToUniversalTime(), type));
     }
 
     public void Print(int top = 15)

@@ -1,10 +1,11 @@
 // Garbage per frame while the perfect player plays levels of the game scene headless:
-// `dotnet run -c Release --project bench -- level-alloc [--levels N] [--types]`. The first level warms up
+// `dotnet run -c Release --project bench -- level-alloc [--levels N] [--types] [--frames-over BYTES]`. The first level warms up
 // (first loads, pools, caches); the figures are from the levels after it, per phase of the level,
 // and for the reload frames on their own.
 using Engine.Hosting;
 using Engine.Storage;
 using Summitstride;
+using Summitstride.Tuning;
 
 namespace Bench.Level;
 
@@ -21,7 +22,11 @@ internal static class LevelAllocationProbe
         host.Scenes.LoadScene(GameScenes.Game);
         if (!host.RunUntil(() => tally.Finished >= 1, TuningRun.StuckAfterSeconds)) throw new InvalidOperationException("the warm-up level never ended");
 
-        using var types = args.Contains("--types") ? new AllocationTypes() : null;
+        // --frames-over BYTES: every frame of play that allocates more, with its phase, how far into it, its step and the types ticked in it.
+        long over = long.Parse(ProbeArgs.Value(args, "--frames-over") ?? "-1");
+        using var types = args.Contains("--types") || over >= 0 ? new AllocationTypes() : null;
+        var heavy = new List<(string line, DateTime from, DateTime to)>();
+        var phaseStart = 0.0; var lastPhase = LevelPhase.Other;
         var bytes = new long[LevelPhases.All.Length];
         var frames = new int[LevelPhases.All.Length];
         var quiet = new int[LevelPhases.All.Length];
@@ -32,9 +37,14 @@ internal static class LevelAllocationProbe
         {
             var phase = LevelPhases.Now();
             if (types is not null) types.Counting = phase != LevelPhase.Other && sinceReload >= 2;
+            if (phase != lastPhase) { lastPhase = phase; phaseStart = host.Time.unscaledTime; }
+            var from = DateTime.UtcNow;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(EngineHost.HeadlessFrame);
             long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (over >= 0 && spent > over && sinceReload >= 2)
+                heavy.Add(($"    {phase,-8} +{host.Time.unscaledTime - phaseStart,5:0.00} s  {spent,8} B  {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds,6:0.00} ms  ", from, DateTime.UtcNow));
             if (tally.Finished != finished) { finished = tally.Finished; sinceReload = 0; }
             // The frame that builds the new scene and the one that starts it belong to the reload.
             if (sinceReload++ < 2) { reloadBytes += spent; reloadFrames++; continue; }
@@ -53,6 +63,12 @@ internal static class LevelAllocationProbe
         Console.WriteLine($"  {"in play",-9} {playBytes / (double)playFrames,10:0.#} B/frame over {playFrames,5} frames");
         Console.WriteLine($"  {"reload",-9} {reloadBytes / (double)Math.Max(1, reloadFrames),10:0} B/frame over {reloadFrames,5} frames (the frame that builds the new scene and its first frame)");
         types?.Print();
+        if (over >= 0)
+        {
+            Console.WriteLine($"  frames of play allocating over {over} B (phase, time into it, bytes, step, types ticked in the frame):");
+            Thread.Sleep(500); // the last events still on their way
+            foreach (var (line, from, to) in heavy) Console.WriteLine(line + types!.TypesBetween(from, to));
+        }
         return 0;
     }
 }

@@ -6,6 +6,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Storage;
 using Summitstride;
+using Summitstride.Tuning;
 
 namespace Bench.Level;
 

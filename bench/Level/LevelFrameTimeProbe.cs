@@ -1,6 +1,6 @@
 // Frame time of the game scene in the real window while the perfect player plays:
 // `dotnet run -c Release --project bench -- level-frametime [--window WxH] [--levels N] [--quality low|high]
-// [--memory] [--reload-detail] [--large] [--frames FILE]`,
+// [--memory] [--reload-detail] [--large] [--frames FILE] [--from-loading]`,
 // unpaced (no vsync, no frame cap). After every game frame it draws one floor frame (a clear and a
 // full-screen textured quad, see FloorScene) in the same window, and prints per phase of the game
 // the median and 99th percentile of both and their ratios, skipping the first level (warm-up). The
@@ -38,6 +38,11 @@ internal static class LevelFrameTimeProbe
         var triangles = new long[phases];
         var mainCpu = new double[phases];
         double lastMainCpu = -1;
+        // The rasteriser threads' CPU for the game's frame (up to its presenting) and for the floor frame after it.
+        var raster = new RasteriserCpu();
+        var rasterCpu = new double[phases]; var floorRasterCpu = new double[phases];
+        var allocating = new int[phases];
+        double lastRaster = double.NaN;
         FloorScene? scene = null;
         // A reload: the frame whose step loads the new scene (FailedToNext runs in it) plus the new scene's first frame.
         var reloads = new List<double>();
@@ -53,16 +58,22 @@ internal static class LevelFrameTimeProbe
         // --reload-detail: each reload's pieces (the old scene's teardown, the new one's build, its awakening,
         // the first frame's step and drawing, and the collections in those two frames).
         bool detail = args.Contains("--reload-detail");
+        // --from-loading: start at the loading scene as the game does, so the game scene's first build is measured too.
+        bool fromLoading = args.Contains("--from-loading");
+        // The largest presented frame after the process's first, with what was compiled in it.
+        (double ms, double at, string phase, long methods, double jitMs) largest = default;
+        bool seenFirst = false;
+        (long count, TimeSpan time) jitLast = default;
         var pieces = new List<string>();
         // --frames FILE: every measured frame as a CSV line, to find the moments within a phase that cost.
         using var frames = ProbeArgs.Value(args, "--frames") is { } framesPath ? new StreamWriter(framesPath) : null;
-        frames?.WriteLine("time,phase,step_ms,render_ms,floor_ms,draws,triangles");
+        frames?.WriteLine("time,phase,step_ms,render_ms,floor_ms,draws,triangles,raster_cpu_ms,alloc_bytes");
         List<double> after = new(10), afterDrawing = new(10), after3D = new(10);
         long unloading = 0, building = 0, built = 0, loaded = 0;
         int gcsBefore = 0, gcsAtFrameEnd = 0;
         // Methods compiled on the main thread in the reload's two frames (first-run code: the teardown, the rebuild).
         (long count, TimeSpan time) jitBefore = default, jitAtFrameEnd = default;
-        (long labels, long pictures) madeBefore = default;
+        InterfaceTextureCounts madeBefore = default;
         var activating = (step: 0.0, teardown: 0.0, build: 0.0, awake: 0.0);
         var options = new DesktopOptions
         {
@@ -71,6 +82,14 @@ internal static class LevelFrameTimeProbe
             {
                 scene ??= new FloorScene(width, height);
                 var t = h.Get<FrameTimings>();
+                var jitNow = (System.Runtime.JitInfo.GetCompiledMethodCount(true), System.Runtime.JitInfo.GetCompilationTime(true));
+                if (t.Presented)
+                {
+                    if (seenFirst && t.FrameMilliseconds > largest.ms)
+                        largest = (t.FrameMilliseconds, clock.Elapsed.TotalSeconds, PlayPhases.Names[(int)PlayPhases.Now()], jitNow.Item1 - jitLast.count, (jitNow.Item2 - jitLast.time).TotalMilliseconds);
+                    seenFirst = true;
+                    jitLast = jitNow;
+                }
                 bool firstFrame = loadingStep >= 0;
                 if (firstFrame)
                 {
@@ -80,7 +99,7 @@ internal static class LevelFrameTimeProbe
                     if (detail)
                         pieces.Add($"  {activating.step + t.StepMilliseconds,6:0.0} ms = activating frame {activating.step:0.0} (teardown {activating.teardown:0.0}, build {activating.build:0.0}, awake {activating.awake:0.0})"
                             + $" + first frame {t.StepMilliseconds:0.0} (drawing {t.RenderMilliseconds:0.0}, of it 3D {h.Get<SceneRenderer>().LastFrame.CpuMilliseconds:0.0}); collections {GC.CollectionCount(0) - gcsBefore}"
-                            + $"; labels rasterised {CanvasRenderer.TexturesMade.labels - madeBefore.labels}, pictures made {CanvasRenderer.TexturesMade.pictures - madeBefore.pictures}"
+                            + $"; labels rasterised {CanvasRenderer.Textures.LabelsRasterised - madeBefore.LabelsRasterised}, pictures made {CanvasRenderer.Textures.PicturesMade - madeBefore.PicturesMade}"
                             + $"; methods compiled {System.Runtime.JitInfo.GetCompiledMethodCount(true) - jitBefore.count} ({(System.Runtime.JitInfo.GetCompilationTime(true) - jitBefore.time).TotalMilliseconds:0.0} ms)");
                 }
                 var now = GameManager.instence;
@@ -90,7 +109,7 @@ internal static class LevelFrameTimeProbe
                     activating = (t.StepMilliseconds, Ms(unloading, building), Ms(building, built), Ms(built, loaded));
                     gcsBefore = gcsAtFrameEnd;
                     jitBefore = jitAtFrameEnd;
-                    madeBefore = CanvasRenderer.TexturesMade;
+                    madeBefore = CanvasRenderer.Textures;
                 }
                 gcsAtFrameEnd = GC.CollectionCount(0);
                 jitAtFrameEnd = (System.Runtime.JitInfo.GetCompiledMethodCount(true), System.Runtime.JitInfo.GetCompilationTime(true));
@@ -110,14 +129,22 @@ internal static class LevelFrameTimeProbe
                     timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds));
                     nextSample += 5;
                 }
+                if (raster.Threads == 0 || h.Time.frameCount % 600 == 0) { raster.Find(); lastRaster = double.NaN; }
+                double rasterBefore = raster.Milliseconds();
                 double floorMs = scene.Frame();
+                double rasterAfter = raster.Milliseconds();
+                double gameRaster = rasterBefore - lastRaster;
+                lastRaster = rasterAfter;
                 if (tally.Finished < 1) return;
                 int p = (int)PlayPhases.Now();
                 // The host's step: input to presenting the picture, the floor frame left out.
                 game[p].Add(t.StepMilliseconds);
                 floor[p].Add(floorMs);
                 triangles[p] += t.Triangles;
-                frames?.WriteLine(FormattableString.Invariant($"{clock.Elapsed.TotalSeconds:0.000},{PlayPhases.Names[p]},{t.StepMilliseconds:0.00},{t.RenderMilliseconds:0.00},{floorMs:0.00},{t.Draws},{t.Triangles}"));
+                rasterCpu[p] += double.IsNaN(gameRaster) ? 0 : gameRaster;
+                floorRasterCpu[p] += rasterAfter - rasterBefore;
+                if (t.AllocatedBytes > 0) allocating[p]++;
+                frames?.WriteLine(FormattableString.Invariant($"{clock.Elapsed.TotalSeconds:0.000},{PlayPhases.Names[p]},{t.StepMilliseconds:0.00},{t.RenderMilliseconds:0.00},{floorMs:0.00},{t.Draws},{t.Triangles},{gameRaster:0.00},{t.AllocatedBytes}"));
                 // The main thread's own CPU time per frame (issuing, vertex set-up, the floor frame too):
                 // unlike wall time it hardly moves when other work loads the machine.
                 double cpuNow = MainThreadCpu.Milliseconds();
@@ -141,9 +168,9 @@ internal static class LevelFrameTimeProbe
                 });
                 h.Scenes.sceneLoaded += _ => loaded = System.Diagnostics.Stopwatch.GetTimestamp();
             }
-            h.Scenes.LoadScene(GameScenes.Game);
+            h.Scenes.LoadScene(fromLoading ? GameScenes.Loading : GameScenes.Game);
         });
-        var held = CanvasRenderer.TexturesHeld;
+        var held = CanvasRenderer.Textures;
         if (memory) { timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds)); mappings = Bench.Memory.ProcessMemory.LargestMappings(15).ToList(); }
         scene?.Dispose();
         tally.Dispose();
@@ -151,7 +178,7 @@ internal static class LevelFrameTimeProbe
 
         Console.WriteLine($"frame time, game scene, {width}x{height}, quality {active}, perfect player, {levels} levels after a warm-up level;");
         Console.WriteLine("floor = a clear and one full-screen textured quad, drawn after every game frame in the same window:");
-        Console.WriteLine($"  {"phase",-9} {"frames",6}  {"median",8} {"p99",8}   {"floor med",9} {"floor p99",9}   {"x floor med",11} {"x floor p99",11}  triangles  main cpu");
+        Console.WriteLine($"  {"phase",-9} {"frames",6}  {"median",8} {"p99",8}   {"floor med",9} {"floor p99",9}   {"x floor med",11} {"x floor p99",11}  triangles  main cpu  raster cpu  floor raster  allocating");
         double worst = 0;
         for (int p = 0; p < phases; p++)
         {
@@ -159,11 +186,12 @@ internal static class LevelFrameTimeProbe
             if (f.Count == 0) continue;
             double m = ProbeArgs.Percentile(f, 50), p99 = ProbeArgs.Percentile(f, 99), fm = ProbeArgs.Percentile(floor[p], 50), fp = ProbeArgs.Percentile(floor[p], 99);
             if (p != (int)PlayPhase.Loading) worst = Math.Max(worst, p99);
-            Console.WriteLine($"  {PlayPhases.Names[p],-9} {f.Count,6}  {m,8:0.00} {p99,8:0.00}   {fm,9:0.00} {fp,9:0.00}   {m / fm,11:0.0} {p99 / fp,11:0.0}  {triangles[p] / f.Count,9}  {mainCpu[p] / f.Count,8:0.00}");
+            Console.WriteLine($"  {PlayPhases.Names[p],-9} {f.Count,6}  {m,8:0.00} {p99,8:0.00}   {fm,9:0.00} {fp,9:0.00}   {m / fm,11:0.0} {p99 / fp,11:0.0}  {triangles[p] / f.Count,9}  {mainCpu[p] / f.Count,8:0.00}  {rasterCpu[p] / f.Count,10:0.00}  {floorRasterCpu[p] / f.Count,12:0.00}  {100.0 * allocating[p] / f.Count,9:0.0}%");
         }
-        Console.WriteLine($"  worst p99 of a phase: {worst:0.00} ms");
+        Console.WriteLine($"  worst p99 of a phase: {worst:0.00} ms; cpu columns in ms per frame (raster = the {raster.Threads} rasteriser threads summed, for the game's frame and for the floor frame); allocating = frames whose main thread allocated");
         if (reloads.Count > 0)
             Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {ProbeArgs.Percentile(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
+        Console.WriteLine($"largest presented frame after the first: {largest.ms:0.0} ms at {largest.at:0.0} s ({largest.phase}; {largest.methods} methods compiled on the main thread since the frame before, {largest.jitMs:0.0} ms)");
         Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB");
         if (detail)
         {
@@ -177,7 +205,7 @@ internal static class LevelFrameTimeProbe
             foreach (var m in timeline) Console.WriteLine(m);
             Console.WriteLine("largest mappings by resident size at the end:");
             foreach (var (name, rss) in mappings) Console.WriteLine($"  {rss / 1048576.0,7:0.0} MiB  {name}");
-            Console.WriteLine($"interface pictures held at the end: {held.labels} labels {held.labelBytes / 1048576.0:0.0} MiB, {held.pictures} sprite pictures {held.pictureBytes / 1048576.0:0.0} MiB");
+            Console.WriteLine($"interface pictures held at the end: {held.LabelsHeld} labels {held.LabelBytes / 1048576.0:0.0} MiB, {held.PicturesHeld} sprite pictures {held.PictureBytes / 1048576.0:0.0} MiB");
             large?.Print(Console.Out);
         }
         return 0;

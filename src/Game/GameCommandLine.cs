@@ -9,6 +9,12 @@ internal static class GameCommandLine
     /// <summary>Exit code of a run refused for a bad option, before anything plays.</summary>
     public const int BadOptionExitCode = 2;
 
+    /// <summary>
+    /// Longest game time --seconds and --at take: about 28 hours. Game time is read as a 32-bit
+    /// float, which past this steps in more than a hundredth of a second and blurs every timer.
+    /// </summary>
+    public const float MaxSeconds = 100_000f;
+
     private static readonly Option<string?> DataDir = new("--data-dir")
     {
         Description = "Keep the save file and preferences in DIR instead of the per-user data folder",
@@ -109,7 +115,24 @@ internal static class GameCommandLine
         HelpName = "SPEC",
     };
 
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads, Quality, FrameStats];
+    private static readonly Option<bool> FixedStep = new("--fixed-step")
+    {
+        Description = "Step the window exactly 1/60 s of game time per frame whatever the clock says, so the same arguments give the same frames (--screenshot always does)",
+    };
+
+    private static readonly Option<string?> Record = new("--record")
+    {
+        Description = "Write the run's seed, options and every input event to FILE, for --replay",
+        HelpName = "FILE",
+    };
+
+    private static readonly Option<string?> Replay = new("--replay")
+    {
+        Description = "Play a recording made with --record (or a kept session) back, headless or in the window; its seed, language and ads hold, and the save goes to --data-dir or a throwaway folder",
+        HelpName = "FILE",
+    };
+
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads, Quality, FrameStats, FixedStep, Record, Replay];
 
     static GameCommandLine()
     {
@@ -140,9 +163,9 @@ internal static class GameCommandLine
         {
             if (r.Tokens.Count == 1
                 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s)
-                && float.IsFinite(s) && s >= 0)
+                && s is >= 0 and <= MaxSeconds)
                 return s;
-            r.AddError("--at needs a time in seconds, 0 or more");
+            r.AddError($"--at needs a time in seconds, from 0 to {MaxSeconds:0}");
             return null;
         };
         SceneName.Validators.Add(r =>
@@ -154,9 +177,9 @@ internal static class GameCommandLine
         {
             if (r.Tokens.Count == 1
                 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s)
-                && float.IsFinite(s) && s > 0)
+                && s is > 0 and <= MaxSeconds)
                 return s;
-            r.AddError("--seconds needs a positive number of seconds");
+            r.AddError($"--seconds needs a positive number of seconds, at most {MaxSeconds:0} (about 28 hours)");
             return null;
         };
         Autoplay.CustomParser = r =>
@@ -185,6 +208,13 @@ internal static class GameCommandLine
             if (string.IsNullOrWhiteSpace(v) || v.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
                 r.AddError("--frame-stats needs a file path");
         });
+        foreach (var file in new[] { Record, Replay })
+            file.Validators.Add(r =>
+            {
+                var v = r.GetValueOrDefault<string?>();
+                if (string.IsNullOrWhiteSpace(v) || v.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                    r.AddError($"{r.Option.Name} needs a file path");
+            });
         Report.Validators.Add(r =>
         {
             var v = r.GetValueOrDefault<string?>();
@@ -218,9 +248,14 @@ internal static class GameCommandLine
                 return BadOptionExitCode;
             }
             var options = Read(result) with { Ads = ads };
-            if (StartupChecks.ScreenshotProblem(options) is { } problem)
+            if ((StartupChecks.ScreenshotProblem(options) ?? StartupChecks.FrameStatsProblem(options)) is { } problem)
             {
                 error.WriteLine(problem);
+                return BadOptionExitCode;
+            }
+            if (!RecordingOptions.TryApply(result, ref options, out string why))
+            {
+                error.WriteLine(why);
                 return BadOptionExitCode;
             }
             if (StartupChecks.LanguageNote(options) is { } note) error.WriteLine(note);
@@ -257,7 +292,14 @@ internal static class GameCommandLine
         Quality = r.GetValue(Quality),
         FrameStats = r.GetValue(FrameStats),
         Ads = TryReadAds(r, out var ads, out _) ? ads : null,
+        AdsSpec = r.GetValue(Ads),
+        FixedStep = r.GetValue(FixedStep),
+        Record = r.GetValue(Record),
+        Replay = r.GetValue(Replay),
     };
+
+    /// <summary>Whether the option was written on the command line (not merely defaulted).</summary>
+    public static bool Given(ParseResult r, string name) => r.GetResult(All.First(o => o.Name == name)) is { Implicit: false };
 
     private static bool TryReadAds(ParseResult r, out Engine.Ads.AdKitSettings? ads, out string error)
     {

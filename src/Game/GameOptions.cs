@@ -59,6 +59,30 @@ public sealed record GameOptions
     /// </summary>
     public bool CanPause => !Headless && Seconds is null;
 
+    /// <summary>--fixed-step: the window steps exactly 1/60 s of game time per frame, as a headless run does.</summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>--record FILE: write the run's seed, options and every input event to FILE.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>--replay FILE: play a recording back instead of taking input.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The recording of --replay, read and checked before the run (its seed, language and ads hold).</summary>
+    internal Engine.Input.Recording.InputRecording? Replaying { get; init; }
+
+    /// <summary>
+    /// Keep this run's input, and the one before, in the data folder. The game does for a person's own
+    /// play in the window: not for a replay, a built-in player or a run that records to a file of its own.
+    /// </summary>
+    public bool KeepInput { get; init; }
+
+    /// <summary>A person plays in the window: the game keeps the input of the session.</summary>
+    public bool PersonAtTheWindow => !Headless && Replay is null && Record is null && Autoplay is null && Scene is null;
+
+    /// <summary>The --ads text as given, kept with a recording so its replay asks the same of the networks.</summary>
+    public string? AdsSpec { get; init; }
+
     /// <summary>--ads SPEC: how the simulated ad networks behave; null for the default (every request fills, ads watched to the end).</summary>
     public Engine.Ads.AdKitSettings? Ads { get; init; }
 }

@@ -1,7 +1,8 @@
 // Builds the game's host: random seed, storage (data folder and preferences), the device language
 // (--lang), the localisation tables, the text engine with the shipped fonts, the "GameData"
 // resource and the two scenes. Everything the game needs before its first frame is registered here;
-// in a window, the game scene's first showing starts compiling the code that first runs at the first reload.
+// in a window, the loading screen (or the game scene's first showing) starts making the sounds and
+// compiling the code that the game scene's first frames and the first reload run.
 using Engine.Ads;
 using Engine.Desktop.Typesetting;
 using Engine.Device;
@@ -29,7 +30,9 @@ public static class GameSetup
             ErrorLogSink = platformLog is null ? null : Console.Error,
         });
         host.Set(options);
-        host.UseStorage(new DataFolder(ApplicationName, options.DataDir));
+        var folder = new DataFolder(ApplicationName, options.DataDir);
+        var startFiles = RunRecording.StartFilesFor(options, folder);
+        host.UseStorage(folder);
         host.UseDeviceLanguage(options.Lang);
         host.UseLocalization();
         host.UseTextEngine();
@@ -38,8 +41,13 @@ public static class GameSetup
         Level.Animation.GameAnimations.Register(host);
         GameScenes.Register(host.Scenes);
         host.UseAdKits(options.Ads, Scenes.HouseAds.Build());
+        RunRecording.Attach(host, options, folder, startFiles);
         PlaySetup.Register(host, options);
-        if (!options.Headless) ReloadWarmUp.StartWithGameScene(host);
+        if (!options.Headless)
+        {
+            host.Set(new GameWarmUp(host));
+            ReloadWarmUp.StartWithGameScene(host);
+        }
         return host;
     }
 }

@@ -17,6 +17,8 @@ internal static class PlaySetup
         };
 
         host.Set(new MouseChord(host));
+        // A built-in player plays already; the demo is for a menu that a person leaves alone.
+        if (options.Autoplay is null) host.Set(new MenuDemo(host));
         host.Set(new LevelTally(host, options.Levels, options.Report is { } path ? new LevelReportWriter(path) : null));
 
         if (options.Autoplay is { } style)
@@ -24,6 +26,13 @@ internal static class PlaySetup
             // Outlives every reload: one player for the whole run.
             var hand = new GameObject("Autoplay");
             hand.AddComponent<AutoPlayer>().style = style;
+            Component.DontDestroyOnLoad(hand);
+        }
+        else if (host.TryGet<Engine.Input.Recording.InputReplayer>() is { } replayer)
+        {
+            // In the player's place: its presses come back at the same point of each frame.
+            var hand = new GameObject("Autoplay");
+            hand.AddComponent<ReplayHand>().replayer = replayer;
             Component.DontDestroyOnLoad(hand);
         }
     }

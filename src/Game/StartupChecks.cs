@@ -1,6 +1,6 @@
 // What the command line asked for that cannot work, said before anything runs: a screenshot that
-// will never be taken is refused (exit code 2); a --lang the game does not know is played in English,
-// and said so once.
+// will never be taken, frame figures of a run that presents no frames, a file or folder that cannot
+// be used, are refused (exit code 2); a --lang the game does not know is played in English, and said so once.
 using Engine.Device;
 
 namespace Summitstride;
@@ -14,6 +14,32 @@ internal static class StartupChecks
         if (o.Seconds is { } end && o.ScreenshotAt > end)
             return $"--screenshot at --at {o.ScreenshotAt:0.###} s is never taken: the game quits at --seconds {end:0.###} s";
         return null;
+    }
+
+    public static string? FrameStatsProblem(GameOptions o)
+        => o.FrameStats is not null && o.Headless
+            ? "--frame-stats needs the window: a --headless run presents no frames to measure"
+            : null;
+
+    /// <summary>The first option naming a file or folder that cannot be used, in words; null when all can.</summary>
+    public static string? FileProblem(GameOptions o)
+        => (o.DataDir is { } dir ? FileOption.CannotHoldData("--data-dir", dir) : NoDataFolder())
+            ?? (o.Report is { } report ? FileOption.CannotWrite("--report", report) : null)
+            ?? (o.FrameStats is { } stats ? FileOption.CannotWrite("--frame-stats", stats) : null)
+            ?? (o.Screenshot is { } shot ? FileOption.CannotWrite("--screenshot", shot) : null);
+
+    /// <summary>Why the per-user data folder cannot be worked out (no home folder), or null.</summary>
+    private static string? NoDataFolder()
+    {
+        try
+        {
+            Engine.Storage.DataFolder.PlatformRoot();
+            return null;
+        }
+        catch (Engine.Storage.DataFolderUnavailableException e)
+        {
+            return $"the game has no folder to keep progress in: {e.Message}; name one with --data-dir DIR";
+        }
     }
 
     public static string? LanguageNote(GameOptions o)

@@ -7,7 +7,7 @@ using Engine.Hosting;
 using Engine.Storage;
 using Summitstride;
 
-internal static class RestoreRound
+public static class RestoreRound
 {
     private static readonly byte[] Damage = Encoding.UTF8.GetBytes("\0damaged\0");
 

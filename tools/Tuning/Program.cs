@@ -1,14 +1,15 @@
 // dotnet run -c Release --project tools/Tuning -- [FIRST LAST [SEED]]
 //                                          -- --prepare DIR LEVEL [COINS [SPRINGS]]
-// Plays each level from FIRST to LAST (0 to 20 by default) once with each built-in player, headless,
-// in the game scene, each in a fresh data folder whose record starts on that level, and prints
-// per level the start height on the pole, the jump's end height and the height on the pole from
+// Prints the level rules (LevelTuning) of each level from FIRST to LAST (0 to 20 by default), then
+// plays each level once with each built-in player, headless, in the game scene, each in a fresh data
+// folder whose record starts on that level, and prints per level the start height on the pole, the jump's end height and the height on the pole from
 // which the avatar comes down at the stage, and per player the zone reached
 // (with right answers / misses and the avatar's height above the zones at the impact) or the way
 // the level was lost.
 using Engine.Hosting;
 using Engine.Storage;
 using Summitstride;
+using Summitstride.Tuning;
 
 // --prepare DIR LEVEL [COINS [SPRINGS]]: only writes a data folder whose record starts on LEVEL
 // (with no coins and 3 springs unless told), for a windowed look.
@@ -38,5 +39,7 @@ EngineHost Start(int level, PlayStyle style)
     return host;
 }
 
+Console.Write(TuningRun.Rules(first, last));
+Console.WriteLine();
 Console.Write(TuningRun.Table(first, last, Start));
 foreach (var f in folders) try { Directory.Delete(f, true); } catch (IOException) { }

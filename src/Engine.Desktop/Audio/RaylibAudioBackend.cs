@@ -68,8 +68,7 @@ public sealed unsafe class RaylibAudioBackend : MixingAudioBackend
         CloseDevice();
     }
 
-    // Mixing happens on the device thread; the frame has nothing to do.
-    public override void Update(float unscaledDeltaTime) { }
+    // Mixing happens on the device thread; the frame only lets its new voices in (the base Update).
 
     private void CloseDevice()
     {

@@ -1,6 +1,8 @@
 // One compiled GLSL program and the places of its uniforms. Uniform places are looked up once per
-// name and kept, so the per-draw path does no string marshalling after the first frame.
+// name and kept, so the per-draw path does no string marshalling after the first frame; material
+// properties are looked up by their ShaderPropertyId in an array, so binding hashes no names.
 using System.Numerics;
+using Engine.Rendering;
 using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;
@@ -8,6 +10,8 @@ namespace Engine.Desktop.Rendering;
 internal sealed unsafe class GpuProgram
 {
     private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
+    // By ShaderPropertyId.Index: the place + 2 (0 = not looked up yet, 1 = not used by the program).
+    private int[] _byId = new int[32];
     private readonly Raylib_cs.Shader _shader;
 
     public GpuProgram(string name, string vertexFile, string fragmentFile)
@@ -39,6 +43,15 @@ internal sealed unsafe class GpuProgram
         loc = Raylib.GetShaderLocation(_shader, uniform);
         _locations[uniform] = loc;
         return loc;
+    }
+
+    /// <summary>The place of the uniform named like the property, or -1 when the program does not use it.</summary>
+    public int Loc(ShaderPropertyId id)
+    {
+        int i = id.Index;
+        if (i >= _byId.Length) Array.Resize(ref _byId, Math.Max(i + 1, _byId.Length * 2));
+        if (_byId[i] == 0) _byId[i] = Loc(id.Name) + 2;
+        return _byId[i] - 2;
     }
 
     public void Use() => Rlgl.EnableShader(_shader.Id);

@@ -7,14 +7,14 @@ using SkiaSharp;
 namespace Engine.Desktop.Typesetting;
 
 internal readonly record struct Placement(
-    float BoxWidth, float BoxHeight, float Inset, TextAnchor Anchor, bool MirrorForRightToLeft, bool Italic, float PixelsPerUnit);
+    float BoxWidth, float BoxHeight, TextAnchor Anchor, bool Italic, float PixelsPerUnit);
 
 internal static class GlyphPlacement
 {
     public static SKTextBlob? BuildBlob(TextLayout layout, in Placement p)
     {
         int row = (int)p.Anchor / 3;
-        float top = p.Inset + row switch
+        float top = row switch
         {
             0 => 0f,
             2 => p.BoxHeight - layout.Height,
@@ -29,7 +29,7 @@ internal static class GlyphPlacement
             for (int i = 0; i < layout.Lines.Length; i++)
             {
                 var line = layout.Lines[i];
-                float x = Snap(p.Inset + LineOffset(line, p), p.PixelsPerUnit);
+                float x = Snap(LineOffset(line, p), p.PixelsPerUnit);
                 float baseline = Snap(top + i * layout.LineHeight + layout.Baseline, p.PixelsPerUnit);
                 foreach (var run in line.Runs)
                 {
@@ -55,10 +55,10 @@ internal static class GlyphPlacement
 
     private static float Snap(float v, float pixelsPerUnit) => MathF.Round(v * pixelsPerUnit) / pixelsPerUnit;
 
+    // The anchor is taken as given: a right-to-left label has mirrored its alignment already.
     private static float LineOffset(TextLine line, in Placement p)
     {
         int column = (int)p.Anchor % 3;
-        if (line.RightToLeft && p.MirrorForRightToLeft && column != 1) column = 2 - column;
         return column switch
         {
             0 => 0f,

@@ -1,10 +1,8 @@
 // The shaping text engine: HarfBuzz shaping and Skia drawing over a FontCollection. It is the
-// interface's ITextRenderer (labels measure and draw through it) and also draws game labels with
-// baked-in outline and shadow (Rasterize). Layouts are cached by (text, size, weight, width,
-// spacing, direction), so best fit's repeated measuring and the draw that follows shape a text
-// once; label bitmaps are cached by (text, style, box), so an unchanged label costs a lookup and
-// returns the same LabelBitmap, while a counter's passing values leave the cache first.
-// Main thread only: the caches and the shaping buffer are not locked.
+// interface's ITextRenderer: labels measure and draw through it. Layouts are cached by (text, size,
+// weight, width, spacing, direction), so best fit's repeated measuring and the draw that follows
+// shape a text once; the drawn pictures are the interface's to keep (the canvas's label textures).
+// Main thread only: the cache and the shaping buffer are not locked.
 // (The namespace is Typesetting: a namespace called Text would hide the interface's Text widget
 // from all code under Engine.Desktop.)
 using System.Numerics;
@@ -15,26 +13,19 @@ namespace Engine.Desktop.Typesetting;
 public sealed partial class SkiaTextEngine : ITextRenderer, IDisposable
 {
     private readonly record struct LayoutKey(string Text, float FontSize, bool Bold, float MaxWidth, float LineSpacing, BaseDirection Direction);
-    private readonly record struct BitmapKey(string Text, LabelStyle Style, int Width, int Height);
 
     private readonly TextLayoutBuilder _builder;
     private readonly LruCache<LayoutKey, TextLayout> _layouts;
-    private readonly LruCache<BitmapKey, LabelBitmap> _bitmaps;
     private readonly bool _ownsFonts;
 
     /// <param name="layoutCapacity">Most layouts kept.</param>
-    /// <param name="bitmapCapacity">Most label bitmaps kept.</param>
-    /// <param name="bitmapBudgetBytes">Most bytes of pixels kept in label bitmaps; a sixteenth of it
-    /// holds bitmaps not yet asked for twice, such as a counter's passing values.</param>
     /// <param name="ownsFonts">Dispose the fonts with the engine.</param>
-    public SkiaTextEngine(FontCollection fonts, int layoutCapacity = 2048, int bitmapCapacity = 1024,
-        long bitmapBudgetBytes = 64L << 20, bool ownsFonts = false)
+    public SkiaTextEngine(FontCollection fonts, int layoutCapacity = 2048, bool ownsFonts = false)
     {
         Fonts = fonts;
         _ownsFonts = ownsFonts;
         _builder = new TextLayoutBuilder(fonts);
         _layouts = new LruCache<LayoutKey, TextLayout>(layoutCapacity);
-        _bitmaps = new LruCache<BitmapKey, LabelBitmap>(bitmapCapacity, bitmapBudgetBytes, probationShare: 1.0 / 16);
     }
 
     /// <summary>An engine over every font file of the folder (see <see cref="FontCollection.LoadFolder"/>).</summary>
@@ -42,7 +33,6 @@ public sealed partial class SkiaTextEngine : ITextRenderer, IDisposable
 
     public FontCollection Fonts { get; }
     public int CachedLayouts => _layouts.Count;
-    public int CachedBitmaps => _bitmaps.Count;
 
     /// <summary>The block's width (widest line, trailing spaces excluded) and height (lines x line height), in the style's units.</summary>
     public Vector2 Measure(string text, in TextStyle style, float wrapWidth)
@@ -85,7 +75,6 @@ public sealed partial class SkiaTextEngine : ITextRenderer, IDisposable
     public void ClearCaches()
     {
         _layouts.Clear();
-        _bitmaps.Clear();
     }
 
     // The label already knows its direction from its text; a right-to-left one is laid out as such.

@@ -42,7 +42,7 @@ public sealed partial class CanvasRenderer
         var c = txt.tintedColor;
         c.a *= alpha;
         if (c.a <= 0.001f || txt.text.Length == 0) return;
-        var renderer = _host.TryGet<ITextRenderer>() ?? _fallbackText;
+        var renderer = TextRenderers.Of(_host);
         var box = TextBox(txt, renderer);
         float ppu = canvas.scaleFactor * _framebufferScale;
         var tex = s_text.Get(txt, box.size, ppu, renderer, _frame);

@@ -31,24 +31,16 @@ public sealed partial class CanvasRenderer : IRenderPhase
     private static readonly ArtCache s_art = new();           // process-wide: survives scene loads
     private static readonly TextTextures s_text = new();
     private readonly MaskHoleShader _mask = new();
-    private readonly ITextRenderer _fallbackText;
     private long _frame;
     private Rect? _scissor;
     private float _framebufferScale = 1f;
 
-    public CanvasRenderer(EngineHost host, ITextRenderer? fallbackText = null)
-    {
-        _host = host;
-        _fallbackText = fallbackText ?? new SkiaFallbackTextRenderer();
-    }
+    public CanvasRenderer(EngineHost host) => _host = host;
 
     public int Order => DesktopFrameOrder.Interface;
 
-    /// <summary>Labels rasterised and sprite pictures made so far, by every canvas (for probes).</summary>
-    internal static (long labels, long pictures) TexturesMade => (s_text.Renders, s_art.Made);
-
-    /// <summary>Label and sprite pictures held now: how many and their pixels' bytes (for probes).</summary>
-    internal static (int labels, long labelBytes, int pictures, long pictureBytes) TexturesHeld => (s_text.Count, s_text.Bytes, s_art.Count, s_art.Bytes);
+    /// <summary>What the interface's picture caches (shared by every canvas) have made and hold now.</summary>
+    public static InterfaceTextureCounts Textures => new(s_text.Renders, s_art.Made, s_text.Count, s_text.Bytes, s_art.Count, s_art.Bytes);
 
     /// <summary>Graphics drawn in the last frame.</summary>
     public int LastDrawCount { get; private set; }

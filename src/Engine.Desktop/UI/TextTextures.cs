@@ -32,7 +32,7 @@ internal sealed class TextTextures
     public int SettledKeepFrames { get; set; } = 18_000;
     public int Count => _entries.Count;
 
-    /// <summary>Pixels held by the labels' pictures and the pool, in bytes (for probes).</summary>
+    /// <summary>Pixels held by the labels' pictures and the pool, in bytes.</summary>
     public long Bytes
     {
         get

@@ -25,6 +25,13 @@ public sealed record DesktopOptions
     public double? QuitAfterSeconds { get; init; }
     /// <summary>Longest frame the game is stepped by; a longer stall (dragging the window, a breakpoint) is cut to it.</summary>
     public float MaxFrameDelta { get; init; } = 0.1f;
+    /// <summary>
+    /// Step exactly 1/60 s of game time per frame whatever the wall clock says, as a headless run does,
+    /// so the same arguments give the same frames (and pictures) however fast the machine draws.
+    /// </summary>
+    public bool FixedStep { get; init; }
+    /// <summary>Where each frame's input and time step come from instead of the window (a replay); null for the window.</summary>
+    public Engine.Input.Recording.IFrameSource? FrameSource { get; init; }
     /// <summary>Pause game time and sound while the window does not have the focus.</summary>
     public bool PauseWhenUnfocused { get; init; } = true;
     /// <summary>Show the window library's info lines (one per texture, shader, ...), not only its warnings.</summary>

@@ -51,7 +51,9 @@ public static class DesktopRunner
         var input = new DesktopInput(host);
         host.Input.PadConnectionChanged += (pad, name) =>
             host.Diagnostics.Info(name is null ? $"gamepad {pad} unplugged" : $"gamepad {pad} plugged in: {name}");
-        host.Input.UseGamepads(new RaylibGamepads());
+        // A replay is fed from its recording alone: the window's own mouse, keys and pads play no part.
+        var source = options.FrameSource;
+        if (source is null) host.Input.UseGamepads(new RaylibGamepads());
         var clock = new FrameClock(options.MaxFrameDelta);
         if (options.ScreenshotPath is { } shot) presenter.RequestScreenshot(shot, options.ScreenshotAt);
         string? reported = null;
@@ -70,7 +72,7 @@ public static class DesktopRunner
             bool paused = focus.Update(window.Focused, options.PauseWhenUnfocused);
             // The window library lets go of every key and button when the focus goes, paused or not;
             // that is not the player letting go, so what was held is cancelled instead.
-            if (hadFocus && !focus.Focused) input.CancelAll();
+            if (hadFocus && !focus.Focused && source is null) input.CancelAll();
             if (paused)
             {
                 input.Skip();
@@ -79,11 +81,14 @@ public static class DesktopRunner
                 clock.Hold(System.Diagnostics.Stopwatch.GetTimestamp());
                 continue;
             }
-            input.Feed();
+            float? replayed = null;
+            if (source is null) input.Feed();
+            else if ((replayed = source.Next(host)) is null) break;
             if (input.CounterKeyPressed) counter.Visible = !counter.Visible;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.Step(clock.Step(start));
+            float delta = clock.Step(start);
+            host.Step(replayed ?? (options.FixedStep ? EngineHost.HeadlessFrame : delta));
             long end = System.Diagnostics.Stopwatch.GetTimestamp();
             timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             timings.StepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;

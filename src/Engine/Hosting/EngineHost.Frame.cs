@@ -11,6 +11,9 @@ public sealed partial class EngineHost
 {
     private double _accumulator;
 
+    /// <summary>Takes every frame's input as it enters the frame (a recording of the run); null for none.</summary>
+    public Input.Recording.InputRecorder? InputRecorder { get; set; }
+
     /// <summary>Physics steps taken in the last frame.</summary>
     public int LastFramePhysicsSteps { get; private set; }
 
@@ -27,6 +30,7 @@ public sealed partial class EngineHost
         Time.BeginFrame(realDelta);
 
         Input.BeginFrame();
+        InputRecorder?.Capture(this, realDelta);
         foreach (var m in _input) m.ProcessInput();
         Lifecycle.RunPendingStarts();
 
@@ -48,6 +52,7 @@ public sealed partial class EngineHost
 
         Destroyer.Flush();
         Scenes.AdvancePendingLoads();
+        Input.EndFrame();
     }
 
     private void PhysicsSteps()

@@ -1,5 +1,6 @@
 // Runs the creation / enable / start / disable / destroy hooks in the documented order
 // (see Component) and keeps the per-frame hook lists.
+using System.Buffers;
 using Engine.Core;
 
 namespace Engine.Hosting;
@@ -87,16 +88,32 @@ public sealed class Lifecycle
     {
         var go = t.gameObject;
         if (nowActive && !go.activeSelf) return;
-        // Copy: hooks may add or remove components.
-        var comps = go.components.ToArray();
-        foreach (var c in comps)
+        // Copy: hooks may add or remove components (and may switch other objects, walking again), so
+        // each walk takes its own copy, from a pool: a panel's blinking light turns on and off ten
+        // times a second and would make garbage every time.
+        int n = go.components.Count;
+        var comps = ArrayPool<Component>.Shared.Rent(n);
+        go.components.CopyTo(comps);
+        try
         {
-            if (c is Transform || !c.IsAlive) continue;
-            if (nowActive) Activate(c); else DisableIfNeeded(c);
+            for (int i = 0; i < n; i++)
+            {
+                var c = comps[i];
+                if (c is Transform || !c.IsAlive) continue;
+                if (nowActive) Activate(c); else DisableIfNeeded(c);
+            }
         }
+        finally { ArrayPool<Component>.Shared.Return(comps, clearArray: true); }
         if (!nowActive) _host.Scheduler.StopCoroutinesOf(go);
-        var kids = t.children.ToArray();
-        foreach (var k in kids) if (k.gameObject.activeSelf) Walk(k, nowActive);
+        int k = t.children.Count;
+        if (k == 0) return;
+        var kids = ArrayPool<Transform>.Shared.Rent(k);
+        t.children.CopyTo(kids);
+        try
+        {
+            for (int i = 0; i < k; i++) if (kids[i].gameObject.activeSelf) Walk(kids[i], nowActive);
+        }
+        finally { ArrayPool<Transform>.Shared.Return(kids, clearArray: true); }
     }
 
     /// <summary>Starts every component queued since the last call, before its first frame.</summary>
@@ -154,9 +171,6 @@ public sealed class Lifecycle
     internal void Safe(Component c, Action<Component> hook)
     {
         try { hook(c); }
-        catch (Exception e) when (!_host.RethrowHookExceptions)
-        {
-            _host.Diagnostics.Error($"{c.GetType().Name} on '{c.name}': {e}");
-        }
+        catch (Exception e) when (HookGuard.Contained(_host, "hook", c, e)) { }
     }
 }

@@ -81,6 +81,17 @@ public sealed partial class PointerInput
         }
     }
 
+    /// <summary>
+    /// Feeds a press or release as though the pad had made it (a replay, which has no pads to read):
+    /// it joins the next frame's events and the button's held state follows it.
+    /// </summary>
+    public void InjectPad(PadEvent e)
+    {
+        if (e.Pad is < 0 or >= MaxPads || (uint)e.Button >= ButtonCount) return;
+        _held[e.Pad, (int)e.Button] = e.Down;
+        _pendingPads.Add(e);
+    }
+
     /// <summary>Lets go of every held pad button without the player letting go (the window lost the focus).</summary>
     public void CancelPadButtons()
     {

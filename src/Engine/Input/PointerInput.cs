@@ -24,20 +24,51 @@ public sealed partial class PointerInput
 
     private readonly Queue<PointerEvent> _queue = new();
 
+    // What the platform fed between two frames, apart from what the frame's own code queues (a
+    // rewriting of mouse presses, say, which a replay's frames do again by themselves).
+    private readonly List<PointerEvent> _fed = new(16), _fedThisFrame = new(16);
+    private bool _inFrame;
+
     /// <summary>Queues a pointer event; it is dispatched in the next frame's input phase.</summary>
-    public void Enqueue(PointerEvent e) => _queue.Enqueue(e);
+    public void Enqueue(PointerEvent e)
+    {
+        _queue.Enqueue(e);
+        if (!_inFrame) _fed.Add(e);
+    }
+
+    /// <summary>The pointer events fed from outside the frames (the platform, a replay) that this frame takes, in order.</summary>
+    public IReadOnlyList<PointerEvent> FedForThisFrame => _fedThisFrame;
     public void Press(Vector2 screen, int id = 0) => Enqueue(new(id, PointerPhase.Down, screen));
     public void Release(Vector2 screen, int id = 0) => Enqueue(new(id, PointerPhase.Up, screen));
     public void Tap(Vector2 screen, int id = 0) { Press(screen, id); Release(screen, id); }
 
     public bool TryDequeue(out PointerEvent e) => _queue.TryDequeue(out e);
+
     public int Pending => _queue.Count;
 
     /// <summary>Called by the host at the start of each frame, before the input phase.</summary>
     internal void BeginFrame()
     {
+        _inFrame = true;
+        _fedThisFrame.Clear();
+        _fedThisFrame.AddRange(_fed);
+        _fed.Clear();
         PollGamepads();
         CommitKeys();
         CommitPads();
     }
+
+    /// <summary>
+    /// Takes this frame's presses away from everything after the caller in the input phase: its
+    /// pointer events, key and pad events (what is held stays held; its release comes as usual).
+    /// </summary>
+    public void Swallow()
+    {
+        _queue.Clear();
+        _keys.Clear();
+        _padEvents.Clear();
+    }
+
+    /// <summary>Called by the host at the end of each frame: what comes now is fed for the next one.</summary>
+    internal void EndFrame() => _inFrame = false;
 }

@@ -3,6 +3,7 @@
 // those objects is called, enabled or not (a disabled component may want to enable itself on contact).
 // An exception in one callback is reported and does not stop the others.
 using Engine.Core;
+using Engine.Hosting;
 
 namespace Engine.Physics;
 
@@ -32,10 +33,7 @@ public sealed partial class PhysicsWorld
                 if (collision is not null) c.OnCollisionEnter(collision);
                 else c.OnTriggerEnter(other!);
             }
-            catch (Exception e) when (!_host.RethrowHookExceptions)
-            {
-                _host.Diagnostics.Error($"{c.GetType().Name} on '{c.name}': {e}");
-            }
+            catch (Exception e) when (HookGuard.Contained(_host, collision is not null ? "contact" : "trigger", c, e)) { }
         }
         _receivers.Clear();
     }

@@ -3,6 +3,7 @@
 using System.Collections;
 using System.Linq.Expressions;
 using Engine.Core;
+using Engine.Hosting;
 
 namespace Engine.Scheduling;
 
@@ -92,9 +93,8 @@ public sealed partial class Scheduler
             var top = co.stack.Peek();
             bool more;
             try { more = top.MoveNext(); }
-            catch (Exception e) when (!_host.RethrowHookExceptions)
+            catch (Exception e) when (HookGuard.Contained(_host, "routine", co.owner, e))
             {
-                _host.Diagnostics.Error($"routine of {co.owner.GetType().Name}: {e}");
                 co.IsRunning = false;
                 return;
             }

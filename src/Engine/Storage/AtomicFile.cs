@@ -36,6 +36,7 @@ public static partial class AtomicFile
                 // cut would leave an empty file under the real name.
                 fs.Flush(flushToDisk: true);
             }
+            AtStop(path);
             if (File.Exists(path)) File.Replace(temp, path, BackupPathOf(path), ignoreMetadataErrors: true);
             else File.Move(temp, path, overwrite: true);
         }
@@ -47,13 +48,13 @@ public static partial class AtomicFile
     }
 
     /// <summary>The whole file, or null when there is none.</summary>
-    /// <exception cref="InvalidDataException">The file holds more than <paramref name="maxBytes"/> bytes.</exception>
+    /// <exception cref="InvalidDataException">The file holds more than <paramref name="maxBytes"/> bytes, or is no regular file (a folder, a named pipe, a socket, a link that loops).</exception>
+    /// <exception cref="IOException">It cannot be read (a disk error).</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static byte[]? ReadAllBytes(string path, int maxBytes)
     {
-        FileStream fs;
-        try { fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0); }
-        catch (FileNotFoundException) { return null; }
-        catch (DirectoryNotFoundException) { return null; }
+        var fs = RegularFile.OpenRead(path);
+        if (fs is null) return null;
         using (fs)
         {
             // Read up to one byte past the cap whatever Length says, so a file that grows under us

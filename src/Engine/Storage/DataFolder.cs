@@ -4,6 +4,9 @@
 //   macOS:   ~/Library/Application Support, then /<application>
 // An explicit folder (the game's --data-dir) replaces the whole path. The folder is not created here:
 // whoever writes into it creates what it needs, so merely starting the game leaves no trace.
+// The home folder is HOME (the profile on Windows) when it names a folder that exists, else the
+// account's home from the system; with neither there is no per-user folder at all, and that is
+// said rather than guessed: a relative path would put the progress wherever the game was started from.
 using System.Runtime.InteropServices;
 
 namespace Engine.Storage;
@@ -38,25 +41,40 @@ public sealed class DataFolder
         : DataPlatform.Linux;
 
     /// <summary>The platform's root for per-user application data on this machine.</summary>
-    public static string PlatformRoot() => PlatformRoot(
-        CurrentPlatform,
-        Environment.GetEnvironmentVariable,
-        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <exception cref="DataFolderUnavailableException">The root lies in the home folder, and there is none.</exception>
+    public static string PlatformRoot() => PlatformRoot(CurrentPlatform, Environment.GetEnvironmentVariable, UserHome());
+
+    /// <summary>
+    /// The user's home folder on this machine: the one the environment names (HOME) when it exists,
+    /// else the account's home from the system's user database when that exists; null with neither.
+    /// </summary>
+    public static string? UserHome() => UserHome(
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify),
+        OperatingSystem.IsWindows() ? null : AccountHome.Find(),
+        Directory.Exists);
+
+    /// <summary>The home folder of <paramref name="named"/> (the environment's) and <paramref name="account"/> (the system's): the first that is absolute and exists.</summary>
+    public static string? UserHome(string? named, string? account, Func<string, bool> exists)
+        => IsAbsolute(named) && exists(named!) ? named : IsAbsolute(account) && exists(account!) ? account : null;
 
     /// <summary>The root for a platform, given its environment and the user's home folder.</summary>
-    public static string PlatformRoot(DataPlatform platform, Func<string, string?> environment, string home)
+    /// <exception cref="DataFolderUnavailableException">The root would lie in the home folder, and <paramref name="home"/> is none (null or not absolute).</exception>
+    public static string PlatformRoot(DataPlatform platform, Func<string, string?> environment, string? home)
     {
+        string Home() => IsAbsolute(home) ? home! : throw new DataFolderUnavailableException(
+            $"there is no home folder (HOME {(string.IsNullOrEmpty(environment("HOME")) ? "is not set" : $"names {environment("HOME")}")}; "
+            + "neither it nor the account's home folder exists)");
         switch (platform)
         {
             case DataPlatform.Windows:
                 var appData = environment("APPDATA");
-                return IsAbsolute(appData) ? Normalize(appData!) : Path.Join(home, "AppData", "Roaming");
+                return IsAbsolute(appData) ? Normalize(appData!) : Path.Join(Home(), "AppData", "Roaming");
             case DataPlatform.MacOS:
-                return Path.Join(home, "Library", "Application Support");
+                return Path.Join(Home(), "Library", "Application Support");
             default:
                 // The XDG base-directory rules say a relative value is invalid and must be ignored.
                 var xdg = environment("XDG_DATA_HOME");
-                return IsAbsolute(xdg) ? Normalize(xdg!) : Path.Join(home, ".local", "share");
+                return IsAbsolute(xdg) ? Normalize(xdg!) : Path.Join(Home(), ".local", "share");
         }
     }
 
@@ -80,3 +98,6 @@ public sealed class DataFolder
 
     public override string ToString() => persistentDataPath;
 }
+
+/// <summary>No per-user data folder can be worked out on this machine (no home folder): give one explicitly.</summary>
+public sealed class DataFolderUnavailableException(string message) : InvalidOperationException(message);

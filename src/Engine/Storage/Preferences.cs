@@ -23,8 +23,14 @@ public sealed class Preferences
         FilePath = Path.GetFullPath(filePath);
         _diagnostics = diagnostics;
         LoadOutcome = AtomicFile.Load(FilePath, MaxFileBytes, PreferencesFile.Decode, out var loaded, Warn);
+        // Every change rewrites the file, and two changes would push a file left in place out through
+        // the backup: what could not be read goes aside whole first.
+        if (LoadOutcome == LoadOutcome.Unreadable)
+            foreach (var path in new[] { FilePath, AtomicFile.BackupPathOf(FilePath) })
+                if (File.Exists(path)) AtomicFile.SetAside(path, Warn);
         if (loaded is not null)
             foreach (var (key, value) in loaded) _values[key] = value;
+        LoadedKeys = [.. _values.Keys];
     }
 
     /// <summary>The preferences file of a data folder.</summary>
@@ -52,6 +58,9 @@ public sealed class Preferences
 
     /// <summary>What opening the file found.</summary>
     public LoadOutcome LoadOutcome { get; }
+
+    /// <summary>The keys the file (or its backup) held when it was opened: none when it was missing, cleared or unusable.</summary>
+    public IReadOnlyList<string> LoadedKeys { get; }
 
     /// <summary>True when the last write did not reach the disk (the values are still held in memory).</summary>
     public bool LastWriteFailed { get; private set; }
@@ -122,8 +131,10 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The first failure of a run of them is said even without verbose diagnostics: nothing else tells a player without a window.
+            if (!LastWriteFailed) _diagnostics?.Notice($"preferences cannot be written to {FilePath}: {e.Message.TrimEnd('.')}; they are kept in memory and written again with the next change");
+            else Warn($"preferences not written to {FilePath}: {e.Message}");
             LastWriteFailed = true;
-            Warn($"preferences not written to {FilePath}: {e.Message}");
         }
     }
 

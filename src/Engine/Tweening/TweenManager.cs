@@ -100,9 +100,8 @@ public sealed class TweenManager : IUpdatePhase
     private void Guard(TweenState t, Action<TweenState, float> run, float step)
     {
         try { run(t, step); }
-        catch (Exception e) when (!_host.RethrowHookExceptions)
+        catch (Exception e) when (HookGuard.Contained(_host, "tween", t.target ?? t, e))
         {
-            _host.Diagnostics.Error($"tween of {t.target ?? t.GetType().Name}: {e}");
             t.Die();
         }
     }

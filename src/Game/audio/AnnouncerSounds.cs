@@ -18,7 +18,7 @@ internal static class AnnouncerSounds
             .Pitch((0f, 175f), (0.12f, 215f), (0.25f, 190f), (0.45f, 160f))
             .Render(b, 0f, 0.9f, seed: 11);
         Beep(b, 0f, "D5", 0.15f, 0.22f);
-        return b.Finish("ready", 0.8f);
+        return b.Finish("ready", 0.271f);
     }
 
     public static AudioClip Go()
@@ -32,7 +32,7 @@ internal static class AnnouncerSounds
             .Pitch((0f, 230f), (0.1f, 290f), (0.45f, 205f))
             .Render(b, 0f, 1f, seed: 13);
         Beep(b, 0.03f, "D6", 0.35f, 0.25f);
-        return b.Finish("Go", 0.85f);
+        return b.Finish("Go", 0.288f);
     }
 
     public static AudioClip Yeah()
@@ -46,7 +46,7 @@ internal static class AnnouncerSounds
             .Vibrato(6f, 0.3f, 0.3f)
             .Render(b, 0f, 1f, seed: 17);
         SoundKit.Sparkle(b, 0.05f, ["C6", "E6", "G6", "C7"], 0.05f, 0.22f);
-        return b.Finish("yeah", 0.85f);
+        return b.Finish("yeah", 0.33f);
     }
 
     private static void Beep(SampleBuffer b, float at, string note, float seconds, float volume)

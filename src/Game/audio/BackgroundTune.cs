@@ -32,7 +32,7 @@ internal static partial class BackgroundTune
         AddArpeggio(mix, sixteenths);
         AddBass(mix, eighths);
         AddDrums(mix, sixteenths);
-        return mix.Normalize(0.9f).ToClip(name);
+        return mix.Normalize(0.88f).ToClip(name); // just under -1 dBTP between samples
     }
 
     private static void AddArpeggio(SampleBuffer mix, Sequencer grid)

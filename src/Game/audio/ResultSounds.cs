@@ -23,13 +23,13 @@ internal static class ResultSounds
         Percussion.Crash(b, 0.84f, 0.9f, 1.4f);
         SoundKit.Sparkle(b, 1.05f, ["C6", "E6", "G6", "C7", "E7"], 0.06f, 0.18f);
         b.Echo(0.12f, 0.25f, 0.2f);
-        return b.Finish("Win", 0.85f);
+        return b.Finish("Win", 0.44f);
     }
 
     /// <summary>"Failed": the sad trombone, "wah wah wah waaah", sung by the formant voice.</summary>
     public static AudioClip Failed()
     {
-        var b = SoundKit.Buffer(2.7f);
+        var b = SoundKit.Buffer(3f);
         new Speech(Formants.W)
             .To(Formants.A, 0.08f, 0.22f).To(Formants.W, 0.05f)
             .To(Formants.A, 0.08f, 0.22f).To(Formants.W, 0.05f)
@@ -37,11 +37,15 @@ internal static class ResultSounds
             .To(Formants.A, 0.1f, 1f).To(Formants.U, 0.3f)
             .Pitch((0f, 196f), (0.34f, 196f), (0.37f, 185f), (0.69f, 185f), (0.72f, 175f), (1.04f, 175f), (1.07f, 165f), (2.45f, 158f))
             .Vibrato(5f, 0.35f, 1.3f)
+            .Release(0.4f) // the last "waaah" sags away rather than stopping
             .Render(b, 0f, 1f, seed: 19);
         (float at, string note, float len)[] bass = [(0f, "G2", 0.3f), (0.35f, "F#2", 0.3f), (0.7f, "F2", 0.3f), (1.05f, "E2", 1.2f)];
         foreach (var (at, note, len) in bass)
-            b.AddTone(at, new Tone(Pitch.Hz(note), len) { Wave = Waveform.Triangle, Volume = 0.25f, Envelope = new Envelope(0.03f, 0.2f, 0.8f, 0.2f) });
-        return b.Finish("Failed", 0.8f);
+            b.AddTone(at, new Tone(Pitch.Hz(note), len)
+            {
+                Wave = Waveform.Triangle, Volume = 0.25f, Envelope = new Envelope(0.03f, 0.2f, 0.8f, len > 1f ? 0.4f : 0.2f),
+            });
+        return b.Finish("Failed", 0.37f);
     }
 
     /// <summary>
@@ -60,7 +64,7 @@ internal static class ResultSounds
             float t = spin * (1f - MathF.Sqrt(1f - share));
             SoundKit.Tick(b, t, 0.6f + 0.4f * share, 2000f + 400f * (k % 2));
         }
-        return b.Finish("needle", 0.7f);
+        return b.Finish("needle", 0.263f);
     }
 
     /// <summary>"wheelGet": "ta-da!" for the prize, with a glittering run upwards.</summary>
@@ -73,7 +77,7 @@ internal static class ResultSounds
             b.AddTone(0.15f, lead with { Frequency = Pitch.Hz(note), Duration = 0.6f, VibratoRate = 5.5f, VibratoDepth = 0.15f, VibratoDelay = 0.2f });
         SoundKit.Sparkle(b, 0.15f, ["C6", "D6", "E6", "G6", "A6", "C7", "E7", "G7"], 0.03f, 0.15f);
         Percussion.Crash(b, 0.15f, 0.5f, 0.9f);
-        return b.Finish("wheelGet", 0.85f);
+        return b.Finish("wheelGet", 0.282f);
     }
 
     /// <summary>"coinNoThanks": a shower of coins pouring into the balance.</summary>
@@ -86,6 +90,6 @@ internal static class ResultSounds
             float jitter = noise.Next() * 0.015f;
             SoundKit.Coin(b, i * 0.09f + jitter, 1f - i * 0.05f, MathF.Round(noise.Next() * 2f));
         }
-        return b.Finish("coinNoThanks", 0.75f);
+        return b.Finish("coinNoThanks", 0.162f);
     }
 }

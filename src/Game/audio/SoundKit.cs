@@ -9,9 +9,14 @@ internal static class SoundKit
 {
     public static SampleBuffer Buffer(float seconds) => new(seconds);
 
-    /// <summary>Trims clicks at the edges and the silent tail, and brings the effect to a common loudness.</summary>
-    public static AudioClip Finish(this SampleBuffer b, string name, float peak = 0.8f)
-        => b.FadeEdges(0.01f).Normalize(peak).ToTrimmedClip(name);
+    /// <summary>
+    /// Trims clicks at the edges and the silent tail, and scales the effect to <paramref name="peak"/>.
+    /// Each effect's peak is set with the loudness meter (tools/SoundCheck) so that its loudest moment
+    /// sits 4 to 10 LU above the music as it plays, and so that the effects the game starts together
+    /// still leave the mix headroom. The tail is cut where it falls 52 dB under the peak.
+    /// </summary>
+    public static AudioClip Finish(this SampleBuffer b, string name, float peak)
+        => b.FadeEdges(0.01f).Normalize(peak).ToTrimmedClip(name, threshold: peak * 0.0025f);
 
     /// <summary>A bright brass-like lead: two slightly detuned saws, rounded off.</summary>
     public static Tone Brass => new(440f, 0.2f)

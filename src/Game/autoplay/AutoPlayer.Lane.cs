@@ -45,34 +45,33 @@ public sealed partial class AutoPlayer
     private Answer Decide()
     {
         if (style != PlayStyle.Sloppy) return Answer.Right;
-        float r = Random.value;
+        float r = Dice.value;
         return r < 0.6f ? Answer.Right : r < 0.8f ? Answer.Wrong : Answer.None;
     }
 
-    private static bool AnswerRight(BallType kind)
+    private bool AnswerRight(BallType kind)
     {
         if (kind != BallType.Both) return TapRhythm(kind == BallType.Left ? GameControls.LeftRhythm : GameControls.RightRhythm);
         var left = GameControls.Find(GameControls.LeftRhythm);
         var right = GameControls.Find(GameControls.RightRhythm);
         if (!GameControls.CanPress(left) || !GameControls.CanPress(right)) return false;
         // Hold one, press the other: the second press is the answer; the releases click on no ball.
-        var events = EventSystem.current!;
-        events.PressControl(left!, LeftFinger);
-        events.PressControl(right!, RightFinger);
-        events.ReleaseControl(right!, RightFinger);
-        events.ReleaseControl(left!, LeftFinger);
+        AutoHand.Press(GameControls.LeftRhythm, left!, LeftFinger, recorded: !demo);
+        AutoHand.Press(GameControls.RightRhythm, right!, RightFinger, recorded: !demo);
+        AutoHand.Release(GameControls.RightRhythm, right!, RightFinger, recorded: !demo);
+        AutoHand.Release(GameControls.LeftRhythm, left!, LeftFinger, recorded: !demo);
         return true;
     }
 
     /// <summary>The other button for a one-button ball; one button alone for a two-button ball.</summary>
-    private static bool AnswerWrong(BallType kind)
+    private bool AnswerWrong(BallType kind)
         => TapRhythm(kind == BallType.Left ? GameControls.RightRhythm : GameControls.LeftRhythm);
 
-    private static bool TapRhythm(string path)
+    private bool TapRhythm(string path)
     {
         var control = GameControls.Find(path);
         if (!GameControls.CanPress(control)) return false;
-        GameControls.Tap(control!, path == GameControls.LeftRhythm ? LeftFinger : RightFinger);
+        AutoHand.Tap(path, control!, path == GameControls.LeftRhythm ? LeftFinger : RightFinger, recorded: !demo);
         return true;
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class AutoPlayer
     }
 
     private bool WantsSprings(GameManager director)
-        => style == PlayStyle.Perfect && !_givenUpOnSprings && director.gameData.springNum < SpringsWanted;
+        => style == PlayStyle.Perfect && !demo && !_givenUpOnSprings && director.gameData.springNum < SpringsWanted;
 
     private void WorkTheSpringOffer()
     {
@@ -81,7 +81,7 @@ public sealed partial class AutoPlayer
 
     private bool CollectTheWin()
     {
-        if (style != PlayStyle.Perfect) return TapIfThere(GameControls.Collect);
+        if (style != PlayStyle.Perfect || demo) return TapIfThere(GameControls.Collect);
         if (!GameControls.Showing("WinPanel/Select") || AdOnScreen()) return false;
         if (_collectSince < 0f) _collectSince = Time.time;
         if (!_doubleTried)

@@ -11,12 +11,19 @@ public sealed partial class AutoPlayer : Component
     private const int TapFinger = 1, LeftFinger = 2, RightFinger = 3;
 
     public PlayStyle style;
+    /// <summary>Playing the menu's demo: it takes no offer (no ad is asked for) and its presses are not recorded.</summary>
+    public bool demo;
 
     // What it has already done in the level on screen; a new director means a new level.
     private GameManager? _level;
     private bool _started, _stopped, _spun, _collected, _retried;
     private float _sloppyStopAt = -1f;
     private float _lastMarker = -1f;
+
+    // Its own dice, from the run's seed: the player's choices must not move the game's random
+    // numbers, or a recording of its presses would replay into a different game without it.
+    private GameRandom? _dice;
+    private GameRandom Dice => _dice ??= new GameRandom(unchecked(Host.Random.Seed * 31 + 17));
 
     protected override void Update()
     {
@@ -34,6 +41,8 @@ public sealed partial class AutoPlayer : Component
         else if (!_stopped) WatchSlider(director);
         else if (GameControls.Showing("rhythmPanel")) WatchLane(director);
 
+        // The demo shows the level, not its reward: the wheel is left to the player.
+        if (demo) return;
         if (!_spun) _spun = TapIfThere(GameControls.SpinWheel);
         else if (!_collected) _collected = CollectTheWin();
         if (!_retried) _retried = RetryAfterALook();
@@ -61,11 +70,11 @@ public sealed partial class AutoPlayer : Component
         BeginLane();
     }
 
-    private static bool TapIfThere(string path)
+    private bool TapIfThere(string path)
     {
         var control = GameControls.Find(path);
         if (!GameControls.CanPress(control)) return false;
-        GameControls.Tap(control!, TapFinger);
+        AutoHand.Tap(path, control!, TapFinger, recorded: !demo);
         return true;
     }
 
@@ -74,7 +83,7 @@ public sealed partial class AutoPlayer : Component
         var stop = GameControls.Find(GameControls.StopSlider);
         if (!GameControls.CanPress(stop)) return;
         if (!WantsToStop(director)) return;
-        GameControls.Tap(stop!, TapFinger);
+        AutoHand.Tap(GameControls.StopSlider, stop!, TapFinger, recorded: !demo);
         _stopped = true;
     }
 
@@ -83,7 +92,7 @@ public sealed partial class AutoPlayer : Component
         if (style == PlayStyle.Sloppy)
         {
             // Any moment of two full sweeps: every marker position is as likely.
-            if (_sloppyStopAt < 0f) _sloppyStopAt = Time.time + Random.Range(0f, 3f);
+            if (_sloppyStopAt < 0f) _sloppyStopAt = Time.time + Dice.Range(0f, 3f);
             return Time.time >= _sloppyStopAt;
         }
         // At 60 frames a second the marker moves about 9 units a frame, so a window of ±10 around the

@@ -43,6 +43,11 @@ public static class BaseUtils
         var host = CurrentHost();
         var state = SaveFileState.Of(host);
         string folder = gameDataPath, path = gameDataTotalPath;
+        if (state.HoldWrites)
+        {
+            host.Diagnostics.Warn($"game record not saved: {path} could not be read at the start and is not written over");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(folder);
@@ -51,8 +56,10 @@ public static class BaseUtils
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            state.Failed(SaveFailure.From(folder, path, e));
-            host.Diagnostics.Warn($"game record not saved to {path}: {e.Message}");
+            // Said once on standard error as well as on screen: a run without a window has no screen.
+            if (state.Failed(SaveFailure.From(folder, path, e)))
+                host.Diagnostics.Notice($"progress cannot be saved to {path}: {e.Message.TrimEnd('.')}; the game plays on and tries again with every change");
+            else host.Diagnostics.Warn($"game record not saved to {path}: {e.Message}");
             return;
         }
         state.Succeeded();
@@ -71,8 +78,22 @@ public static class BaseUtils
         var state = SaveFileState.Of(host);
         if (state.Failure is not null) return gameData;
 
-        var outcome = AtomicFile.Load(gameDataTotalPath, SaveFileFormat.MaxFileBytes, Decode, out var patch, host.Diagnostics.Warn);
+        var findings = new List<string>();
+        var outcome = AtomicFile.Load(gameDataTotalPath, SaveFileFormat.MaxFileBytes, Decode, out var patch, m =>
+        {
+            findings.Add(m);
+            host.Diagnostics.Warn(m);
+        });
         state.LastLoad = outcome;
+        if (outcome is LoadOutcome.Unreadable)
+        {
+            // Not proof of damage: the player's progress may well be in there. Nothing is written over
+            // it this run, and the player is told on screen as for any save that cannot be written.
+            state.HoldWrites = true;
+            state.Failed(new SaveFailure(gameDataPath, SaveProblem.Unreadable, string.Join("; ", findings)));
+            host.Diagnostics.Notice($"{string.Join("; ", findings)}: the save file is not written over, and this run's progress is not saved");
+            return gameData;
+        }
         if (patch is null || outcome is LoadOutcome.Missing or LoadOutcome.Damaged) return gameData;
         state.KeepBeforeOverwrite = patch.UnknownKeys.Count > 0;
         if (state.KeepBeforeOverwrite)

@@ -1,10 +1,12 @@
-// The first reload of a process is the first time much of the game's code runs at all: every
+// The game scene's first build and first frame, and the first reload of a process, are the first
+// time much of the game's code runs at all: every builder and component, the renderer's passes, every
 // component's teardown, the save file's reader (a new player's first scene has no file to read yet),
-// the transition and interstitial that only follow a reload. Compiling that code in the reload's
-// frame cost about 10 ms on the main thread, so a worker compiles it while the first level plays.
-// It starts once the game scene is up, not at start-up: compiling beside the start's own code put
-// about 150 ms on the way to the first frame. Nothing here touches the host or any game state: the
-// reader decodes a record of its own.
+// the transition and interstitial that only follow a reload. Compiling that code on the main thread
+// cost the first menu frame and the first reload's frame, so a worker compiles it ahead: under the
+// loading screen once its first frame is out (GameWarmUp), or, for a run that opens the game scene
+// directly, once that is up. Not at start-up: compiling beside the start's own code put about 150 ms
+// on the way to the first frame. Nothing here touches the host or any game state: the reader decodes
+// a record of its own.
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -21,19 +23,27 @@ internal static class ReloadWarmUp
         {
             if (scene.buildIndex != GameScenes.Game) return;
             host.Scenes.sceneLoaded -= OnLoaded;
-            if (Interlocked.Exchange(ref s_started, 1) != 0) return;
-            var worker = new Thread(Run) { IsBackground = true, Name = "Reload warm-up", Priority = ThreadPriority.BelowNormal };
-            worker.Start();
+            Start();
         }
         host.Scenes.sceneLoaded += OnLoaded;
+    }
+
+    /// <summary>Starts the worker now, once per process.</summary>
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref s_started, 1) != 0) return;
+        var worker = new Thread(Run) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal };
+        worker.Start();
     }
 
     private static void Run()
     {
         try { BaseUtils.Decode(BaseUtils.Encode(new GameData())); }
         catch (Exception) { /* a warm-up that fails only leaves the work to the reload */ }
-        PrepareAll(typeof(Engine.Core.Component).Assembly);
+        // The game's own code first: the scene's build and its first frame need it soonest.
         PrepareAll(typeof(ReloadWarmUp).Assembly);
+        PrepareAll(typeof(Engine.Core.Component).Assembly);
+        PrepareAll(typeof(Engine.Desktop.Window.DesktopRunner).Assembly);
     }
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;

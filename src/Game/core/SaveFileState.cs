@@ -26,18 +26,32 @@ public sealed class SaveFileState
     /// <summary>The file on the disk holds keys the game does not know: a copy is kept before it is overwritten.</summary>
     internal bool KeepBeforeOverwrite { get; set; }
 
-    internal void Failed(SaveFailure failure)
+    /// <summary>
+    /// The save file could not be read when the game started: it may hold the player's progress, so
+    /// nothing is written over it for the rest of the run.
+    /// </summary>
+    internal bool HoldWrites { get; set; }
+
+    /// <summary>Notes a failed save; true when it starts a new run of failures (which the player is told of).</summary>
+    internal bool Failed(SaveFailure failure)
     {
         // A new run of failures after saves had recovered is told again.
-        if (Failure is null) NoticeShownAt = null;
+        bool first = Failure is null;
+        if (first) NoticeShownAt = null;
         Failure = failure;
+        return first;
     }
 
     internal void Succeeded() => Failure = null;
 }
 
 /// <summary>Why a save could not be written, in words the player's language has a text for.</summary>
-public enum SaveProblem { DiskFull, NotAllowed, InTheWay, Other }
+public enum SaveProblem
+{
+    DiskFull, NotAllowed, InTheWay, Other,
+    /// <summary>The save file could not be read at the start, so it is not written over.</summary>
+    Unreadable,
+}
 
 /// <param name="Folder">The save folder.</param>
 /// <param name="Detail">The system's own message, for the diagnostics.</param>

@@ -16,8 +16,8 @@ public sealed class FrameStatsFile : IDisposable
 
     public FrameStatsFile(string path)
     {
+        // The path was checked before play (FileOption); no folder is made for it.
         var full = Path.GetFullPath(path);
-        if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
         _writer = new StreamWriter(full, append: false, new UTF8Encoding(false), bufferSize: 1 << 16) { NewLine = "\n" };
         _writer.WriteLine(Header);
     }

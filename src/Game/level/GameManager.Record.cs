@@ -33,14 +33,14 @@ public partial class GameManager : Component
         }
         LoadData();
 
-        if (PlayerPrefs.GetInt(FirstRunKey, 0) != 1)
+        if (PlayerPrefs.GetInt(FirstRunKey, 0) != 1 && !StoredFlags.Held(FirstRunKey))
         {
-            if (PreferencesLostBesideARecord())
+            if (PreferencesLostBesideARecord() is { } why)
             {
-                // Preferences that were there but could not be read (and had no good copy) are not a
-                // first start: the player's record in the save file stays as it is.
-                Host.Diagnostics.Warn($"the preferences could not be read; the save file's record is kept and \"{FirstRunKey}\" stored again");
-                PlayerPrefs.SetInt(FirstRunKey, 1);
+                // Preferences that were there but are damaged (unreadable, or readable with the mark
+                // gone or changed) are not a first start: the player's record stays as it is.
+                Host.Diagnostics.Notice($"{why}; the save file's record is kept and \"{FirstRunKey}\" stored again");
+                StoredFlags.Set(FirstRunKey);
                 return;
             }
             gameData.levelNum = 0;
@@ -48,22 +48,41 @@ public partial class GameManager : Component
             // The marker is stored after the save, so a crash between the two repeats the reset at the
             // next start instead of leaving the old progress in the file under a set marker.
             SaveData();
-            PlayerPrefs.SetInt(FirstRunKey, 1);
+            StoredFlags.Set(FirstRunKey);
         }
     }
 
-    private bool PreferencesLostBesideARecord()
-        => PlayerPrefs.Current.LoadOutcome == LoadOutcome.Damaged && SaveFileState.Of(Host).HoldsRecord;
+    /// <summary>
+    /// Why the preferences count as damaged rather than cleared, beside a save file that holds a
+    /// record; null for a first start. Preferences that are gone, empty or hold no more than the mark
+    /// clear the record: a file that still holds other values (the chosen skin, the unlocked pages,
+    /// the tours) lost its mark to damage, and its bytes are kept aside as found before it is written again.
+    /// </summary>
+    private string? PreferencesLostBesideARecord()
+    {
+        if (!SaveFileState.Of(Host).HoldsRecord) return null;
+        var prefs = PlayerPrefs.Current;
+        if (prefs.LoadOutcome is LoadOutcome.Damaged or LoadOutcome.Unreadable) return $"the preferences in {prefs.FilePath} could not be read";
+        // The mark alone, holding anything but 1, keeps the first-run rule as it stands.
+        if (prefs.LoadedKeys.All(k => k == FirstRunKey)) return null;
+        string kept = AtomicFile.KeepCopy(prefs.FilePath, Host.Diagnostics.Warn) is { } copy ? $", kept as {copy}" : "";
+        return $"the preferences in {prefs.FilePath} hold other values but not \"{FirstRunKey}\" = 1{kept}";
+    }
 
     /// <summary>Refreshes the record from the save file (the same object stays in <see cref="gameData"/>).</summary>
     public void LoadData()
     {
-        if (gameData is not null) gameData = BaseUtils.LoadGameData(gameData);
+        if (gameData is null) return;
+        gameData = BaseUtils.LoadGameData(gameData);
+        // The stock runs from 0 to 100; a file that holds more or less (a hand edit, a damaged byte)
+        // plays from the nearest end of that range, and the next save stores it so.
+        gameData.springNum = Math.Clamp(gameData.springNum, 0, RecordArithmetic.MaxSprings);
     }
 
     /// <summary>Writes the whole record to the save file; called right after every change.</summary>
     public void SaveData()
     {
-        if (gameData is not null) BaseUtils.SaveGameData(gameData);
+        // The menu's demo plays on a copy of the record that is never kept.
+        if (gameData is not null && !MenuDemo.Playing(Host)) BaseUtils.SaveGameData(gameData);
     }
 }

@@ -35,19 +35,19 @@ public partial class GameManager
     public void InitRhythmData()
     {
         int level = Level;
-        mostRhythmBallNum = level + 9;
-        ballMoveTime = MathF.Max(5f - 0.1f * level, 2f);
-        ballBronTime = MathF.Max(0.8f - 0.1f * level, 0.5f);
-        flagScale = 10f + 0.5f * level;
-        pushInt = MathF.Max(160 - 11 * level, 40);
+        mostRhythmBallNum = LevelTuning.BallCount(level);
+        ballMoveTime = LevelTuning.BallTravelSeconds(level);
+        ballBronTime = LevelTuning.BallInterval(level);
+        flagScale = LevelTuning.PoleScale(level);
+        pushInt = LevelTuning.PushPerAnswer(level);
 
         flag.localScale = flag.localScale with { Y = flagScale };
         var fp = flag.localPosition;
-        flag.localPosition = fp with { Y = fp.Y + 0.5f * level };
+        flag.localPosition = fp with { Y = fp.Y + LevelTuning.PoleGrowth(level) };
         // The walkway and stage move out with the taller pole's longer reach.
         var bridge = transform.Find("GameScene/Bridge_back")!;
         var bp = bridge.localPosition;
-        bridge.localPosition = bp with { Z = bp.Z + 0.5f * level };
+        bridge.localPosition = bp with { Z = bp.Z + LevelTuning.PoleGrowth(level) };
     }
 
     public void PartTwoBall()

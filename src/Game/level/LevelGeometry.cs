@@ -27,8 +27,8 @@ public static class LevelGeometry
     public const float PoleRadius = 0.3f;
     /// <summary>The hinge at the pole's foot, on a post under the water.</summary>
     public const float PoleFootY = -6.5f;
-    public const float PoleScale = 10f;
-    /// <summary>Centre of the pole on level 0; the director raises it by 0.5 L as the pole grows by 0.5 L.</summary>
+    public const float PoleScale = LevelTuning.BasePoleScale;
+    /// <summary>Centre of the pole on level 0; the director raises it as the pole grows (<see cref="LevelTuning.PoleGrowth"/>).</summary>
     public const float PoleCentreY = PoleFootY + PoleScale;
 
     /// <summary>Gap between the pole's foot and the platform's near edge, along Z.</summary>
@@ -39,7 +39,7 @@ public static class LevelGeometry
     public const float TopMark = 0.87f;
     public const float FootMark = -0.8f;
 
-    public static float FlagScale(int level) => PoleScale + 0.5f * level;
+    public static float FlagScale(int level) => LevelTuning.PoleScale(level);
     public static float PoleFootZ(int level) => 18.6f + 0.1f * level;
     public static float PlatformNearZ(int level) => PoleFootZ(level) + PlatformGap;
     public static float WaterTriggerEndZ(int level) => PlatformNearZ(level) - 0.2f;
@@ -53,7 +53,7 @@ public static class LevelGeometry
     /// <summary>The two stretches of water that catch falls: in front of the pole, and between the pole and the platform.</summary>
     public static (float start, float end) NearWater(int level) => (WaterTriggerStartZ, PoleFootZ(level) - PoleClearance);
     public static (float start, float end) FarWater(int level) => (PoleFootZ(level) + PoleClearance, WaterTriggerEndZ(level));
-    public static float StageZ(int level) => 51f + 0.5f * level;
+    public static float StageZ(int level) => 51f + LevelTuning.PoleGrowth(level);
 
     /// <summary>
     /// The stage is a slab on legs, its top at the walk's end height, reaching this far in front of and
@@ -89,7 +89,7 @@ public static class LevelGeometry
 
     /// <summary>Pole-local height at which the avatar starts climbing (-0.1 on level 0, -0.77 on level 58, -0.6 from level 59 on).</summary>
     public static float StartHeight(int level, float jumpHeight = PlainJumpHeight)
-        => (JumpEndY(level, jumpHeight) - (PoleCentreY + 0.5f * level)) / FlagScale(level);
+        => (JumpEndY(level, jumpHeight) - (PoleCentreY + LevelTuning.PoleGrowth(level))) / FlagScale(level);
 
     /// <summary>
     /// The pole's angle from the vertical (radians) when its capsule meets the platform's near top edge:

@@ -38,9 +38,8 @@ public partial class Player : Component
         playerGameData = GameManager.instence.gameData;
         int level = playerGameData.PlayLevel();
         deepWater = 1.5f;
-        downSpeed = MathF.Max(17f - 0.5f * level, 7f);
-        climbUpDistance = 0.15f - 0.01f * level;
-        if (climbUpDistance < 0.08f) climbUpDistance = 0.08f;
+        downSpeed = LevelTuning.SlideSeconds(level);
+        climbUpDistance = LevelTuning.ClimbStep(level);
     }
 
     protected override void FixedUpdate()

@@ -68,7 +68,7 @@ public static class PoleCameras
     {
         var avatar = ClimbStart(level);
         float scale = LevelGeometry.FlagScale(level);
-        float step = MathF.Max(0.15f - 0.01f * level, 0.08f);
+        float step = LevelTuning.ClimbStep(level);
         float start = LevelGeometry.StartHeight(level);
         var d = avatar - from;
         float along = MathF.Sqrt(d.X * d.X + d.Z * d.Z);

@@ -11,20 +11,6 @@ public sealed class LevelReportWriter : IDisposable
 
     public LevelReportWriter(string path) : this(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { }
 
-    /// <summary>Why a report file cannot be written at <paramref name="path"/>, or null when it can (it is created, empty).</summary>
-    public static string? CannotWrite(string path)
-    {
-        try
-        {
-            using (new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { }
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            return e.Message;
-        }
-    }
-
     public LevelReportWriter(Stream stream)
     {
         _stream = stream;

@@ -34,9 +34,12 @@ public sealed class LevelTally : IDisposable
         // record (a broken "GameData" resource) there is no level to count.
         var director = GameManager.instence;
         _levelOnScreen = scene.buildIndex == GameScenes.Game && EngineObject.Exists(director) && director.Host == _host
-            ? director.gameData?.levelNum
+            ? LevelPlayed(director.gameData)
             : null;
     }
+
+    /// <summary>The level as the player sees it played (one less than the display): a stored level below 0 plays as level 0.</summary>
+    private static int? LevelPlayed(GameData? record) => record is null ? null : Math.Max(record.levelNum, 0);
 
     private void OnUnloading(Scene scene)
     {

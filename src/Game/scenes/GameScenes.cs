@@ -32,8 +32,8 @@ public static class GameScenes
     {
         scenes.Register(Loading, "Loading", LoadingSceneBuilder.Build);
         scenes.Register(Game, "Game", GameSceneBuilder.Build);
-        scenes.Register(Showcase, "Showcase", Scenes.Showcase.ShowcaseScene.Build);
-        scenes.Register(ShowcaseWorld, "ShowcaseWorld", Scenes.Showcase.ShowcaseScene.BuildWorldOnly);
+        scenes.Register(Showcase, "Showcase", EngineShowcase.ShowcaseScene.Build);
+        scenes.Register(ShowcaseWorld, "ShowcaseWorld", EngineShowcase.ShowcaseScene.BuildWorldOnly);
         scenes.Register(Guide, "Guide", GuideSceneBuilder.Build);
     }
 }

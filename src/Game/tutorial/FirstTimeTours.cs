@@ -63,7 +63,7 @@ public sealed class FirstTimeTours : Component
     private void Leave()
     {
         if (_running is null) return;
-        PlayerPrefs.SetInt(_running == shopTour ? ShopTourKey : SpringTourKey, 1);
+        StoredFlags.Set(_running == shopTour ? ShopTourKey : SpringTourKey);
         End();
     }
 
@@ -109,7 +109,7 @@ public sealed class FirstTimeTours : Component
     /// text, zero or less from a damaged file) means the tour is still to be shown, and finishing it
     /// writes a clean 1.
     /// </summary>
-    public static bool IsDone(string key) => PlayerPrefs.GetInt(key, 0) >= 1;
+    public static bool IsDone(string key) => PlayerPrefs.GetInt(key, 0) >= 1 || StoredFlags.Held(key);
 
     private static bool CanUnlock(GameData record)
         => record.coinNum >= SkinController.Price && SkinController.instence?._planeUnLockBtn is { } unlock && unlock.IsInteractable();

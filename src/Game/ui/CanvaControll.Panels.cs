@@ -40,6 +40,8 @@ public partial class CanvaControll
 
     public void BannerControll(bool isOpen)
     {
+        // The menu's demo asks for no ad.
+        if (MenuDemo.Playing(Host)) return;
         if (!isAdmob)
         {
             if (isOpen) PangolinController._pangolinController.LoadExpressBannerAd();

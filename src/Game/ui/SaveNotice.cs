@@ -13,6 +13,7 @@ public class SaveNotice : Component
     public const string Path = "SaveNotice";
 
     public const string MessageKey = "save.failed";
+    public const string UnreadableMessageKey = "save.unreadable";
     private const string ReasonKeyPrefix = "save.reason.";
     private const string LeftToRightMark = "\u200E";
 
@@ -56,7 +57,8 @@ public class SaveNotice : Component
     public static string Text(SaveFailure failure, Localizer localizer)
     {
         string reason = localizer.Get(ReasonKey(failure.Problem));
-        return localizer.Get(MessageKey)
+        // A file that cannot be read is left alone rather than tried again: the message says so.
+        return localizer.Get(failure.Problem == SaveProblem.Unreadable ? UnreadableMessageKey : MessageKey)
             .Replace("{reason}", reason, StringComparison.Ordinal)
             // A left-to-right mark keeps a path's leading slash at its start inside right-to-left text.
             .Replace("{folder}", LeftToRightMark + failure.Folder, StringComparison.Ordinal);
@@ -67,6 +69,7 @@ public class SaveNotice : Component
         SaveProblem.DiskFull => "full",
         SaveProblem.NotAllowed => "denied",
         SaveProblem.InTheWay => "blocked",
+        SaveProblem.Unreadable => "unreadable",
         _ => "other",
     };
 }

@@ -19,6 +19,21 @@ public class SynthTests
     [InlineData("")]
     public void Not_note_names(string name) => Assert.False(Pitch.TryMidi(name, out _));
 
+    [Theory]
+    [InlineData(Waveform.Square, 0.5f)]
+    [InlineData(Waveform.Square, 0.25f)]
+    [InlineData(Waveform.Square, 0.125f)]
+    [InlineData(Waveform.Saw, 0.5f)]
+    [InlineData(Waveform.Triangle, 0.5f)]
+    [InlineData(Waveform.Sine, 0.5f)]
+    public void Every_wave_averages_zero_so_notes_carry_no_DC(Waveform wave, float duty)
+    {
+        const int perCycle = 441, cycles = 10; // 100 Hz at 44.1 kHz
+        double sum = 0, increment = 1.0 / perCycle;
+        for (int i = 0; i < perCycle * cycles; i++) sum += Oscillator.Sample(wave, i * increment, increment, duty);
+        Assert.Equal(0.0, sum / (perCycle * cycles), 3);
+    }
+
     [Fact]
     public void A_note_past_the_end_of_a_loop_comes_back_in_at_the_start()
     {

@@ -54,6 +54,40 @@ public class MaterialAndShaderTests
     }
 
     [Fact]
+    public void A_backend_reads_the_set_values_by_id_with_floats_marked_and_without_allocating()
+    {
+        var m = new Material(BuiltinShaders.Water);
+        m.SetFloat("_Speed", 2f);
+        m.SetVector("_Wind", new Vector4(1, 2, 3, 4));
+        m.SetFloat("_Wind2", 5f);
+        m.SetVector("_Wind2", new Vector4(6, 0, 0, 0)); // set last as a vector: no longer a float
+        m.SetTexture("_Noise", null);
+        var speed = ShaderPropertyId.Of("_Speed");
+
+        Assert.Equal(speed, ShaderPropertyId.Of(new string("_Speed".AsSpan())));
+        Assert.Equal("_Speed", speed.Name);
+        var seen = new Dictionary<string, MaterialValue>();
+        foreach (var kv in m.values) seen[kv.Key.Name] = kv.Value;
+        Assert.Equal(new MaterialValue(new Vector4(2, 0, 0, 0), IsFloat: true), seen["_Speed"]);
+        Assert.Equal(new MaterialValue(new Vector4(1, 2, 3, 4), IsFloat: false), seen["_Wind"]);
+        Assert.False(seen["_Wind2"].IsFloat);
+        Assert.True(m.textures.Contains(ShaderPropertyId.Of("_Noise")));
+        foreach (var p in m.shader.declaredProperties) Assert.Equal(m.GetVector(p.Name), m.GetVector(p.Id));
+
+        Assert.Equal(0, Allocations.SteadyBytes(() =>
+        {
+            float sum = 0;
+            for (int i = 0; i < 100; i++)
+            {
+                foreach (var kv in m.values) sum += kv.Value.Value.X;
+                foreach (var kv in m.textures) sum += kv.Key.Index;
+                foreach (var p in m.shader.declaredProperties) sum += m.GetVector(p.Id).X;
+            }
+            Assert.True(sum > 0);
+        }));
+    }
+
+    [Fact]
     public void A_copied_material_changes_alone()
     {
         var a = new Material(BuiltinShaders.Standard) { color = Color.red };

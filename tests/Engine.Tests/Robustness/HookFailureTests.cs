@@ -40,6 +40,45 @@ public class HookFailureTests
         Assert.False(bad.IsAlive);
     }
 
+    [Theory]
+    [InlineData(Hook.Update, "hook of Thrower on 'Bad': System.InvalidOperationException: boom in Update")]
+    [InlineData(Hook.DelayedCall, "hook of Thrower on 'Bad': System.InvalidOperationException: boom in DelayedCall")]
+    [InlineData(Hook.Routine, "routine of Thrower on 'Bad': System.InvalidOperationException: boom in Routine")]
+    public void Every_kind_of_failure_is_reported_once_in_one_format(Hook hook, string report)
+    {
+        var thrower = (Thrower)_world.Object("Bad").AddComponent(new Thrower { failIn = hook });
+        if (hook == Hook.DelayedCall) thrower.Invoke(nameof(Thrower.Boom), 0f);
+        if (hook == Hook.Routine) thrower.StartCoroutine(thrower.Routine());
+
+        _world.Frames(1);
+        thrower.failIn = Hook.Awake; // fails no more
+        _world.Frames(2);
+
+        Assert.StartsWith(report, Assert.Single(_world.Host.Diagnostics.Errors));
+    }
+
+    [Fact]
+    public void A_host_that_rethrows_gets_the_failure_itself()
+    {
+        var world = new TestWorld(rethrow: true);
+        world.Object("Bad").AddComponent(new Thrower { failIn = Hook.Update });
+
+        var e = Assert.Throws<InvalidOperationException>(() => world.Frames(1));
+        Assert.Equal("boom in Update", e.Message);
+        Assert.Empty(world.Host.Diagnostics.Errors);
+    }
+
+    [Fact]
+    public void A_host_that_rethrows_gets_a_failing_click_handler_s_own_exception()
+    {
+        var ui = new Engine.Tests.UI.UiWorld();
+        var button = ui.Button("Start", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 120));
+        button.onClick.AddListener(() => throw new InvalidOperationException("tap failed"));
+
+        var e = Assert.Throws<InvalidOperationException>(() => ui.Tap(button));
+        Assert.Equal("tap failed", e.Message);
+    }
+
     private sealed class Thrower : Component
     {
         public Hook failIn;

@@ -147,6 +147,58 @@ public class AtomicFileTests
         Assert.Equal(New, File.ReadAllBytes(path));
     }
 
+    // A link to the process's own memory opens, and its first read fails with an I/O error, for root too.
+    private const string ReadFails = "/proc/self/mem";
+
+    public static TheoryData<string, string, LoadOutcome, string?, bool> Unreadable => new()
+    {
+        // file, backup, outcome, value, the file still in its place
+        { "read fails", "none", LoadOutcome.Unreadable, null, true },
+        { "read fails", "good:b", LoadOutcome.RestoredFromBackup, "b", false },
+        { "read fails", "bad", LoadOutcome.Unreadable, null, true },
+        { "read fails", "read fails", LoadOutcome.Unreadable, null, true },
+        { "bad", "read fails", LoadOutcome.Unreadable, null, false },
+        { "none", "read fails", LoadOutcome.Unreadable, null, false },
+        { "none", "link to nothing", LoadOutcome.Missing, null, false },
+        { "pipe", "none", LoadOutcome.Damaged, null, false },
+        { "pipe", "good:b", LoadOutcome.RestoredFromBackup, "b", false },
+        { "none", "pipe", LoadOutcome.Damaged, null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public async Task A_file_that_cannot_be_read_is_left_alone_unless_its_backup_takes_its_place(string file, string backup, LoadOutcome outcome, string? value, bool inPlace)
+    {
+        if (!OperatingSystem.IsLinux()) return; // the unreadable file and the pipe are made the Linux way
+        using var temp = new TempFolder();
+        string path = temp.File("data");
+        Make(path, file);
+        Make(AtomicFile.BackupPathOf(path), backup);
+
+        var load = Task.Run(() => (AtomicFile.Load(path, 100, Decode, out var got), got));
+        Assert.True(await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(20))) == load, "the load waited on a pipe");
+
+        Assert.Equal((outcome, value), await load);
+        Assert.Equal(inPlace, new FileInfo(path).LinkTarget == ReadFails);
+        // What could not be read is never set aside without a good copy to take its place.
+        if (outcome == LoadOutcome.Unreadable)
+            Assert.DoesNotContain(Directory.GetFileSystemEntries(temp.Path), e => e.Contains(AtomicFile.DamagedMarker) && new FileInfo(e).LinkTarget == ReadFails);
+    }
+
+    private static void Make(string path, string what)
+    {
+        switch (what)
+        {
+            case "none": break;
+            case "read fails": File.CreateSymbolicLink(path, ReadFails); break;
+            case "link to nothing": File.CreateSymbolicLink(path, "nowhere"); break;
+            case "pipe":
+                using (var p = System.Diagnostics.Process.Start("mkfifo", [path])) p.WaitForExit();
+                break;
+            default: File.WriteAllText(path, what); break;
+        }
+    }
+
     [Fact]
     public void Setting_aside_twice_in_the_same_instant_keeps_both_files()
     {

@@ -63,3 +63,37 @@ public class DataFolderTests
         Assert.Throws<ArgumentException>(() => new DataFolder(name));
     }
 }
+
+public class HomeFolderTests
+{
+    [Fact]
+    public void A_home_that_does_not_exist_gives_way_to_the_accounts_and_with_neither_there_is_no_root_rather_than_a_relative_one()
+    {
+        using var temp = new TempFolder();
+        string gone = Path.Join(temp.Path, "gone");
+
+        Assert.Equal(temp.Path, DataFolder.UserHome(temp.Path, "/elsewhere", Directory.Exists));
+        Assert.Equal(temp.Path, DataFolder.UserHome(gone, temp.Path, Directory.Exists));
+        Assert.Equal(temp.Path, DataFolder.UserHome("relative", temp.Path, Directory.Exists));
+        Assert.Null(DataFolder.UserHome(gone, null, Directory.Exists));
+        Assert.Null(DataFolder.UserHome("", gone, Directory.Exists));
+
+        foreach (var platform in new[] { DataPlatform.Linux, DataPlatform.MacOS, DataPlatform.Windows })
+        {
+            var e = Assert.Throws<DataFolderUnavailableException>(() => DataFolder.PlatformRoot(platform, k => k == "HOME" ? gone : null, home: null));
+            Assert.Contains(gone, e.Message);
+            Assert.Throws<DataFolderUnavailableException>(() => DataFolder.PlatformRoot(platform, _ => null, home: ""));
+        }
+        // A root that does not need the home folder is still there without one.
+        Assert.Equal("/data/ann", DataFolder.PlatformRoot(DataPlatform.Linux, k => k == "XDG_DATA_HOME" ? "/data/ann" : null, home: null));
+    }
+
+    [Fact]
+    public void The_accounts_home_comes_from_the_system()
+    {
+        if (OperatingSystem.IsWindows()) return; // the profile folder comes from the system there already
+        string? home = DataFolder.UserHome(null, AccountHome.Find(), _ => true);
+        Assert.NotNull(home);
+        Assert.True(Path.IsPathFullyQualified(home), home);
+    }
+}

@@ -1,5 +1,4 @@
 // Looks at text pixels (premultiplied RGBA rows from the top): where the ink is and what colours it has.
-using Engine.Desktop.Typesetting;
 using Engine.UI;
 
 namespace Engine.Tests.Support;
@@ -8,9 +7,6 @@ internal static class Ink
 {
     public readonly record struct Box(int Left, int Top, int Right, int Bottom, int Count);
 
-    public readonly record struct Pixel(byte R, byte G, byte B, byte A);
-
-    public static Box Bounds(LabelBitmap bitmap) => Bounds(bitmap.Pixels, bitmap.Width, bitmap.Height);
     public static Box Bounds(TextBitmap bitmap) => Bounds(bitmap.Pixels, bitmap.Width, bitmap.Height);
 
     public static Box Bounds(byte[] pixels, int width, int height, byte threshold = 40)
@@ -25,13 +21,5 @@ internal static class Ink
                 top = Math.Min(top, y); bottom = Math.Max(bottom, y);
             }
         return new Box(left, top, right, bottom, count);
-    }
-
-    public static bool Has(LabelBitmap bitmap, Func<Pixel, bool> match)
-    {
-        var p = bitmap.Pixels;
-        for (int i = 0; i < p.Length; i += 4)
-            if (match(new Pixel(p[i], p[i + 1], p[i + 2], p[i + 3]))) return true;
-        return false;
     }
 }

@@ -75,4 +75,42 @@ public class TextRendererTests
         if (side < 0) Assert.True(ink.Left < 10);
         else Assert.True(ink.Right > 390);
     }
+
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("开始")]
+    [InlineData("ابدأ")]
+    [InlineData("3000")]
+    public void Glyphs_are_drawn_inside_the_box(string text)
+    {
+        var target = new TextBitmap();
+        target.Reset(300, 80);
+
+        _renderer.Render(text, Style(rtl: TextDirection.IsRightToLeft(text)), new Vector2(300, 80), 1f, target);
+
+        var ink = Ink.Bounds(target);
+        Assert.True(ink.Count > 100, $"{ink.Count} inked pixels");
+        Assert.InRange(ink.Left, 1, 299);
+        Assert.InRange(ink.Top, 1, 79);
+    }
+
+    [Theory]
+    [InlineData("Start", TextAnchor.MiddleCenter, 0, 0)]
+    [InlineData("ابدأ", TextAnchor.MiddleCenter, 0, 0)]
+    [InlineData("Level", TextAnchor.UpperCenter, 0, -1)]
+    [InlineData("Level", TextAnchor.LowerCenter, 0, 1)]
+    public void A_centred_anchor_centres_the_ink_and_the_row_moves_it_up_and_down(string text, TextAnchor anchor, int column, int row)
+    {
+        var target = new TextBitmap();
+        target.Reset(400, 200);
+
+        _renderer.Render(text, Style(anchor: anchor, rtl: TextDirection.IsRightToLeft(text)), new Vector2(400, 200), 1f, target);
+
+        var ink = Ink.Bounds(target);
+        float across = (ink.Left + ink.Right) / 2f, down = (ink.Top + ink.Bottom) / 2f;
+        if (column == 0) Assert.InRange(across, 190, 210);
+        if (row < 0) Assert.True(down < 60, $"centre row {down}");
+        else if (row > 0) Assert.True(down > 140, $"centre row {down}");
+        else Assert.InRange(down, 80, 120);
+    }
 }

@@ -23,4 +23,21 @@ public class PixelArtTests
         Assert.Equal(Alpha(before), Alpha(after));
         Assert.NotEqual(before.pixels, after.pixels);
     }
+
+    [Fact]
+    public void A_badge_first_asked_for_without_a_text_renderer_still_gets_its_text_once_there_is_one()
+    {
+        // A host without a text renderer draws the badge without its number; that picture must not
+        // become the one every later host gets.
+        var bare = new Engine.Hosting.EngineHost(new Engine.Hosting.EngineHostOptions { LogSink = null });
+        bare.MakeCurrent();
+        var blank = PixelArt.Badge("K3", 64, new Color(0.2f, 0.3f, 0.9f, 1f));
+
+        using var game = new TestGame();
+        game.CreateHost().MakeCurrent();
+        var written = PixelArt.Badge("K3", 64, new Color(0.2f, 0.3f, 0.9f, 1f));
+
+        Assert.NotEqual(blank.pixels, written.pixels);
+        Assert.Same(written, PixelArt.Badge("K3", 64, new Color(0.2f, 0.3f, 0.9f, 1f)));
+    }
 }

@@ -1,6 +1,7 @@
 // The tuning table over the small scene: every level from 0 to 20 ends, one way or another, with
 // every player, and the perfect player never misses. The table itself goes to the test output.
 using Summitstride.Tests.Support;
+using Summitstride.Tuning;
 using Xunit.Abstractions;
 
 namespace Summitstride.Tests.Autoplay;

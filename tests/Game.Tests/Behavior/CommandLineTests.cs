@@ -38,7 +38,7 @@ public class CommandLineTests
         { ["--screenshot", "a.png", "--seconds", "3", "--at", "3"], new GameOptions { Screenshot = "a.png", Seconds = 3, ScreenshotAt = 3 } },
         { ["--scene", "guide"], new GameOptions { Scene = "guide" } },
         { ["--ads", "fill=0.9,latency=0.5,fail=0.1,close=early,seconds=5"],
-            new GameOptions { Ads = new Engine.Ads.AdKitSettings { Fill = 0.9, Latency = 0.5f, Fail = 0.1, EarlyClose = 1, Seconds = 5f } } },
+            new GameOptions { Ads = new Engine.Ads.AdKitSettings { Fill = 0.9, Latency = 0.5f, Fail = 0.1, EarlyClose = 1, Seconds = 5f }, AdsSpec = "fill=0.9,latency=0.5,fail=0.1,close=early,seconds=5" } },
     };
 
     [Theory]
@@ -176,5 +176,126 @@ public class CommandLineTests
         int lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
         Assert.Equal(said ? 1 : 0, lines);
         if (said) Assert.Contains("English", error);
+    }
+}
+
+public class FileOptionTests
+{
+    /// <summary>Each option that names a file or folder, with a path of each kind it cannot use.</summary>
+    public static TheoryData<string, string> Refused()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var option in new[] { "--report", "--frame-stats", "--screenshot" })
+            foreach (var where in new[] { "a folder", "inside a missing folder", "where nothing can be made" })
+                data.Add(option, where);
+        data.Add("--data-dir", "a file");
+        data.Add("--data-dir", "inside a missing folder");
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_file_option_that_cannot_be_used_is_refused_with_one_line_and_exit_2_and_makes_no_folder(string option, string where)
+    {
+        using var game = new TestGame();
+        string missing = Path.Join(game.DataDir, "no", "such");
+        string path = where switch
+        {
+            "a folder" => game.DataDir,
+            "a file" => game.PreferencesFile,
+            "inside a missing folder" => Path.Join(missing, "file"),
+            _ => "/proc/1/nope.out", // a process's folder takes no new files, not even from root
+        };
+        if (where == "a file") File.WriteAllText(path, "{}");
+        var options = new GameOptions { Headless = true, Seconds = 4, DataDir = game.DataDir };
+        options = option switch
+        {
+            "--report" => options with { Report = path },
+            "--frame-stats" => options with { FrameStats = path },
+            "--screenshot" => options with { Screenshot = path },
+            _ => options with { DataDir = path },
+        };
+        var error = new StringWriter();
+
+        int code = GameRunner.Run(options, error);
+
+        Assert.Equal(2, code);
+        string line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"{option} cannot ", line);
+        Assert.Contains(path, line);
+        Assert.False(Directory.Exists(Path.Join(game.DataDir, "no")), "a folder was made for the option");
+        Assert.False(File.Exists(game.SaveFile), "the game played");
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("inside a missing folder")]
+    [InlineData("where nothing can be made")]
+    public void A_recording_that_cannot_be_written_is_refused_as_the_other_file_options_are(string where)
+    {
+        using var game = new TestGame();
+        string path = where switch
+        {
+            "a folder" => game.DataDir,
+            "inside a missing folder" => Path.Join(game.DataDir, "no", "such", "run.ssinput"),
+            _ => "/proc/1/nope.ssinput",
+        };
+        var error = new StringWriter();
+        int code = GameCommandLine.Parse(["--headless", "--seconds", "4", "--data-dir", game.DataDir, "--record", path], GameRunner.Run)
+            .Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
+
+        Assert.Equal(2, code);
+        Assert.StartsWith($"--record cannot write to {path}: ", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.False(Directory.Exists(Path.Join(game.DataDir, "no")), "a folder was made for the option");
+        Assert.False(File.Exists(game.SaveFile), "the game played");
+    }
+
+    [Fact]
+    public void Frame_figures_of_a_headless_run_are_refused_at_start()
+    {
+        bool ran = false;
+        var error = new StringWriter();
+        int code = GameCommandLine.Build(_ => { ran = true; return 0; })
+            .Parse(["--headless", "--frame-stats", "frames.csv"]).Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
+        Assert.Equal((2, false), (code, ran));
+        Assert.StartsWith("--frame-stats needs the window", error.ToString());
+    }
+
+    [Theory]
+    [InlineData("--seconds", "1e308")]
+    [InlineData("--seconds", "100001")]
+    [InlineData("--at", "1e308")]
+    public void A_time_beyond_the_limit_is_refused_and_the_limit_is_said(string option, string value)
+    {
+        bool ran = false;
+        var error = new StringWriter();
+        int code = GameCommandLine.Parse([option, value], _ => { ran = true; return 0; })
+            .Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
+        Assert.NotEqual(0, code);
+        Assert.False(ran);
+        Assert.Contains("100000", error.ToString());
+    }
+
+    [Fact]
+    public async Task A_headless_run_that_cannot_save_says_so_once_and_exits_with_3()
+    {
+        // As a script runs it, in a process of its own: its standard error is the game's.
+        var start = new System.Diagnostics.ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } dotnet && File.Exists(dotnet) ? dotnet : "dotnet",
+            ["exec", Path.Join(AppContext.BaseDirectory, "Summitstride.dll"), "--headless", "--seconds", "5", "--seed", "3",
+                "--data-dir", "/proc/1/nope"])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        using var child = System.Diagnostics.Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEndAsync();
+        string error = await child.StandardError.ReadToEndAsync();
+        Assert.True(child.WaitForExit(60_000), "the run did not end");
+
+        Assert.Equal(GameRunner.NothingKeptExitCode, child.ExitCode);
+        Assert.Single(error.Split('\n'), l => l.Contains("progress cannot be saved to /proc/1/nope/", StringComparison.Ordinal));
+        Assert.DoesNotContain(BaseUtils.SavedLine, await output);
     }
 }

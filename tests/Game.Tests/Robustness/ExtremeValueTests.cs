@@ -14,6 +14,7 @@ public class ExtremeValueTests
         { "level at the 32-bit limit", new GameData { levelNum = int.MaxValue, coinNum = 50 } },
         { "springs -1", new GameData { levelNum = 3, coinNum = 50, springNum = -1 } },
         { "springs 101", new GameData { levelNum = 3, coinNum = 50, springNum = 101 } },
+        { "springs near the 32-bit limit", new GameData { levelNum = 3, coinNum = 50, springNum = int.MaxValue - 1 } },
         { "coins 10 below the 32-bit limit", new GameData { levelNum = 3, coinNum = int.MaxValue - 10 } },
     };
 
@@ -48,8 +49,10 @@ public class ExtremeValueTests
         int levelAfter = !won ? start.levelNum : start.levelNum < 0 ? 1 : start.levelNum == int.MaxValue ? int.MaxValue : start.levelNum + 1;
         Assert.Equal(levelAfter, now.levelNum);
         Assert.Equal((int)Math.Min((long)start.coinNum + reward, int.MaxValue), now.coinNum);
-        // A spring pad is laid out only for a stock of one or more, and running over it uses one.
-        Assert.Equal(start.springNum >= 1 ? start.springNum - 1 : start.springNum, now.springNum);
+        // The stock is read within 0 to 100; a spring pad is laid out only for a stock of one or more,
+        // and running over it uses one.
+        int springs = Math.Clamp(start.springNum, 0, RecordArithmetic.MaxSprings);
+        Assert.Equal(springs >= 1 ? springs - 1 : springs, now.springNum);
         Assert.Equal((now.levelNum, now.coinNum, now.springNum), (game.Saved().levelNum, game.Saved().coinNum, game.Saved().springNum));
         Assert.Equal(Digits(now.ShownLevel()), game.Label(RealPlay.LevelLabel));
         Assert.Equal(Digits(now.coinNum), game.Label("Coin/CoinText"));
@@ -61,7 +64,8 @@ public class ExtremeValueTests
         { int.MaxValue - 10, 5, int.MaxValue, 6 },
         { 100, 99, 600, 100 },
         { 100, 100, 600, 100 },
-        { 100, 101, 600, 101 },
+        { 100, 101, 600, 100 },
+        { 100, int.MaxValue - 1, 600, 100 },
         { 100, -1, 600, 1 },
     };
 
@@ -81,4 +85,27 @@ public class ExtremeValueTests
     }
 
     private static string Digits(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void A_stored_negative_level_is_reported_as_the_level_played()
+    {
+        string report = Path.Join(Path.GetTempPath(), $"summitstride-report-{Guid.NewGuid():N}.jsonl");
+        try
+        {
+            using (var game = new RealGame(new GameData { levelNum = -20, coinNum = 50 }, options: new GameOptions { Report = report }))
+            {
+                Assert.Equal("1", game.Label(RealPlay.LevelLabel));
+                game.WinWholeLevel();
+                Assert.Equal("2", game.Label(RealPlay.LevelLabel));
+                var level = game.Director;
+                game.StartLevel();
+                game.StopIn(Band.Slow);
+                game.TapWhenReady(RealPlay.Retry, timeout: 15f);
+                game.WaitForReload(level);
+            }
+            var levels = File.ReadLines(report).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("level").GetInt32());
+            Assert.Equal([0, 1], levels);
+        }
+        finally { File.Delete(report); }
+    }
 }

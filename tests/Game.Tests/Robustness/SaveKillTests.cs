@@ -10,7 +10,10 @@ namespace Game.Tests.Robustness;
 /// A child process saves the game record and preferences in a tight loop and is killed at a random
 /// moment; whatever is on the disk afterwards must decode to one whole save, never a torn one.
 /// Each worker reuses its folder, so every start also meets what the previous kill left behind.
+/// Real processes killed on the wall clock: left out of the ordinary test run (SaveStopTests pins
+/// the same states without a race) and run by scripts/kill-soak.
 /// </summary>
+[Trait("Category", "Kill")]
 public class SaveKillTests(ITestOutputHelper output)
 {
     private const int Workers = 6, KillsPerWorker = 50;

@@ -9,7 +9,7 @@ public sealed partial class AudioMixer
         output.Clear();
         if (Paused) return;
         for (int s = 0; s < _voices.Length; s++)
-            if (_voices[s].Active) RenderVoice(s, output);
+            if (_voices[s].Active && !_voices[s].Pending) RenderVoice(s, output);
         float master = MasterVolume;
         for (int i = 0; i < output.Length; i++) output[i] = SoftLimit(output[i] * master);
     }
@@ -55,6 +55,7 @@ public sealed partial class AudioMixer
     /// <summary>Moves every voice on by <paramref name="seconds"/> without producing sound.</summary>
     public void Advance(double seconds)
     {
+        CommitStarts();
         if (Paused || seconds <= 0) return;
         for (int s = 0; s < _voices.Length; s++)
         {
@@ -71,12 +72,17 @@ public sealed partial class AudioMixer
         }
     }
 
-    // Several loud effects at once would clip hard; above 0.8 the peak is bent smoothly towards 1.
+    /// <summary>Level above which the mix is bent smoothly towards full scale rather than clipped hard.</summary>
+    public const float LimiterKnee = 0.8f;
+
+    // A safety net, not a part of the sound: the game's levels leave headroom, so a mix only gets here
+    // when something unplanned piles up.
     private static float SoftLimit(float x)
     {
         float a = MathF.Abs(x);
-        if (a <= 0.8f) return x;
-        float bent = 0.8f + 0.2f * MathF.Tanh((a - 0.8f) / 0.2f);
+        if (a <= LimiterKnee) return x;
+        const float room = 1f - LimiterKnee;
+        float bent = LimiterKnee + room * MathF.Tanh((a - LimiterKnee) / room);
         return x < 0 ? -bent : bent;
     }
 }

@@ -30,6 +30,14 @@ public sealed partial class AudioMixer
 
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>
+    /// When true a new voice stays silent until <see cref="CommitStarts"/>, and whatever is set on it
+    /// before then (volume, pause, stop) holds from its first sample. A game starts a sound and then
+    /// sets it up in the same frame (play, then volume); a render thread that came in between would
+    /// otherwise play its first milliseconds at the wrong level.
+    /// </summary>
+    public bool HoldNewVoices { get; set; }
+
     /// <summary>Called when a voice reaches the end of a clip that does not loop (not when stopped). May run on the render thread.</summary>
     public Action<int, AudioClip, VoiceKind>? VoiceEnded { get; set; }
 
@@ -56,18 +64,41 @@ public sealed partial class AudioMixer
             Generation = gen,
             Kind = kind,
             StartOrder = ++_startCounter,
+            Pending = HoldNewVoices,
         };
         return (gen << SlotBits) | slot;
+    }
+
+    /// <summary>Lets the voices started since the last call into the output.</summary>
+    public void CommitStarts()
+    {
+        for (int i = 0; i < _voices.Length; i++) _voices[i].Pending = false;
     }
 
     public void Stop(int handle)
     {
         int s = SlotOf(handle);
-        if (s >= 0) _voices[s].Releasing = true;
+        if (s < 0) return;
+        _voices[s].Releasing = true;
+        if (_voices[s].Pending) End(s); // never heard: nothing to fade
     }
 
-    public void SetPaused(int handle, bool paused) { int s = SlotOf(handle); if (s >= 0) _voices[s].Paused = paused; }
-    public void SetVolume(int handle, float volume) { int s = SlotOf(handle); if (s >= 0) _voices[s].Volume = Math.Max(0f, volume); }
+    public void SetPaused(int handle, bool paused)
+    {
+        int s = SlotOf(handle);
+        if (s < 0) return;
+        _voices[s].Paused = paused;
+        if (_voices[s].Pending) _voices[s].Gain = paused ? 0f : _voices[s].Volume;
+    }
+
+    public void SetVolume(int handle, float volume)
+    {
+        int s = SlotOf(handle);
+        if (s < 0) return;
+        ref var v = ref _voices[s];
+        v.Volume = Math.Max(0f, volume);
+        if (v.Pending && !v.Paused) v.Gain = v.Volume; // no ramp from a level it never sounded at
+    }
     public void SetLoop(int handle, bool loop) { int s = SlotOf(handle); if (s >= 0) _voices[s].Loop = loop; }
 
     public void Seek(int handle, float seconds)

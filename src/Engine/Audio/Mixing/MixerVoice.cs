@@ -11,6 +11,8 @@ internal struct MixerVoice
     /// <summary>Level it sounds at now: ramps towards Volume (or to 0 when paused or stopping) to avoid clicks.</summary>
     public float Gain;
     public bool Loop, Paused, Active, Releasing;
+    /// <summary>Started but not yet let into the output: settings made meanwhile apply from its first sample.</summary>
+    public bool Pending;
     public int Generation;
     public VoiceKind Kind;
     public long StartOrder;

@@ -1,5 +1,6 @@
 // The part every backend shares: voices kept by an AudioMixer behind one lock. Subclasses decide where
 // the mixed samples go (nowhere, or a sound device whose thread pulls them through RenderLocked).
+// Voices started during a frame join the output in the frame's audio phase (Update).
 namespace Engine.Audio.Mixing;
 
 public abstract class MixingAudioBackend : IAudioBackend
@@ -7,7 +8,7 @@ public abstract class MixingAudioBackend : IAudioBackend
     private readonly Lock _gate = new();
 
     protected MixingAudioBackend(int outputRate = 44100, int voiceCount = AudioMixer.DefaultVoiceCount)
-        => Mixer = new AudioMixer(outputRate, voiceCount);
+        => Mixer = new AudioMixer(outputRate, voiceCount) { HoldNewVoices = true };
 
     /// <summary>Touch only while holding <see cref="Gate"/> when a render thread is running.</summary>
     protected AudioMixer Mixer { get; }
@@ -43,7 +44,11 @@ public abstract class MixingAudioBackend : IAudioBackend
         set { lock (_gate) Mixer.MasterVolume = Math.Clamp(value, 0f, 1f); }
     }
 
-    public abstract void Update(float unscaledDeltaTime);
+    /// <summary>
+    /// Once a frame, in the audio phase (after Update and routines): the sounds started since join the
+    /// output, each as the game left it (a volume set right after Play holds from the first sample).
+    /// </summary>
+    public virtual void Update(float unscaledDeltaTime) { lock (_gate) Mixer.CommitStarts(); }
 
     /// <summary>Mixes the next block of output; safe to call from a device thread.</summary>
     protected void RenderLocked(Span<float> output)

@@ -1,5 +1,5 @@
 // Basic waveforms by phase (in cycles). Square and saw are smoothed at their jumps (polyBLEP), which
-// keeps high notes from sounding harsh and gritty from aliasing.
+// keeps high notes from sounding harsh and gritty from aliasing. Every wave averages zero over a cycle.
 namespace Engine.Audio.Synth;
 
 public enum Waveform { Sine, Square, Triangle, Saw, Noise }
@@ -27,7 +27,9 @@ public static class Oscillator
                 double t2 = t - d;
                 if (t2 < 0) t2 += 1.0;
                 v -= Blep(t2, increment);
-                return (float)v;
+                // A narrow pulse spends most of its cycle low: without this its average (2d - 1) would
+                // be a DC offset, a thump at the start and end of every note.
+                return (float)(v - (2.0 * d - 1.0));
             default:
                 return 0f; // noise is drawn by the caller, it has no phase shape
         }

@@ -9,7 +9,7 @@ public sealed class Speech
 {
     private readonly List<(float time, Formants shape)> _shapes = new();
     private readonly List<(float time, float hz)> _pitch = new();
-    private float _end, _vibratoRate, _vibratoDepth, _vibratoFrom;
+    private float _end, _release, _vibratoRate, _vibratoDepth, _vibratoFrom;
 
     public Speech(Formants start) => _shapes.Add((0f, start));
 
@@ -39,6 +39,16 @@ public sealed class Speech
         return this;
     }
 
+    /// <summary>
+    /// Lets the last sound die away over <paramref name="seconds"/> instead of stopping short, the way a
+    /// singer or a horn lets a held note go.
+    /// </summary>
+    public Speech Release(float seconds)
+    {
+        _release = Math.Max(0f, seconds);
+        return this;
+    }
+
     public Speech Vibrato(float rate, float semitones, float from = 0f)
     {
         _vibratoRate = rate; _vibratoDepth = semitones; _vibratoFrom = from;
@@ -48,7 +58,7 @@ public sealed class Speech
     public void Render(SampleBuffer buffer, float at, float volume = 1f, uint seed = 7)
     {
         int rate = buffer.SampleRate, start = buffer.Index(at);
-        int count = (int)(_end * rate) + rate / 20;
+        int count = (int)((_end + _release) * rate) + rate / 20;
         var noise = new NoiseSource(seed);
         var tilt = new OnePole(4000f, rate); // softens the raw buzz the way a throat does
         var f1 = new Biquad(); var f2 = new Biquad(); var f3 = new Biquad();
@@ -65,9 +75,9 @@ public sealed class Speech
                 f2.Set(BiquadKind.BandPass, shape.F2, shape.F2 / 110f, rate);
                 f3.Set(BiquadKind.BandPass, shape.F3, shape.F3 / 160f, rate);
             }
-            bool speaking = t < _end;
-            voice += ((speaking ? shape.Voice : 0f) - voice) * smooth;
-            breath += ((speaking ? shape.Breath : 0f) - breath) * smooth;
+            float level = LevelAt(t);
+            voice += (shape.Voice * level - voice) * smooth;
+            breath += (shape.Breath * level - breath) * smooth;
 
             float hz = PitchAt(t);
             if (_vibratoDepth > 0f && t > _vibratoFrom)
@@ -78,6 +88,15 @@ public sealed class Speech
             float s = f1.Process(source) + 1.2f * f2.Process(source) + 0.7f * f3.Process(source);
             buffer.Add(start + i, s * volume * 2.5f);
         }
+    }
+
+    // Full while speaking, then falling on a curve (fast at first) over the release.
+    private float LevelAt(float t)
+    {
+        if (t < _end) return 1f;
+        if (_release <= 0f) return 0f;
+        float k = 1f - (t - _end) / _release;
+        return k <= 0f ? 0f : k * k;
     }
 
     private Formants ShapeAt(float t, ref int index)

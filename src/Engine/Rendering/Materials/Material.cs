@@ -7,10 +7,10 @@ namespace Engine.Rendering;
 
 public sealed class Material
 {
-    internal readonly Dictionary<string, Vector4> vectors;
-    internal readonly Dictionary<string, Texture?> textures;
-    /// <summary>Names whose value was last set as a single float (GPU uniforms of one component).</summary>
-    internal readonly HashSet<string> floatNames;
+    private static readonly ShaderPropertyId ColorId = ShaderPropertyId.Of("_Color"), MainTexId = ShaderPropertyId.Of("_MainTex");
+
+    private readonly Dictionary<ShaderPropertyId, MaterialValue> _values;
+    private readonly Dictionary<ShaderPropertyId, Texture?> _textures;
     private Shader _shader;
     private int _renderQueue = -1;
     private RenderBlend? _blend;
@@ -18,9 +18,8 @@ public sealed class Material
     public Material(Shader shader)
     {
         _shader = shader ?? throw new ArgumentNullException(nameof(shader));
-        vectors = new Dictionary<string, Vector4>(8, StringComparer.Ordinal);
-        textures = new Dictionary<string, Texture?>(2, StringComparer.Ordinal);
-        floatNames = new HashSet<string>(StringComparer.Ordinal);
+        _values = new Dictionary<ShaderPropertyId, MaterialValue>(8);
+        _textures = new Dictionary<ShaderPropertyId, Texture?>(2);
         name = shader.name;
     }
 
@@ -31,9 +30,8 @@ public sealed class Material
     public Material(Material source)
     {
         _shader = source._shader;
-        vectors = new Dictionary<string, Vector4>(source.vectors, StringComparer.Ordinal);
-        textures = new Dictionary<string, Texture?>(source.textures, StringComparer.Ordinal);
-        floatNames = new HashSet<string>(source.floatNames, StringComparer.Ordinal);
+        _values = new Dictionary<ShaderPropertyId, MaterialValue>(source._values);
+        _textures = new Dictionary<ShaderPropertyId, Texture?>(source._textures);
         _renderQueue = source._renderQueue;
         _blend = source._blend;
         name = source.name;
@@ -46,8 +44,13 @@ public sealed class Material
     /// <summary>Bumped on every change; the backend re-reads values only when it moved.</summary>
     public int version { get; private set; }
 
-    public Color color { get => GetColor("_Color"); set => SetColor("_Color", value); }
-    public Texture? mainTexture { get => GetTexture("_MainTex"); set => SetTexture("_MainTex", value); }
+    public Color color { get => GetColor(ColorId); set => SetColor(ColorId, value); }
+    public Texture? mainTexture { get => GetTexture(MainTexId); set => SetTexture(MainTexId, value); }
+
+    /// <summary>The values set on this material (not the shader's defaults), for a backend to bind.</summary>
+    public MaterialValues values => new(_values);
+    /// <summary>The textures set on this material, for a backend to bind.</summary>
+    public MaterialTextures textures => new(_textures);
 
     /// <summary>Draw order bucket: the shader's unless set (1000 background, 2000 opaque, 3000 transparent).</summary>
     public int renderQueue { get => _renderQueue >= 0 ? _renderQueue : _shader.renderQueue; set { _renderQueue = value; version++; } }
@@ -67,34 +70,39 @@ public sealed class Material
     public bool isTransparent => blend != RenderBlend.Opaque || renderQueue >= Shader.QueueTransparent;
 
     /// <summary>True when the shader declares the property or a value was set on this material.</summary>
-    public bool HasProperty(string property) => _shader.HasProperty(property) || vectors.ContainsKey(property) || textures.ContainsKey(property);
+    public bool HasProperty(string property) => HasProperty(ShaderPropertyId.Of(property));
+    public bool HasProperty(ShaderPropertyId id) => _shader.HasProperty(id) || _values.ContainsKey(id) || _textures.ContainsKey(id);
 
-    public void SetFloat(string property, float value)
-    {
-        floatNames.Add(property);
-        Set(property, new Vector4(value, 0, 0, 0));
-    }
+    public void SetFloat(string property, float value) => SetFloat(ShaderPropertyId.Of(property), value);
+    public void SetFloat(ShaderPropertyId id, float value) => Set(id, new MaterialValue(new Vector4(value, 0, 0, 0), IsFloat: true));
     public float GetFloat(string property) => GetVector(property).X;
+    public float GetFloat(ShaderPropertyId id) => GetVector(id).X;
     public void SetInt(string property, int value) => SetFloat(property, value);
     public int GetInt(string property) => (int)GetFloat(property);
 
-    public void SetVector(string property, Vector4 value) { floatNames.Remove(property); Set(property, value); }
+    public void SetVector(string property, Vector4 value) => SetVector(ShaderPropertyId.Of(property), value);
+    public void SetVector(ShaderPropertyId id, Vector4 value) => Set(id, new MaterialValue(value, IsFloat: false));
 
-    public Vector4 GetVector(string property)
+    public Vector4 GetVector(string property) => GetVector(ShaderPropertyId.Of(property));
+    public Vector4 GetVector(ShaderPropertyId id)
     {
-        if (vectors.TryGetValue(property, out var v)) return v;
-        return _shader.TryGetProperty(property, out var p) && p.Kind != ShaderPropertyKind.Texture ? p.Default : Vector4.Zero;
+        if (_values.TryGetValue(id, out var v)) return v.Value;
+        return _shader.TryGetProperty(id, out var p) && p.Kind != ShaderPropertyKind.Texture ? p.Default : Vector4.Zero;
     }
 
-    public void SetColor(string property, Color c) => SetVector(property, new Vector4(c.r, c.g, c.b, c.a));
-    public Color GetColor(string property) { var v = GetVector(property); return new Color(v.X, v.Y, v.Z, v.W); }
+    public void SetColor(string property, Color c) => SetColor(ShaderPropertyId.Of(property), c);
+    public void SetColor(ShaderPropertyId id, Color c) => SetVector(id, new Vector4(c.r, c.g, c.b, c.a));
+    public Color GetColor(string property) => GetColor(ShaderPropertyId.Of(property));
+    public Color GetColor(ShaderPropertyId id) { var v = GetVector(id); return new Color(v.X, v.Y, v.Z, v.W); }
 
-    public void SetTexture(string property, Texture? texture) { textures[property] = texture; version++; }
-    public Texture? GetTexture(string property) => textures.TryGetValue(property, out var t) ? t : null;
+    public void SetTexture(string property, Texture? texture) => SetTexture(ShaderPropertyId.Of(property), texture);
+    public void SetTexture(ShaderPropertyId id, Texture? texture) { _textures[id] = texture; version++; }
+    public Texture? GetTexture(string property) => GetTexture(ShaderPropertyId.Of(property));
+    public Texture? GetTexture(ShaderPropertyId id) => _textures.TryGetValue(id, out var t) ? t : null;
 
-    private void Set(string property, Vector4 value)
+    private void Set(ShaderPropertyId id, MaterialValue value)
     {
-        vectors[property] = value;
+        _values[id] = value;
         version++;
     }
 

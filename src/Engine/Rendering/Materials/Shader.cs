@@ -13,6 +13,9 @@ public enum ShaderPropertyKind { Float, Vector, Color, Texture }
 
 public readonly record struct ShaderProperty(string Name, ShaderPropertyKind Kind, Vector4 Default)
 {
+    /// <summary>The name's process-wide id, taken once when the property is made.</summary>
+    public ShaderPropertyId Id { get; } = ShaderPropertyId.Of(Name);
+
     public static ShaderProperty Float(string name, float v) => new(name, ShaderPropertyKind.Float, new Vector4(v, 0, 0, 0));
     public static ShaderProperty Vector(string name, Vector4 v) => new(name, ShaderPropertyKind.Vector, v);
     public static ShaderProperty Color(string name, Color c) => new(name, ShaderPropertyKind.Color, new Vector4(c.r, c.g, c.b, c.a));
@@ -39,6 +42,8 @@ public sealed class Shader
 
     private static readonly ConcurrentDictionary<string, Shader> s_byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ShaderProperty> _properties;
+    private readonly Dictionary<ShaderPropertyId, ShaderProperty> _byId;
+    private readonly ShaderProperty[] _declared;
 
     public Shader(string name, IReadOnlyList<SubShader> subShaders, IEnumerable<ShaderProperty>? properties = null,
         int renderQueue = QueueGeometry, RenderBlend blend = RenderBlend.Opaque, bool zWrite = true, CullMode cull = CullMode.Back)
@@ -52,11 +57,12 @@ public sealed class Shader
         this.cull = cull;
         _properties = new Dictionary<string, ShaderProperty>(StringComparer.Ordinal);
         foreach (var p in properties ?? []) _properties[p.Name] = p;
-        propertyArray = _properties.Values.ToArray();
+        _declared = _properties.Values.ToArray();
+        _byId = _declared.ToDictionary(p => p.Id);
     }
 
-    /// <summary>The declared properties as an array, for walking them without allocating.</summary>
-    internal readonly ShaderProperty[] propertyArray;
+    /// <summary>The declared properties, for a backend to walk without allocating.</summary>
+    public ReadOnlySpan<ShaderProperty> declaredProperties => _declared;
 
     public string name { get; }
     public IReadOnlyList<SubShader> subShaders { get; }
@@ -71,6 +77,8 @@ public sealed class Shader
 
     public bool HasProperty(string property) => _properties.ContainsKey(property);
     public bool TryGetProperty(string property, out ShaderProperty p) => _properties.TryGetValue(property, out p);
+    public bool HasProperty(ShaderPropertyId id) => _byId.ContainsKey(id);
+    public bool TryGetProperty(ShaderPropertyId id, out ShaderProperty p) => _byId.TryGetValue(id, out p);
 
     /// <summary>
     /// The sub-shader of this (replacement) shader that draws an object whose own shader is
@@ -111,16 +119,21 @@ public sealed class Shader
 /// <summary>Values every shader of one host can read by name (textures such as "_CameraNormalsTexture").</summary>
 public sealed class ShaderGlobals
 {
-    internal readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
-    internal readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<ShaderPropertyId, Texture?> _textures = new();
+    private readonly Dictionary<ShaderPropertyId, Vector4> _vectors = new();
 
     public static ShaderGlobals Of(EngineHost host) => host.GetOrCreate(static _ => new ShaderGlobals());
 
     internal static ShaderGlobals Current => Of(EngineHost.Current
         ?? throw new InvalidOperationException("No engine host: global shader values belong to a host"));
 
-    public void SetTexture(string name, Texture? t) { if (t is null) textures.Remove(name); else textures[name] = t; }
-    public Texture? GetTexture(string name) => textures.TryGetValue(name, out var t) ? t : null;
-    public void SetVector(string name, Vector4 v) => vectors[name] = v;
-    public Vector4 GetVector(string name) => vectors.TryGetValue(name, out var v) ? v : Vector4.Zero;
+    public void SetTexture(string name, Texture? t) => SetTexture(ShaderPropertyId.Of(name), t);
+    public void SetTexture(ShaderPropertyId id, Texture? t) { if (t is null) _textures.Remove(id); else _textures[id] = t; }
+    public Texture? GetTexture(string name) => GetTexture(ShaderPropertyId.Of(name));
+    public Texture? GetTexture(ShaderPropertyId id) => _textures.TryGetValue(id, out var t) ? t : null;
+    public void SetVector(string name, Vector4 v) => _vectors[ShaderPropertyId.Of(name)] = v;
+    public Vector4 GetVector(string name) => _vectors.TryGetValue(ShaderPropertyId.Of(name), out var v) ? v : Vector4.Zero;
+
+    /// <summary>The global textures set now (never null ones), for a backend to bind.</summary>
+    public MaterialTextures textures => new(_textures);
 }

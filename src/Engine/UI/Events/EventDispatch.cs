@@ -30,7 +30,7 @@ internal static class EventDispatch
             if (c is not T h || !c.IsAlive || !c.enabled) continue;
             any = true;
             try { call(h, data); }
-            catch (Exception e) { system.ReportHandlerError(c, e); }
+            catch (Exception e) when (system.HandlerFailed(c, e)) { }
         }
         return any;
     }

@@ -101,9 +101,5 @@ public sealed partial class EventSystem : IInputPhase
     private static Vector2 CenterOf(GameObject go)
         => go.transform is RectTransform rt ? RectTransformUtility.ScreenCenterOf(rt) : new Vector2(go.transform.position.X, go.transform.position.Y);
 
-    internal void ReportHandlerError(Component c, Exception e)
-    {
-        if (_host.RethrowHookExceptions) throw new InvalidOperationException($"Event handler {c.GetType().Name} on '{c.name}' failed", e);
-        _host.Diagnostics.Error($"{c.GetType().Name} on '{c.name}': {e}");
-    }
+    internal bool HandlerFailed(Component c, Exception e) => HookGuard.Contained(_host, "event handler", c, e);
 }

@@ -1,6 +1,6 @@
 // The seam between interface labels and whatever sets text: the engine measures through it (best fit,
 // preferred sizes) and the desktop backend rasterises through it. Implementations: the headless
-// ApproximateTextRenderer (metrics only), the desktop's Skia fallback, and the shaping text engine,
+// ApproximateTextRenderer (metrics only, drawing nothing) and the desktop's shaping text engine,
 // which registers itself as the host's ITextRenderer service (host.Set<ITextRenderer>(...)).
 //
 // Contract:
@@ -12,8 +12,18 @@
 //   Colour is applied when the bitmap is drawn, so a colour change costs no re-render.
 // - Both are called on the main thread only and must not keep references to their arguments.
 using System.Numerics;
+using Engine.Hosting;
 
 namespace Engine.UI;
+
+public static class TextRenderers
+{
+    /// <summary>
+    /// The host's text renderer, or the approximate one when none is registered: labels measure and the
+    /// interface draws through this one lookup, so what is drawn always fits what was measured.
+    /// </summary>
+    public static ITextRenderer Of(EngineHost host) => host.TryGet<ITextRenderer>() ?? ApproximateTextRenderer.Instance;
+}
 
 public interface ITextRenderer
 {

@@ -59,7 +59,7 @@ public sealed class Text : Graphic
     public float preferredWidth => Renderer.Measure(_text, StyleAt(_fontSize), float.PositiveInfinity).X;
     public float preferredHeight => Renderer.Measure(_text, StyleAt(_fontSize), WrapWidth).Y;
 
-    private ITextRenderer Renderer => Host.TryGet<ITextRenderer>() ?? ApproximateTextRenderer.Instance;
+    private ITextRenderer Renderer => TextRenderers.Of(Host);
     private float WrapWidth => _hWrap == HorizontalWrapMode.Wrap ? rectTransform.rect.width : float.PositiveInfinity;
 
     private TextStyle StyleAt(int size)

@@ -83,7 +83,7 @@ public sealed class TriggerWorld2D : ILateUpdatePhase
             var c = comps[i];
             if (!c.IsAlive || !c.enabled || c is Transform) continue;
             try { c.OnTriggerEnter2D(other); }
-            catch (Exception e) when (!_host.RethrowHookExceptions) { _host.Diagnostics.Error($"{c.GetType().Name} on '{c.name}': {e}"); }
+            catch (Exception e) when (HookGuard.Contained(_host, "trigger", c, e)) { }
         }
     }
 

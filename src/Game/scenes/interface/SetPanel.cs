@@ -1,4 +1,4 @@
-// The settings panel: music and sound switches, the language selector and the game's version.
+// The settings panel: music and sound switches, the graphics quality, the language selector, the close button and the game's version.
 namespace Summitstride.Scenes;
 
 internal static class SetPanel

@@ -3,11 +3,10 @@ namespace Summitstride.Scenes;
 
 internal static class ZoneBadges
 {
-    private static Sprite[]? s_all;
-
     private static readonly Color[] GroupColors = [Palette.Blue, Palette.Green, Palette.Gold, Palette.Orange, Palette.Pink];
 
-    public static Sprite[] All => s_all ??= Enumerable.Range(1, 15).Select(Make).ToArray();
+    /// <summary>A new array each time (the scene keeps it); the pictures in it are drawn once per text renderer (PixelArt's cache).</summary>
+    public static Sprite[] All => Enumerable.Range(1, 15).Select(Make).ToArray();
 
     private static Sprite Make(int zone)
         => PixelArt.Badge(zone.ToString(System.Globalization.CultureInfo.InvariantCulture), 300, GroupColors[(zone - 1) / 3]);

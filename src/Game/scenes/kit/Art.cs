@@ -1,19 +1,10 @@
 // Procedural interface art: every sprite is a shape drawn by the engine's rasteriser and cached by
-// its description, so rebuilding the scene for each level costs nothing here.
+// its description (SpriteCache), so rebuilding the scene for each level costs nothing here.
 namespace Summitstride.Scenes;
 
 internal static class Art
 {
-    private static readonly Dictionary<ShapeSprite, Sprite> s_cache = new();
-
-    public static Sprite Of(ShapeSprite shape)
-    {
-        lock (s_cache)
-        {
-            if (!s_cache.TryGetValue(shape, out var sprite)) s_cache[shape] = sprite = Sprite.Create(shape);
-            return sprite;
-        }
-    }
+    public static Sprite Of(ShapeSprite shape) => SpriteCache.Get(shape, static s => Sprite.Create(s));
 
     /// <summary>A glossy game button: gradient fill, dark outline, soft drop shadow.</summary>
     public static Sprite Button(int w, int h, Color top, Color bottom, float radius = 0f)

@@ -3,17 +3,8 @@ namespace Summitstride.Scenes;
 
 internal static class GlowArt
 {
-    private static readonly Dictionary<(int, int, uint), Sprite> s_cache = new();
-
     public static Sprite Sunburst(int size, int rays, Color color)
-    {
-        lock (s_cache)
-        {
-            var key = (size, rays, color.ToRgba32());
-            if (!s_cache.TryGetValue(key, out var sprite)) s_cache[key] = sprite = Draw(size, rays, color);
-            return sprite;
-        }
-    }
+        => SpriteCache.Get(("sunburst", size, rays, color.ToRgba32()), _ => Draw(size, rays, color));
 
     private static Sprite Draw(int size, int rays, Color color)
     {

@@ -1,17 +1,17 @@
-// Sprites that carry text (the spring counter's digits, the zone badges): drawn once into pixels
-// with the host's text renderer, so they work wherever the interface does.
+// Sprites that carry text (the spring counter's digits, the zone badges): drawn into pixels with the
+// current host's text renderer, once per renderer (SpriteCache), so they work wherever the interface
+// does and a first use without a renderer leaves no blank picture behind.
 using Engine.Hosting;
 
 namespace Summitstride.Scenes;
 
 internal static class PixelArt
 {
-    private static readonly Dictionary<string, Sprite> s_cache = new();
     private static readonly TextBitmap s_scratch = new();
 
     /// <summary>A disc of <paramref name="fill"/> with a dark rim and <paramref name="text"/> written across it in white.</summary>
     public static Sprite Badge(string text, int size, Color fill)
-        => Cached($"badge:{text}:{size}:{fill.ToRgba32()}", () =>
+        => SpriteCache.WithText(Renderer, ("badge", text, size, fill.ToRgba32()), (_, renderer) =>
         {
             var px = new byte[size * size * 4];
             float r = size / 2f - 1f;
@@ -25,31 +25,23 @@ internal static class PixelArt
                 var c = d > r - size * 0.06f ? Palette.Outline : new Color(fill.r * shade + 0.2f * (1 - shade), fill.g * shade, fill.b * shade, 1f);
                 Put(px, size, x, y, c, cover);
             }
-            Write(px, size, size, text, (int)(size * 0.5f), Color.white);
+            Write(renderer, px, size, size, text, (int)(size * 0.5f), Color.white);
             return Sprite.FromPixels(size, size, px, "badge " + text);
         });
 
     /// <summary>Text alone on a clear background.</summary>
     public static Sprite Label(string text, int width, int height, int fontSize, Color color)
-        => Cached($"label:{text}:{width}x{height}:{fontSize}:{color.ToRgba32()}", () =>
+        => SpriteCache.WithText(Renderer, ("label", text, width, height, fontSize, color.ToRgba32()), (_, renderer) =>
         {
             var px = new byte[width * height * 4];
-            Write(px, width, height, text, fontSize, color);
+            Write(renderer, px, width, height, text, fontSize, color);
             return Sprite.FromPixels(width, height, px, "label " + text);
         });
 
-    private static Sprite Cached(string key, Func<Sprite> make)
-    {
-        lock (s_cache)
-        {
-            if (!s_cache.TryGetValue(key, out var s)) s_cache[key] = s = make();
-            return s;
-        }
-    }
+    private static ITextRenderer? Renderer => EngineHost.Current?.TryGet<ITextRenderer>();
 
-    private static void Write(byte[] px, int w, int h, string text, int fontSize, Color color)
+    private static void Write(ITextRenderer? renderer, byte[] px, int w, int h, string text, int fontSize, Color color)
     {
-        var renderer = EngineHost.Current?.TryGet<ITextRenderer>();
         if (renderer is null) return;
         var style = new TextStyle { Size = fontSize, Style = FontStyle.Bold, Alignment = TextAnchor.MiddleCenter };
         // One scratch picture for every badge and label (callers hold the cache's lock): a new one per

@@ -4,7 +4,6 @@ namespace Summitstride.Scenes;
 
 internal static class SpringArt
 {
-    private static readonly Dictionary<(int, uint), Sprite> s_cache = new();
 
     // The coil's corners and the two plates, in a unit square with y up.
     private static readonly Vector2[] Zigzag =
@@ -15,14 +14,7 @@ internal static class SpringArt
     private const float PlateHalf = 0.30f, PlateRadius = 0.065f, CoilRadius = 0.05f, OutlineWidth = 0.035f;
 
     public static Sprite Coil(int size, Color fill)
-    {
-        lock (s_cache)
-        {
-            var key = (size, fill.ToRgba32());
-            if (!s_cache.TryGetValue(key, out var sprite)) s_cache[key] = sprite = Draw(size, fill);
-            return sprite;
-        }
-    }
+        => SpriteCache.Get(("spring coil", size, fill.ToRgba32()), _ => Draw(size, fill));
 
     private static Sprite Draw(int size, Color fill)
     {

@@ -58,4 +58,40 @@ public class ActivationTests
         Assert.True(mover.activeInHierarchy);
         Assert.Equal(new[] { "M.Awake", "M.OnEnable", "M.OnDisable", "M.OnEnable" }, _log.Entries);
     }
+
+    private sealed class Switcher : Component
+    {
+        public GameObject? other;
+        public int enables, disables;
+        protected internal override void OnEnable()
+        {
+            // Switching another object from inside a hook walks again while this walk is under way.
+            if (other is not null) other.SetActive(!other.activeSelf);
+            enables++;
+        }
+        protected internal override void OnDisable() => disables++;
+    }
+
+    [Fact]
+    public void Switching_a_hierarchy_on_and_off_makes_no_garbage_even_when_a_hook_switches_another()
+    {
+        var light = _world.Object("Light");
+        var bulbs = new[] { _world.Object("A", light.transform), _world.Object("B", light.transform) };
+        var other = _world.Object("Other");
+        var switcher = (Switcher)bulbs[0].AddComponent(new Switcher { other = other });
+        var counter = (Switcher)bulbs[1].AddComponent(new Switcher());
+        _world.Frames(1);
+        light.SetActive(false); light.SetActive(true);
+        Assert.Equal((2, 1), (counter.enables, counter.disables));
+
+        long bytes = Allocations.SteadyBytes(() =>
+        {
+            for (int i = 0; i < 20; i++) { light.SetActive(false); light.SetActive(true); }
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(counter.enables, switcher.enables);
+        Assert.Equal(counter.disables + 1, counter.enables);
+        Assert.True(bulbs[1].activeInHierarchy);
+    }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
 using Engine.Core;
 using Engine.Physics;
 
@@ -67,5 +69,21 @@ public class RepeatabilityTests
         Assert.True(first.events.Count > 10, "the scene should produce contacts");
         Assert.Equal(first.events, second.events);
         Assert.Equal(first.trace, second.trace);
+    }
+
+    // The hash of the same run as this engine and its physics library compute it today: a change in
+    // the results shows even when two runs still agree with each other. A change made on purpose (a
+    // solver setting, a new library version) updates the stored hash in the same commit.
+    private const string StoredTrace = "FFBA0FFE3C157389";
+
+    [Fact]
+    public void The_scene_gives_the_stored_trace()
+    {
+        var (trace, events) = Run();
+        var bytes = new List<byte>();
+        foreach (int bits in trace) bytes.AddRange(BitConverter.GetBytes(bits));
+        foreach (var e in events) bytes.AddRange(Encoding.UTF8.GetBytes(e + "\n"));
+
+        Assert.Equal(StoredTrace, Convert.ToHexString(SHA256.HashData(bytes.ToArray()))[..16]);
     }
 }

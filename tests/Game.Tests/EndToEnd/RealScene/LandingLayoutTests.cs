@@ -4,6 +4,7 @@
 // picture: beside the pole and above the lane while it climbs, through the impact and the drop onto
 // the zone, and clear of the pole on the shop.
 using Summitstride.Tests.Support;
+using Summitstride.Tuning;
 
 namespace Summitstride.Tests.EndToEnd.RealScene;
 
