@@ -4,13 +4,15 @@
 // `dotnet run -c Release --project bench -- level-alloc` for the garbage per frame of played levels;
 // `dotnet run -c Release --project bench -- level-frametime` for the game scene's frame time in the window;
 // `dotnet run -c Release --project bench -- ads-alloc` for the ad layer's garbage per frame;
-// `dotnet run -c Release --project bench -- ads-frametime` for what the banner costs a frame in the window.
+// `dotnet run -c Release --project bench -- ads-frametime` for what the banner costs a frame in the window;
+// `dotnet run -c Release --project bench -- picture-diff A.png B.png` for how far apart two pictures are.
 using BenchmarkDotNet.Running;
 
 if (args is ["alloc", ..]) Bench.AllocationProbe.Run();
 else if (args is ["frametime", ..]) return Bench.Rendering.FrameTimeProbe.Run(args[1..]);
 else if (args is ["level-alloc", ..]) return Bench.Level.LevelAllocationProbe.Run(args[1..]);
 else if (args is ["level-frametime", ..]) return Bench.Level.LevelFrameTimeProbe.Run(args[1..]);
+else if (args is ["picture-diff", ..]) return Bench.Pictures.PictureDiff.Run(args[1..]);
 else if (args is ["ads-alloc", ..]) return Bench.Ads.AdAllocationProbe.Run(args[1..]);
 else if (args is ["ads-frametime", ..]) return Bench.Ads.BannerFrameTimeProbe.Run(args[1..]);
 else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

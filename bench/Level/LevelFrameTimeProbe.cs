@@ -55,6 +55,8 @@ internal static class LevelFrameTimeProbe
         var timeline = new List<Bench.Memory.MemorySample>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double nextSample = 0;
+        var pausedBefore = GC.GetTotalPauseDuration();
+        int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         // --reload-detail: each reload's pieces (the old scene's teardown, the new one's build, its awakening,
         // the first frame's step and drawing, and the collections in those two frames).
         bool detail = args.Contains("--reload-detail");
@@ -192,7 +194,8 @@ internal static class LevelFrameTimeProbe
         if (reloads.Count > 0)
             Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {ProbeArgs.Percentile(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
         Console.WriteLine($"largest presented frame after the first: {largest.ms:0.0} ms at {largest.at:0.0} s ({largest.phase}; {largest.methods} methods compiled on the main thread since the frame before, {largest.jitMs:0.0} ms)");
-        Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB");
+        Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB; collections during the run: {GC.CollectionCount(0) - collectionsBefore[0]} "
+            + $"(of them {GC.CollectionCount(1) - collectionsBefore[1]} of gen1, {GC.CollectionCount(2) - collectionsBefore[2]} of gen2), paused {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms in all");
         if (detail)
         {
             Console.WriteLine("reloads in pieces:");

@@ -129,7 +129,10 @@ public static class GameRunner
             IconPath = Path.Join(AppContext.BaseDirectory, "assets", "icon.png"),
             LibraryInfo = options.VerboseAll,
             PauseWhenUnfocused = options.CanPause && options.Screenshot is null && options.Autoplay is null && options.Replaying is null,
-            // A picture taken at a game time is the same picture on every run.
+            // A picture taken at a game time is the same picture on every run, and is taken as soon
+            // as the machine can draw its way there.
             FixedStep = options.FixedStep || options.Screenshot is not null,
+            TargetFps = options.Screenshot is not null ? 0 : DesktopOptions.DefaultFps,
+            VSync = options.Screenshot is null,
         };
 }

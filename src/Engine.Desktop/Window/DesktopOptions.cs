@@ -5,7 +5,7 @@ namespace Engine.Desktop.Window;
 
 public sealed record DesktopOptions
 {
-    public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const int DefaultWidth = 540, DefaultHeight = 960, DefaultFps = 60;
 
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
@@ -13,7 +13,7 @@ public sealed record DesktopOptions
     /// <summary>A PNG for the window's title bar and task bar; null or a missing file keeps the system's default.</summary>
     public string? IconPath { get; init; }
     /// <summary>Frames per second to pace at; 0 runs unpaced (for timing probes).</summary>
-    public int TargetFps { get; init; } = 60;
+    public int TargetFps { get; init; } = DefaultFps;
     public bool VSync { get; init; } = true;
     public bool FullScreen { get; init; }
     /// <summary>The picture's quality level; Auto picks it from the graphics driver.</summary>

@@ -1,10 +1,12 @@
 // Where the save file lives and how the game record is written to it and read back.
 // Every other part saves and loads through GameManager.SaveData / LoadData, which come here.
 //
-// A save replaces the file in one atomic step and keeps the previous file as a backup; a file that
-// cannot be read is set aside (never overwritten by the next save) and the backup, if good, is used.
-// Neither failure crashes the game. A save that cannot be written keeps the record in memory as the
-// authority across scene loads (SaveFileState) and the player is told once, on screen (SaveNotice).
+// A save replaces the file in one atomic step and keeps the previous file as a backup; a damaged
+// file is set aside (never overwritten by the next save) and the backup, if good, is used. A file
+// that cannot be read at all, with no good backup, may still hold the player's progress: it is left
+// alone and nothing is saved over it for the rest of the run. No failure crashes the game. A save
+// that cannot be written keeps the record in memory as the authority across scene loads
+// (SaveFileState), and the player is told once, on screen (SaveNotice) and on standard error.
 using System.Buffers;
 using Engine.Hosting;
 using Engine.Storage;

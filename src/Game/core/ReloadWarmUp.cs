@@ -38,8 +38,12 @@ internal static class ReloadWarmUp
 
     private static void Run()
     {
-        try { BaseUtils.Decode(BaseUtils.Encode(new GameData())); }
-        catch (Exception) { /* a warm-up that fails only leaves the work to the reload */ }
+        try
+        {
+            Engine.Physics.PhysicsWarmUp.Run();
+            BaseUtils.Decode(BaseUtils.Encode(new GameData()));
+        }
+        catch (Exception) { /* a warm-up that fails only leaves the work to the scene or the reload */ }
         // The game's own code first: the scene's build and its first frame need it soonest.
         PrepareAll(typeof(ReloadWarmUp).Assembly);
         PrepareAll(typeof(Engine.Core.Component).Assembly);

@@ -42,6 +42,7 @@ internal sealed class MenuDemo(EngineHost host) : IInputPhase
     {
         double now = host.Time.unscaledTime;
         var input = host.Input;
+        if (!Running && !host.Screen.hasMouse) { _idleSince = now; return; }
         if (Running)
         {
             if (_reloading) return;
@@ -61,11 +62,15 @@ internal sealed class MenuDemo(EngineHost host) : IInputPhase
         if (now - _idleSince >= IdleSeconds) Begin(now);
     }
 
+    // Index loops: a frame of the menu allocates nothing.
     private static bool Pressed(PointerInput input)
     {
-        foreach (var p in input.FedForThisFrame) if (p.Phase == PointerPhase.Down) return true;
-        foreach (var k in input.KeyEvents) if (k.Down) return true;
-        foreach (var p in input.PadEvents) if (p.Down) return true;
+        var pointers = input.FedForThisFrame;
+        for (int i = 0; i < pointers.Count; i++) if (pointers[i].Phase == PointerPhase.Down) return true;
+        var keys = input.KeyEvents;
+        for (int i = 0; i < keys.Count; i++) if (keys[i].Down) return true;
+        var pads = input.PadEvents;
+        for (int i = 0; i < pads.Count; i++) if (pads[i].Down) return true;
         return false;
     }
 

@@ -18,9 +18,7 @@ public sealed class LevelGame : IDisposable
         _dataDir = Path.Join(Path.GetTempPath(), "summitstride-tests-" + Guid.NewGuid().ToString("N"));
         Host = GameSetup.CreateHost((options ?? new GameOptions()) with { DataDir = _dataDir, Seed = seed }, platformLog: null);
         Host.RethrowHookExceptions = true;
-        // Statics outlive hosts; a fresh game starts with the flags a fresh process has.
-        CanvaControll.isTransition = false;
-        CanvaControll.isAdmob = false;
+        Game.Tests.Support.FreshProcess.ResetFlags();
 
         if (record is not null)
         {

@@ -28,9 +28,7 @@ public sealed class RealGame : IDisposable
         // No window, but not --headless either unless asked: the game pauses as it does in a window.
         Host = GameSetup.CreateHost((options ?? new GameOptions()) with { DataDir = DataDir, Seed = seed }, platformLog: null);
         Host.RethrowHookExceptions = true;
-        // Statics outlive hosts; a fresh game starts with the flags a fresh process has.
-        CanvaControll.isTransition = false;
-        CanvaControll.isAdmob = false;
+        Game.Tests.Support.FreshProcess.ResetFlags();
 
         if (record is not null)
         {

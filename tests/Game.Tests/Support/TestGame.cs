@@ -22,10 +22,7 @@ public sealed class TestGame : IDisposable
     {
         Host = GameSetup.CreateHost(new GameOptions { DataDir = DataDir, Seed = seed, Headless = true }, platformLog: null);
         Host.RethrowHookExceptions = true;
-        // Statics outlive hosts; a fresh game starts with the flags a fresh process has (a run that
-        // ended in a reload left the transition flag set for whichever test came next).
-        CanvaControll.isTransition = false;
-        CanvaControll.isAdmob = false;
+        FreshProcess.ResetFlags();
         return Host;
     }
 

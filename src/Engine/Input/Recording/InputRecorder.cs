@@ -80,19 +80,26 @@ public sealed class InputRecorder : IDisposable
             VarInt.Write(_ops, (ulong)Math.Max(0, _width)); VarInt.Write(_ops, (ulong)Math.Max(0, _height));
         }
         var input = host.Input;
-        foreach (var p in input.FedForThisFrame)
+        // Index loops: a recorded frame allocates nothing.
+        var pointers = input.FedForThisFrame;
+        for (int i = 0; i < pointers.Count; i++)
         {
+            var p = pointers[i];
             At(); _ops.Add(InputRecordFormat.OpPointer);
             VarInt.WriteSigned(_ops, p.PointerId); _ops.Add((byte)p.Phase);
             VarInt.WriteFloat(_ops, p.Position.X); VarInt.WriteFloat(_ops, p.Position.Y);
         }
-        foreach (var k in input.KeyEvents)
+        var keys = input.KeyEvents;
+        for (int i = 0; i < keys.Count; i++)
         {
+            var k = keys[i];
             if (!_keyNames.TryGetValue(k.Key, out int name)) _keyNames[k.Key] = name = Name(k.Key.ToString());
             At(); _ops.Add(InputRecordFormat.OpKey); VarInt.Write(_ops, (ulong)name); _ops.Add(Flags(k.Down, k.Cancelled));
         }
-        foreach (var p in input.PadEvents)
+        var pads = input.PadEvents;
+        for (int i = 0; i < pads.Count; i++)
         {
+            var p = pads[i];
             if (!_buttonNames.TryGetValue(p.Button, out int name)) _buttonNames[p.Button] = name = Name(p.Button.ToString());
             At(); _ops.Add(InputRecordFormat.OpPad); _ops.Add((byte)p.Pad); VarInt.Write(_ops, (ulong)name); _ops.Add(Flags(p.Down, p.Cancelled));
         }

@@ -71,6 +71,19 @@ public class RepeatabilityTests
         Assert.Equal(first.trace, second.trace);
     }
 
+    [Fact]
+    public void Warming_the_physics_up_on_another_thread_leaves_a_scene_as_it_was()
+    {
+        var first = Run();
+        var worker = new Thread(PhysicsWarmUp.Run);
+        worker.Start();
+        var during = Run();
+        worker.Join();
+
+        Assert.Equal(first.events, during.events);
+        Assert.Equal(first.trace, during.trace);
+    }
+
     // The hash of the same run as this engine and its physics library compute it today: a change in
     // the results shows even when two runs still agree with each other. A change made on purpose (a
     // solver setting, a new library version) updates the stored hash in the same commit.
