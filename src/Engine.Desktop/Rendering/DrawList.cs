@@ -86,9 +86,17 @@ internal sealed class DrawList
             var centre = Vector3.Transform(mesh.boundsCenter, model);
             var scale = r.transform.lossyScale;
             float radius = (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            // The box's half sides: a flat leaf or a long cloud is far smaller than its sphere, and a box
+            // that the sphere test keeps may still lie wholly outside the view.
+            var half = (mesh.boundsMax - mesh.boundsMin) * 0.5f;
+            var ax = new Vector3(model.M11, model.M12, model.M13) * half.X;
+            var ay = new Vector3(model.M21, model.M22, model.M23) * half.Y;
+            var az = new Vector3(model.M31, model.M32, model.M33) * half.Z;
             if (!see && centre.Y - radius > leaveOutAbove) continue;
             var vc = Vector3.Transform(centre, view);
-            if (!InView(vc, radius, cam, tanHalfFov, aspect)) { Culled++; continue; }
+            if (!InView(vc, radius, cam, tanHalfFov, aspect)
+                || !BoxInView(vc, Vector3.TransformNormal(ax, view), Vector3.TransformNormal(ay, view), Vector3.TransformNormal(az, view), cam, tanHalfFov, aspect))
+            { Culled++; continue; }
 
             var drawn = mesh;
             if (mesh.coarserVersions.Count > 0)
@@ -105,6 +113,34 @@ internal sealed class DrawList
         }
         opaque.Sort(s_opaqueOrder);
         transparent.Sort(s_backToFront);
+    }
+
+    /// <summary>
+    /// A box against the view volume, in view space (Z forward): centre <paramref name="c"/> and half
+    /// sides <paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/>. False only when the whole
+    /// box lies beyond one plane of the volume, so nothing of it can be on screen.
+    /// </summary>
+    internal static bool BoxInView(Vector3 c, Vector3 x, Vector3 y, Vector3 z, Camera cam, float tanHalfFov, float aspect)
+    {
+        float depthReach = MathF.Abs(x.Z) + MathF.Abs(y.Z) + MathF.Abs(z.Z);
+        if (c.Z + depthReach < cam.nearClipPlane || c.Z - depthReach > cam.farClipPlane) return false;
+        if (cam.orthographic)
+        {
+            float h = cam.orthographicSize;
+            return MathF.Abs(c.Y) - (MathF.Abs(x.Y) + MathF.Abs(y.Y) + MathF.Abs(z.Y)) <= h
+                && MathF.Abs(c.X) - (MathF.Abs(x.X) + MathF.Abs(y.X) + MathF.Abs(z.X)) <= h * aspect;
+        }
+        // A side plane through the eye keeps the points with |u| <= z * t; the box's nearest point to the
+        // inside is its centre's distance less its reach along the plane's (unnormalised) normal.
+        float ty = tanHalfFov, tx = tanHalfFov * aspect;
+        return Inside(c.X, c.Z, x.X, x.Z, y.X, y.Z, z.X, z.Z, tx) && Inside(c.Y, c.Z, x.Y, x.Z, y.Y, y.Z, z.Y, z.Z, ty);
+
+        static bool Inside(float cu, float cz, float xu, float xz, float yu, float yz, float zu, float zz, float t)
+        {
+            float upper = cu - cz * t - (MathF.Abs(xu - xz * t) + MathF.Abs(yu - yz * t) + MathF.Abs(zu - zz * t));
+            float lower = -cu - cz * t - (MathF.Abs(-xu - xz * t) + MathF.Abs(-yu - yz * t) + MathF.Abs(-zu - zz * t));
+            return upper <= 0f && lower <= 0f;
+        }
     }
 
     /// <summary>Sphere against the view volume, in view space (Z forward).</summary>
