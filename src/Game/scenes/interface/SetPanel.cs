@@ -1,4 +1,4 @@
-// The settings panel: music and sound switches, the graphics quality, the language selector, the close button and the game's version.
+// The settings panel: rows laid out top down (music and sound switches, one row per stored setting, the language selector, the button to the accessibility page), the close button and the game's version.
 namespace Summitstride.Scenes;
 
 internal static class SetPanel
