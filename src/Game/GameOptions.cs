@@ -57,7 +57,10 @@ public sealed record GameOptions
     /// Whether the player can pause (P, a pad's Start, the window losing the focus). Not in a headless
     /// run, where nobody sees the card or can go on, nor in a --seconds run, which must reach its end.
     /// </summary>
-    public bool CanPause => !Headless && Seconds is null;
+    public bool CanPause => PausesAsRecorded ?? (!Headless && Seconds is null);
+
+    /// <summary>A replay pauses where its recorded run did: a window's P and Start pause a headless replay of it too.</summary>
+    internal bool? PausesAsRecorded { get; init; }
 
     /// <summary>--fixed-step: the window steps exactly 1/60 s of game time per frame, as a headless run does.</summary>
     public bool FixedStep { get; init; }

@@ -53,22 +53,35 @@ public sealed class FrameCounter
         into[Math.Min(bytes, into.Length - 1)] = 0;
     }
 
+    /// <summary>
+    /// Where the counter's box goes in a picture of the given height: at the left edge a little above
+    /// the middle, clear of the corners, where games keep their counters and buttons (the coin balance
+    /// sits in the top-left corner), and as small as the font stays crisp (10 pixels, whole multiples
+    /// of it from 1440 pixels high).
+    /// </summary>
+    public static (int y, int size, int pad) Place(int screenHeight)
+    {
+        int size = 10 * Math.Max(1, screenHeight / 720), pad = size / 3;
+        return ((int)(screenHeight * 0.42f), size, pad);
+    }
+
     /// <summary>Draws the counter over the finished picture (call before the picture is presented).</summary>
     public unsafe void Draw(int screenHeight)
     {
         if (!Visible || TopLine.Length == 0) return;
         // raylib's built-in font is 10 pixels tall: whole multiples of it stay crisp.
-        int size = 10 * Math.Max(2, screenHeight / 480), pad = size / 3;
+        var (y, size, pad) = Place(screenHeight);
         Rlgl.DrawRenderBatchActive();
         // The interface pass hands the frame back with the depth test on: against the scene's depth
         // the counter's quads lost pieces of their letters and left dark cells behind them.
         Rlgl.DisableDepthTest();
         Raylib.BeginBlendMode(BlendMode.Alpha);
-        Raylib.DrawRectangle(0, 0, size * 22, size * 2 + pad * 3, new Raylib_cs.Color(0, 0, 0, 170));
         fixed (byte* top = _top, bottom = _bottom)
         {
-            Raylib.DrawText((sbyte*)top, pad, pad, size, Raylib_cs.Color.White);
-            Raylib.DrawText((sbyte*)bottom, pad, pad * 2 + size, size, Raylib_cs.Color.White);
+            int width = Math.Max(Raylib.MeasureText((sbyte*)top, size), Raylib.MeasureText((sbyte*)bottom, size)) + pad * 2;
+            Raylib.DrawRectangle(0, y, width, size * 2 + pad * 3, new Raylib_cs.Color(0, 0, 0, 170));
+            Raylib.DrawText((sbyte*)top, pad, y + pad, size, Raylib_cs.Color.White);
+            Raylib.DrawText((sbyte*)bottom, pad, y + pad * 2 + size, size, Raylib_cs.Color.White);
         }
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();

@@ -41,7 +41,7 @@ public sealed partial class AdScreen
     private sealed record Objects(
         GameObject Root, GameObject Card, Image Header, Image Picture, Text Headline, Text Line, Text Countdown,
         Image Ring, Image Progress, GameObject Close,
-        GameObject Banner, Image BannerPicture, Text BannerHeadline, GameObject Dislike);
+        GameObject Banner, Image BannerPicture, Text BannerHeadline, GameObject Dislike, Image BannerVeil);
 
     /// <summary>The ad layer's root object, once an ad has been shown.</summary>
     public GameObject? Root => _ui is not null && EngineObject.Exists(_ui.Root) ? _ui.Root : null;
@@ -81,6 +81,9 @@ public sealed partial class AdScreen
         var dislike = Sided(ButtonNode("Dislike", content.transform, new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(220, 84),
             Shape(ShapeSprite.RoundedRect(220, 84, 42, Color.FromHex("#EEF0F6")).WithOutline(Muted, 3f)), DislikeBanner));
         Localized(Label("Label", dislike.transform, Vector2.Zero, new Vector2(200, 70), 38, Muted), _kits.Art?.Dislike ?? new("Dislike"));
+        // Over the strip's content, for a game that dims its screen around a highlighted control.
+        var veil = AddImage(Stretch("Veil", banner.transform), null, _bannerVeil);
+        veil.gameObject.SetActive(_bannerVeil.a > 0f);
         banner.SetActive(false);
 
         var card = Stretch("Card", t);
@@ -119,7 +122,7 @@ public sealed partial class AdScreen
         card.SetActive(false);
 
         _ui = new Objects(root, card, header, picture, headline, line, countdown, ring, progress, close,
-            banner, bannerPicture, bannerHeadline, dislike);
+            banner, bannerPicture, bannerHeadline, dislike, veil);
         _progress = progress;
         _ring = ring;
     }

@@ -4,6 +4,9 @@
 // the game under it. It counts down, shows its close control after a few seconds, earns its reward
 // only when the countdown ends, and leaves the screen when closed or, watched to the end, a moment
 // after. Escape, or the close control, closes it once that control shows.
+using Engine.Core;
+using Engine.Rendering;
+
 namespace Engine.Ads;
 
 public sealed partial class AdScreen
@@ -38,6 +41,24 @@ public sealed partial class AdScreen
     public int SecondsLeft => _show is null ? 0 : (int)MathF.Ceiling(_show.Remaining - 1e-4f);
 
     public bool BannerShowing => _bannerOwner is not null;
+
+    private Color _bannerVeil = Color.clear;
+
+    /// <summary>
+    /// A tint laid over the banner strip (clear for none): the ad layer draws above the game's
+    /// interface, so a game that dims its screen around one control sets the same dimming here.
+    /// </summary>
+    public Color BannerVeil
+    {
+        get => _bannerVeil;
+        set
+        {
+            _bannerVeil = value;
+            if (_ui is null || !EngineObject.Exists(_ui.BannerVeil)) return;
+            _ui.BannerVeil.color = value;
+            _ui.BannerVeil.gameObject.SetActive(value.a > 0f);
+        }
+    }
 
     /// <summary>The banner on screen carries a "dislike" control.</summary>
     public bool BannerHasDislike => _bannerOwner is not null && _onDislike is not null;

@@ -14,7 +14,6 @@ public partial class AdManager
         if (Host.Scenes.ActiveScene.buildIndex == GameScenes.Game && canvas is not null)
         {
             allAdButton = AdButtons.Find(canvas);
-            RenewRetryBudget();
             Invoke(nameof(PayKeptReward), 0f);
         }
         // One routine does for every scene: it always works on the current array.

@@ -1,8 +1,10 @@
 // The primary network's rewarded ad: one kept loaded, shown for the facade, and its reward paid
 // exactly once. A reward is paid only on the earned event of the ad that is on the screen, once:
-// a repeated earned event, or one from an ad object that was replaced, pays nothing. Events of a
-// replaced ad object (each watched ad asks for two new ones) are ignored and a new request marks
-// nothing loaded, so the buttons only unlock for the ad a press would show.
+// a repeated earned event, or one from an ad object that was replaced, pays nothing.
+// The loaded flag goes false only when an ad is shown, and a load of any requested ad sets it: a
+// watched ad asks for two new ones, and when only the earlier loads the buttons unlock although a
+// press finds the later one unloaded and shows nothing. Every load failure starts a retry timer;
+// the retry budget is spent once for the controller's whole life.
 using Engine.Ads.Primary;
 
 namespace Summitstride;
@@ -19,13 +21,10 @@ public partial class AdManager
     {
         var ad = new RewardedAd(_units.AdmobRewarded);
         rewardedAd = ad;
-        // The flag speaks for the ad a press would show, and this one has not loaded yet (a watched
-        // ad asks twice, and the first may load before the second replaces it).
-        isLoadedNow = false;
-        ad.OnAdLoaded += (sender, _) => MobileAds.RunOnMainThread(() => HandleRewardedAdLoaded(sender));
+        ad.OnAdLoaded += (_, _) => MobileAds.RunOnMainThread(HandleRewardedAdLoaded);
         ad.OnUserEarnedReward += (sender, _) => MobileAds.RunOnMainThread(() => HandleUserEarnedReward(sender));
         ad.OnAdClosed += (sender, _) => MobileAds.RunOnMainThread(() => HandleRewardedAdClosed(sender));
-        ad.OnAdFailedToLoad += (sender, _) => MobileAds.RunOnMainThread(() => HandleRewardedAdFailedToLoad(sender));
+        ad.OnAdFailedToLoad += (_, _) => MobileAds.RunOnMainThread(HandleRewardedAdFailedToLoad);
         ad.LoadAd(EmptyRequest());
     }
 
@@ -41,10 +40,7 @@ public partial class AdManager
 
     public bool IsAllRewardLoaded() => rewardedAd is not null && rewardedAd.IsLoaded();
 
-    private void HandleRewardedAdLoaded(object? sender)
-    {
-        if (ReferenceEquals(sender, rewardedAd)) isLoadedNow = true;
-    }
+    private void HandleRewardedAdLoaded() => isLoadedNow = true;
 
     private void HandleUserEarnedReward(object? sender)
     {
@@ -78,9 +74,8 @@ public partial class AdManager
         RequestAndLoadRewardedAd();
     }
 
-    private void HandleRewardedAdFailedToLoad(object? sender)
+    private void HandleRewardedAdFailedToLoad()
     {
-        if (!ReferenceEquals(sender, rewardedAd)) return;
         // Each failure starts a timer of its own; the budget bounds them all, and the first tick that
         // finds an ad loaded or the budget spent ends every one of them.
         InvokeRepeating(nameof(FailedRewardRequest), 3f, 3f);
@@ -95,17 +90,5 @@ public partial class AdManager
         }
         RequestAndLoadRewardedAd();
         num += 1;
-    }
-
-    /// <summary>At a game scene start: renew a spent retry budget.</summary>
-    private void RenewRetryBudget()
-    {
-        // With the budget spent and nothing loaded the buttons would stay locked for the rest of
-        // the run; a new level gets one fresh request and a fresh budget.
-        if (!isLoadedNow && num >= RetryBudget && !IsInvoking(nameof(FailedRewardRequest)))
-        {
-            num = 0;
-            RequestAndLoadRewardedAd();
-        }
     }
 }

@@ -1,15 +1,16 @@
-// The rewarded offers as the perfect player takes them: on every win it watches the ad for the double
-// reward, and in the menu it watches the spring offer's ad while it holds fewer than 3 springs. An ad
-// that is not ready soon, or that was closed without paying, is given up for the plain way, so a
-// run with failing ads never stalls. The other players collect plainly and leave the offers alone.
+// The rewarded offers as the perfect player takes them: on every win it tries the ad for the double
+// reward, and in the menu the spring offer's ad while it holds fewer than 3 springs, each offer once
+// per visit: whether the ad paid, was closed early or never came, it then plays on. An ad button
+// that is not ready soon is given up for the plain way, so a run with failing ads never stalls. The
+// other players collect plainly and leave the offers alone.
 namespace Summitstride;
 
 public sealed partial class AutoPlayer
 {
     public const int SpringsWanted = 3;
-    // How long a locked ad button is waited for, and how many ads are tried for springs in one menu.
+    // How long a locked ad button is waited for on the win screen and in the spring offer.
     private const float AdButtonPatience = 4f;
-    private const int SpringAdsPerMenu = 3;
+    private const float OfferPatience = 1.5f;
 
     private const string SpringOfferButton = "Menu/SpringBtn";
     private const string SpringOfferAd = "AdGetPanel/Back/AdBtn";
@@ -17,7 +18,7 @@ public sealed partial class AutoPlayer
 
     private bool _doubleTried;
     private float _collectSince = -1f, _offerSince = -1f;
-    private int _springAdsWatched;
+    private bool _springOfferOpened, _springAdTried;
     private bool _givenUpOnSprings;
     // A person presses an ad button again after a moment, not every frame.
     private float _nextAdPress;
@@ -32,7 +33,7 @@ public sealed partial class AutoPlayer
         _menuSince = Time.time;
         _doubleTried = false;
         _collectSince = _offerSince = -1f;
-        _springAdsWatched = 0;
+        _springOfferOpened = _springAdTried = false;
         _givenUpOnSprings = false;
     }
 
@@ -47,26 +48,24 @@ public sealed partial class AutoPlayer
         if (!GameControls.Showing("AdGetPanel"))
         {
             if (Time.time - _menuSince < LookAtTheMenu) return;
-            // No offer on this screen at all, or enough tries: on to the level.
-            if (_springAdsWatched >= SpringAdsPerMenu || GameControls.Find(SpringOfferButton) is null) { _givenUpOnSprings = true; return; }
-            if (TapIfThere(SpringOfferButton)) _offerSince = Time.time;
+            // Tried once on this visit (the panel closed after a paid ad), or no offer here: play.
+            if (_springOfferOpened || GameControls.Find(SpringOfferButton) is null) { _givenUpOnSprings = true; return; }
+            if (TapIfThere(SpringOfferButton)) { _springOfferOpened = true; _offerSince = Time.time; }
             return;
         }
-        // A button can take presses a moment before its network has an ad: only a press that put an
-        // ad on the screen counts as a try.
-        if (TapAdIfThere(SpringOfferAd))
+        // One press of the ad button per visit; a button can take presses a moment before its network
+        // has an ad, so the press counts whether or not an ad came of it.
+        if (!_springAdTried && TapAdIfThere(SpringOfferAd))
         {
-            if (AdOnScreen()) _springAdsWatched++;
+            _springAdTried = true;
+            _offerSince = Time.time;
             return;
         }
-        // No ad ready for a while (or the last one closed without paying, so the panel is still up).
-        if (_offerSince >= 0f && Time.time - _offerSince > AdButtonPatience)
+        // The ad was tried and is over (or never came), or no ad was ready for a while: close and play.
+        if (_offerSince >= 0f && Time.time - _offerSince > OfferPatience)
         {
-            if (_springAdsWatched >= SpringAdsPerMenu || !GameControls.CanPress(SpringOfferAd))
-            {
-                TapIfThere(SpringOfferClose);
-                _givenUpOnSprings = true;
-            }
+            TapIfThere(SpringOfferClose);
+            _givenUpOnSprings = true;
         }
     }
 

@@ -45,7 +45,18 @@ public sealed partial class AutoPlayer : Component
         if (demo) return;
         if (!_spun) _spun = TapIfThere(GameControls.SpinWheel);
         else if (!_collected) _collected = CollectTheWin();
-        if (!_retried) _retried = TapIfThere(GameControls.Retry);
+        if (!_retried) _retried = RetryAfterALook();
+    }
+
+    // A person reads the failure card and looks at the avatar in the water a moment before trying again.
+    private const float LookAtTheLoss = 2.5f;
+    private float _lossSince = -1f;
+
+    private bool RetryAfterALook()
+    {
+        if (!GameControls.Showing("FailedPanel")) return false;
+        if (_lossSince < 0f) _lossSince = Time.time;
+        return Time.time - _lossSince >= LookAtTheLoss && TapIfThere(GameControls.Retry);
     }
 
     private void BeginLevel(GameManager director)
@@ -54,6 +65,7 @@ public sealed partial class AutoPlayer : Component
         _started = _stopped = _spun = _collected = _retried = false;
         _sloppyStopAt = -1f;
         _lastMarker = -1f;
+        _lossSince = -1f;
         BeginOffers();
         BeginLane();
     }

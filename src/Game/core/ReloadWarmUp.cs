@@ -38,12 +38,11 @@ internal static class ReloadWarmUp
 
     private static void Run()
     {
-        try
-        {
-            Engine.Physics.PhysicsWarmUp.Run();
-            BaseUtils.Decode(BaseUtils.Encode(new GameData()));
-        }
-        catch (Exception) { /* a warm-up that fails only leaves the work to the scene or the reload */ }
+        // A warm-up that fails only leaves its work to the scene or the reload.
+        try { Engine.Physics.PhysicsWarmUp.Run(); }
+        catch (Exception) { }
+        try { BaseUtils.Decode(BaseUtils.Encode(new GameData())); }
+        catch (Exception) { }
         // The game's own code first: the scene's build and its first frame need it soonest.
         PrepareAll(typeof(ReloadWarmUp).Assembly);
         PrepareAll(typeof(Engine.Core.Component).Assembly);

@@ -50,9 +50,7 @@ public class Flag : Component
         playerScript.anima.SetTrigger("Land");
         // No parent now, so these are world values: keep the distance the pole carried the avatar,
         // drop it on the centre line and undo the pole's scale.
-        // An avatar carried to just over the stage comes down beside it, not under its slab.
-        float stageZ = 51f + 0.5f * director.gameData.PlayLevel();
-        player.localPosition = new Vector3(0f, 0.05f, LevelGeometry.DropClearOfStage(stageZ, player.localPosition.Z));
+        player.localPosition = player.localPosition with { X = 0f, Y = 0.05f };
         player.localScale = Vector3.One;
         // Without this body the zones become colliders of their own and report their names.
         Destroy(GetComponent<Rigidbody>());
@@ -85,24 +83,9 @@ public class Flag : Component
         director.flag.gameObject.SetActive(false);
         anima.SetInteger("Float", 2);
         playerMoveZ = 51f + 0.5f * director.gameData.PlayLevel();
-        float landedZ = player.localPosition.Z;
-        float edgeZ = LevelGeometry.StageEdgeZ(playerMoveZ, landedZ);
-        if (landedZ <= playerMoveZ)
-        {
-            player.DOLocalMoveZ(edgeZ, 2f).SetEase(Ease.Linear);
-            yield return new WaitForSeconds(2f);
-        }
-        else
-        {
-            // A tall pole carried the avatar past the stage: it turns round and walks back to the
-            // stage's far side, towards the camera, which goes ahead to where it watches the stage
-            // from when the avatar comes from the near side.
-            WatchStageFromTheFront(director, playerMoveZ);
-            player.DORotate(new Vector3(0f, 180f, 0f), TurnBackSeconds, RotateMode.Fast).SetEase(Ease.Linear);
-            yield return new WaitForSeconds(TurnBackSeconds);
-            player.DOLocalMoveZ(edgeZ, 2f - TurnBackSeconds).SetEase(Ease.Linear);
-            yield return new WaitForSeconds(2f - TurnBackSeconds);
-        }
+        // From wherever the avatar came down, in front of the stage or carried past it.
+        player.DOLocalMoveZ(playerMoveZ - 2f, 2f).SetEase(Ease.Linear);
+        yield return new WaitForSeconds(2f);
 
         Camera.main!.transform.SetParent(null, true);
         player.DOLocalMoveY(0.73f, 0.5f).SetEase(Ease.Linear);
@@ -121,22 +104,5 @@ public class Flag : Component
 
         CanvaControll.instence.VicSettle();
         Camera.main!.transform.DOLocalRotate(new Vector3(11f, 0f, 0f), 0.5f, RotateMode.Fast).SetEase(Ease.Linear);
-    }
-
-    private const float TurnBackSeconds = 0.25f;
-
-    /// <summary>
-    /// Sends the camera, over the walk, to the place behind the stage's near edge where it rides on an
-    /// avatar that walks up from the near side, so the turn to the camera and the win screen look the same.
-    /// </summary>
-    private void WatchStageFromTheFront(GameManager director, float stageZ)
-    {
-        var cam = Camera.main!.transform;
-        var view = director.angle.GetChild(0).Find("Drop")!;
-        cam.SetParent(null, true);
-        cam.DOKill();
-        var edge = new Vector3(0f, player.localPosition.Y, stageZ - LevelGeometry.StageApproach);
-        cam.DOMove(edge + view.localPosition, 2f).SetEase(Ease.Linear);
-        cam.DORotate(view.localEulerAngles, 2f, RotateMode.Fast).SetEase(Ease.Linear);
     }
 }

@@ -1,9 +1,9 @@
-// Where the level's pieces lie, per level L. The pole's foot stands at one height on every level,
-// just above the landing platform, so the tipping pole comes down flat on the platform: whatever
-// height the avatar rode up to, it meets the platform low, and how high it rode decides how far
-// along the platform it comes down, and so its landing zone. The jump onto the pole ends a fixed
-// height above the foot on the first levels and a fixed share of the pole up on taller poles, so
-// that every level starts with the avatar clear of the foot mark.
+// Where the level's pieces lie, per level L. The pole's foot stands at one depth under the water on
+// every level while the pole grows, and the landing platform starts a fixed distance beyond the foot,
+// so the tipping pole always strikes its near edge at the same angle; how high the avatar is on the
+// pole at that moment decides how far along the platform it comes down, and so its landing zone. The
+// foot lies deep enough that the jump's own end height is on the pole clear of the foot mark up to
+// level 58 (62 with a spring); only the taller poles beyond need the jump to end higher.
 namespace Summitstride;
 
 public static class LevelGeometry
@@ -14,7 +14,7 @@ public static class LevelGeometry
     public const float AvatarStartZ = 0f;
     public const float JumpPointZ = 13f;
 
-    public const float WaterY = -2f;
+    public const float WaterY = -1.7f;
     public const float WaterTriggerStartZ = 14.5f;
 
     // Above -0.8: the dropped avatar is still "climbing" until it touches a zone, and the foot check
@@ -25,14 +25,14 @@ public static class LevelGeometry
 
     /// <summary>Radius of the pole's standing capsule, in world units.</summary>
     public const float PoleRadius = 0.3f;
-    /// <summary>The hinge at the pole's foot: a lying pole rests on the zones.</summary>
-    public const float PoleFootY = ZoneTopY + PoleRadius;
+    /// <summary>The hinge at the pole's foot, on a post under the water.</summary>
+    public const float PoleFootY = -6.5f;
     public const float PoleScale = LevelTuning.BasePoleScale;
     /// <summary>Centre of the pole on level 0; the director raises it as the pole grows (<see cref="LevelTuning.PoleGrowth"/>).</summary>
     public const float PoleCentreY = PoleFootY + PoleScale;
 
     /// <summary>Gap between the pole's foot and the platform's near edge, along Z.</summary>
-    public const float PlatformGap = 4.4f;
+    public const float PlatformGap = 5.5f;
     public const float ZoneWidthX = 3f;
 
     /// <summary>Pole-local heights of the top mark (no climbing above it) and the foot mark (sliding below it loses).</summary>
@@ -57,63 +57,61 @@ public static class LevelGeometry
 
     /// <summary>
     /// The stage is a slab on legs, its top at the walk's end height, reaching this far in front of and
-    /// beyond the walk's end. Its underside is above the lying pole, so the pole passes beneath it.
+    /// beyond the walk's end: shallow, so that few drops come down under it.
     /// </summary>
-    public const float StageHalfDepth = 1.2f;
+    public const float StageHalfDepth = 0.7f;
     public const float StageUndersideY = 0.2f;
-    /// <summary>The walk steps up onto the stage from this far in front of the walk's end (or beyond it).</summary>
-    public const float StageApproach = 2f;
-    /// <summary>How close to the stage's edge the avatar's middle may come down without its body under the slab.</summary>
-    public const float AvatarHalfDepth = 0.35f;
-
-    /// <summary>
-    /// Where an avatar the pole carried to <paramref name="z"/> comes down: there, or, had that been under
-    /// the stage's slab, just clear of the slab's nearer edge.
-    /// </summary>
-    public static float DropClearOfStage(float stageZ, float z)
-    {
-        float clear = StageHalfDepth + AvatarHalfDepth;
-        if (MathF.Abs(z - stageZ) >= clear) return z;
-        return z < stageZ ? stageZ - clear : stageZ + clear;
-    }
-
-    /// <summary>
-    /// Where the victory walk from <paramref name="fromZ"/> reaches the stage whose walk ends at
-    /// <paramref name="stageZ"/>: in front of it, or beyond it for an avatar carried past it, so the
-    /// avatar always walks towards the stage; one that came down closer than that stays where it is.
-    /// </summary>
-    public static float StageEdgeZ(float stageZ, float fromZ)
-        => fromZ <= stageZ ? MathF.Max(fromZ, stageZ - StageApproach) : MathF.Min(fromZ, stageZ + StageApproach);
-
-    /// <summary>How far above the pole's foot the jump ends on the first levels (without a spring).</summary>
-    public const float JumpAboveFoot = 8f;
-    /// <summary>On taller poles the jump ends this share of the pole's half length above the foot (pole-local -0.6).</summary>
-    public const float JumpShareOfPole = 0.4f;
     /// <summary>The end height of the jump without a spring; a spring adds the difference to its own height.</summary>
     public const float PlainJumpHeight = 2.5f;
+    /// <summary>Where the jump ends on a pole too tall for its own height: this pole-local height, a spring's half unit above.</summary>
+    public const float TallPoleStart = -0.6f;
+    /// <summary>
+    /// Least pole-local height above the foot mark at which a level can still be won from the jump's
+    /// own end: about a second of the fastest slide before the avatar slips off, time to answer the
+    /// first ball. Closer than that the slide wins before the first answer can.
+    /// </summary>
+    public const float StartClearance = 0.03f;
 
     /// <summary>
     /// World height at which the jump onto a pole with its foot at <paramref name="footY"/> and a vertical
-    /// scale of <paramref name="poleScale"/> ends: 8 above the foot (8.5 with a spring) while the pole is
-    /// up to 20 high, and from then on the same share of the pole, so the start never sinks to the foot mark.
+    /// scale of <paramref name="poleScale"/> ends: the jump's own height wherever that lies on the pole
+    /// clear of the foot mark; on a pole so tall that it would not (level 59 on without a spring, 63 on
+    /// with one), pole-local -0.6 (half a unit higher with a spring), so every level can be won.
     /// </summary>
     public static float JumpEndY(float footY, float poleScale, float jumpHeight)
-        => footY + MathF.Max(JumpAboveFoot, JumpShareOfPole * poleScale) + (jumpHeight - PlainJumpHeight);
+    {
+        float local = (jumpHeight - footY) / poleScale - 1f;
+        if (local >= FootMark + StartClearance) return jumpHeight;
+        return footY + (TallPoleStart + 1f) * poleScale + (jumpHeight - PlainJumpHeight);
+    }
 
     public static float JumpEndY(int level, float jumpHeight) => JumpEndY(PoleFootY, FlagScale(level), jumpHeight);
 
-    /// <summary>Pole-local height at which the avatar starts climbing (-0.2 on level 0, -0.6 from level 20 on).</summary>
+    /// <summary>Pole-local height at which the avatar starts climbing (-0.1 on level 0, -0.77 on level 58, -0.6 from level 59 on).</summary>
     public static float StartHeight(int level, float jumpHeight = PlainJumpHeight)
         => (JumpEndY(level, jumpHeight) - (PoleCentreY + LevelTuning.PoleGrowth(level))) / FlagScale(level);
 
-    /// <summary>Z at which an avatar at pole-local height <paramref name="y"/> comes down once the pole lies flat.</summary>
-    public static float DropZ(int level, float y) => PoleFootZ(level) + (y + 1f) * FlagScale(level);
+    /// <summary>
+    /// The pole's angle from the vertical (radians) when its capsule meets the platform's near top edge:
+    /// the edge's direction from the hinge, less the angle that the capsule's radius takes.
+    /// </summary>
+    public static float StrikeAngle
+    {
+        get
+        {
+            float up = PlatformTopY - PoleFootY;
+            return MathF.Atan2(PlatformGap, up) - MathF.Asin(PoleRadius / MathF.Sqrt(PlatformGap * PlatformGap + up * up));
+        }
+    }
+
+    /// <summary>Z at which an avatar at pole-local height <paramref name="y"/> comes down once the pole strikes.</summary>
+    public static float DropZ(int level, float y) => PoleFootZ(level) + (y + 1f) * FlagScale(level) * MathF.Sin(StrikeAngle);
 
     /// <summary>
     /// Pole-local height from which the avatar comes down at the walk's end on the stage (above the top
-    /// mark up to level 25; from then on a well-climbed avatar comes down beyond the stage and walks back).
+    /// mark up to about level 100; from then on a well-climbed avatar comes down beyond the stage and walks back).
     /// </summary>
-    public static float StageHeight(int level) => (StageZ(level) - PoleFootZ(level)) / FlagScale(level) - 1f;
+    public static float StageHeight(int level) => (StageZ(level) - PoleFootZ(level)) / (FlagScale(level) * MathF.Sin(StrikeAngle)) - 1f;
 
     /// <summary>Pole-local height from which the avatar comes down on the last zone.</summary>
     public const float TopZoneHeight = 0.8f;

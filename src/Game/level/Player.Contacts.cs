@@ -23,9 +23,6 @@ public partial class Player
                 Destroy(GetComponent<Collider>());
                 Destroy(rig);
                 isFailed = true;
-                // Dropped by the pole's impact short of the platform: no zone will ever be reached,
-                // so the level is lost here, as after sliding off, instead of waiting forever.
-                if (isClimb && transform.parent is null) SlideOff();
                 break;
             case "JumpPoint":
                 JumpDecision();

@@ -87,7 +87,7 @@ public partial class Player : Component
         transform.SetParent(null, true);
         transform.DOKill();
         transform.localRotation = Quaternion.Identity;
-        FallIntoTheWater();
+        transform.localPosition = transform.localPosition with { Y = SlippedFloatY };
 
         canva.ClosePanel("rhythmPanel");
         canva.OpenPanel("FailedPanel");
@@ -96,26 +96,6 @@ public partial class Player : Component
 
     /// <summary>Height at which an avatar that slipped off the pole floats in the water.</summary>
     public const float SlippedFloatY = -2.2f;
-
-    /// <summary>
-    /// The pole's foot stands above the water, so the avatar slips off some way above the surface (1.85
-    /// on level 0, higher on taller poles): it falls the rest, accelerating as under gravity, instead of
-    /// being put into the water at once. The camera rides along on the avatar.
-    /// </summary>
-    private void FallIntoTheWater()
-    {
-        float y = transform.localPosition.Y, drop = y - SlippedFloatY;
-        if (drop <= 0.05f)
-        {
-            transform.localPosition = transform.localPosition with { Y = SlippedFloatY };
-            return;
-        }
-        float seconds = Math.Clamp(MathF.Sqrt(2f * drop / 9.81f), 0.3f, 1.2f);
-        transform.DOLocalMoveY(SlippedFloatY, seconds).SetEase(Ease.InQuad).OnComplete(() =>
-        {
-            if (transform.Find("pool")?.GetComponent<ParticleSystem>() is { } splash) splash.Play();
-        });
-    }
 
     public void ChangeEmotion(int emotionNum)
     {

@@ -17,9 +17,9 @@ public static class PoleCameras
     public static Vector3 ClimbStart(int level)
         => new(0.1f, LevelGeometry.JumpEndY(level, LevelGeometry.PlainJumpHeight), 18.2f + 0.1f * level);
 
-    /// <summary>Where a well-climbed avatar comes down on the zones.</summary>
+    /// <summary>Where a well-climbed avatar (at the top mark) comes down on the zones.</summary>
     public static Vector3 Landing(int level)
-        => new(0f, LevelGeometry.ZoneTopY, LevelGeometry.DropZ(level, LevelGeometry.TopZoneHeight));
+        => new(0f, LevelGeometry.ZoneTopY, LevelGeometry.DropZ(level, LevelGeometry.TopMark));
 
     public static (Vector3 position, Vector3 euler) Climb(int level)
     {
@@ -27,15 +27,71 @@ public static class PoleCameras
         float k = Reach(level);
         var from = avatar + k * new Vector3(9.5f, 0.5f, -3.5f);
         var at = avatar + new Vector3(0f, 0.9f, 0f) + k * new Vector3(0f, -1.1f, 1.6f);
-        return (from, CameraAnchors.EulerFacing(from, at));
+        var euler = CameraAnchors.EulerFacing(from, at);
+        if (ClimbFits(level, from, euler.X)) return (from, euler);
+
+        // A tall pole: each right answer lifts the avatar several units and the camera only one, so
+        // the camera stands further off and looks up, with the avatar starting just above the lane,
+        // far enough that the whole climb to the top mark stays in the picture as the view widens.
+        var side = Vector3.Normalize(new Vector3(9.5f, 0f, -3.5f));
+        for (float h = 10.1f * k; ; h *= 1.1f)
+        {
+            from = avatar + side * h + new Vector3(0f, 0.5f * k, 0f);
+            float pitch = StartPitch(avatar, from);
+            if (ClimbFits(level, from, pitch) || h > 2000f)
+                // Aimed a little ahead of the avatar along the course, so the pole stands off the middle.
+                return (from, CameraAnchors.EulerFacing(from, avatar + new Vector3(0f, 0f, 0.16f * h)) with { X = pitch });
+        }
+    }
+
+    private const float StartFieldOfView = 55f;
+    /// <summary>Where in the picture's height the avatar's chest shows when the climb starts (0 at the bottom): just above the lane.</summary>
+    private const float StartShare = 0.45f;
+    /// <summary>Highest the avatar's head may show during the climb, as a share of the picture's height.</summary>
+    private const float TopShare = 0.95f;
+
+    /// <summary>The downward pitch (degrees) that puts the avatar's chest at <see cref="StartShare"/> of the picture.</summary>
+    private static float StartPitch(Vector3 avatar, Vector3 from)
+    {
+        var d = avatar + new Vector3(0f, 0.9f, 0f) - from;
+        float elevation = MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z));
+        float below = MathF.Atan((StartShare - 0.5f) * 2f * MathF.Tan(StartFieldOfView * MathF.PI / 360f));
+        return -(elevation + below) * 180f / MathF.PI;
+    }
+
+    /// <summary>
+    /// Whether a camera at <paramref name="from"/> with <paramref name="pitch"/> keeps the climbing
+    /// avatar's head in the picture from the start to the top mark: every right answer lifts the avatar
+    /// a step of the pole and the camera by one, and widens the view by 3 degrees, up to 100.
+    /// </summary>
+    private static bool ClimbFits(int level, Vector3 from, float pitch)
+    {
+        var avatar = ClimbStart(level);
+        float scale = LevelGeometry.FlagScale(level);
+        float step = LevelTuning.ClimbStep(level);
+        float start = LevelGeometry.StartHeight(level);
+        var d = avatar - from;
+        float along = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
+        int answers = (int)MathF.Ceiling((LevelGeometry.TopMark - start) / step) + 1;
+        for (int n = 0; n <= answers; n++)
+        {
+            float head = d.Y + 1.7f + MathF.Min(n * step, LevelGeometry.TopMark + step - start) * scale - n;
+            float fov = MathF.Min(StartFieldOfView + 3f * n, GameManager.WidestNudgedView);
+            float angle = MathF.Atan2(head, along) + pitch * MathF.PI / 180f;
+            float share = 0.5f + MathF.Tan(angle) / (2f * MathF.Tan(fov * MathF.PI / 360f));
+            if (angle >= MathF.PI / 2f || share > TopShare) return false;
+        }
+        return true;
     }
 
     public static (Vector3 position, Vector3 euler) Drop(int level)
     {
         // No stepping back here: by the fall every right answer has widened the view by 3 degrees.
         var landing = Landing(level);
-        var from = landing + new Vector3(6f, 4.5f, -9f);
-        var at = landing + new Vector3(0f, 0.8f, 1.5f);
+        // Close enough that the avatar put down on its zone stands a tenth of the picture high even
+        // in the view the right answers have widened to 100 degrees.
+        var from = landing + new Vector3(3.2f, 2.5f, -5f);
+        var at = landing + new Vector3(0f, 0.8f, 1f);
         return (from, CameraAnchors.EulerFacing(from, at));
     }
 

@@ -10,7 +10,7 @@ namespace Summitstride;
 internal static class RecordingOptions
 {
     // The recording's names for the options that change play.
-    public const string LanguageKey = "lang", AdsKey = "ads";
+    public const string LanguageKey = "lang", AdsKey = "ads", PauseKey = "pause";
 
     public static bool TryApply(ParseResult r, ref GameOptions options, out string problem)
     {
@@ -45,6 +45,7 @@ internal static class RecordingOptions
                 Lang = run.Options.GetValueOrDefault(LanguageKey),
                 Ads = ads,
                 AdsSpec = adsSpec,
+                PausesAsRecorded = run.Options.GetValueOrDefault(PauseKey) == "1",
             };
         }
         else if (options.Record is { } record && FileOption.CannotWrite("--record", record) is { } why)

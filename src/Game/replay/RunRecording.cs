@@ -61,7 +61,12 @@ internal static class RunRecording
 
     private static Dictionary<string, string> PlayOptions(EngineHost host, GameOptions options)
     {
-        var o = new Dictionary<string, string> { [RecordingOptions.LanguageKey] = host.DeviceLanguage().Language };
+        var o = new Dictionary<string, string>
+        {
+            [RecordingOptions.LanguageKey] = host.DeviceLanguage().Language,
+            // Whether P and Start paused the recorded run: the replay must do as it did.
+            [RecordingOptions.PauseKey] = options.CanPause ? "1" : "0",
+        };
         if (options.AdsSpec is { } ads) o[RecordingOptions.AdsKey] = ads;
         return o;
     }

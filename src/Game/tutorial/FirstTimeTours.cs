@@ -72,6 +72,7 @@ public sealed class FirstTimeTours : Component
         _tried = true;
         _running = tour;
         skipBar.SetActive(true);
+        VeilTheBanner(true);
         tour.ExcuteStep(0);
         _placedFor = tour.canvas.rectTransform.rect.size;
     }
@@ -91,6 +92,16 @@ public sealed class FirstTimeTours : Component
         _running!.gameObject.SetActive(false);
         skipBar.SetActive(false);
         _running = null;
+        VeilTheBanner(false);
+    }
+
+    // A tour cut short by a reload leaves no dimmed banner behind.
+    protected override void OnDestroy() => VeilTheBanner(false);
+
+    /// <summary>The banner strip draws over the interface, so the tour's dimming is laid over it too.</summary>
+    private void VeilTheBanner(bool on)
+    {
+        if (Host.TryGet<Engine.Ads.AdKits>() is { } kits) kits.Screen.BannerVeil = on ? Scenes.TutorialMask.Shade : Color.clear;
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ public partial class CanvaControll : Component
     public int languageSetNum;
     public Text setLanguageText = null!;
     public string[] language = ["Chinese", "Arabic", "English"];
-    public string[] languageTxet = ["简体中文", "العربية", "English"];
+    public string[] languageTxet = ["简体中文", "بالعربية", "English"];
     public static CanvaControll instence = null!;
     public GameData canvaData = null!;
     public static bool isAdmob;

@@ -32,6 +32,23 @@ public class ParticleSimulationTests
         Assert.Equal(expected, ps.particleCount);
     }
 
+    [Fact]
+    public void A_large_burst_makes_room_for_its_particles_once()
+    {
+        var w = new TestWorld();
+        var ps = Effect(w, p => { p.emission.SetBursts(new ParticleBurst(0f, 500)); p.main.maxParticles = 1000; }, play: false);
+        w.Frames(1);
+        ps.Play();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        w.Frames(1);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(500, ps.particleCount);
+        // One array of 500 particles and a little besides; growing by doubling left 16 + 32 + ... + 256 behind too.
+        long oneStore = 500L * System.Runtime.CompilerServices.Unsafe.SizeOf<Particle>();
+        Assert.InRange(spent, oneStore, oneStore + oneStore / 4);
+    }
+
     [Theory]
     [InlineData(10f, 60, 10)]
     [InlineData(30f, 30, 15)]

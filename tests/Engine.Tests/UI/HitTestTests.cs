@@ -83,6 +83,39 @@ public class HitTestTests
         Assert.Equal(reachesBeneath, clicked);
     }
 
+    [Theory]
+    [InlineData(-100, true)]   // the left half of the bitmap is clear: the touch passes to the button beneath
+    [InlineData(100, false)]   // the right half is opaque: the picture takes it
+    public void A_bitmap_drawn_aside_is_hit_tested_by_its_pixels_even_while_still_being_drawn(float dx, bool reachesBeneath)
+    {
+        var world = new UiWorld();
+        var beneath = world.Button("beneath", Vector2.Zero, new Vector2(400, 400));
+        bool clicked = false;
+        beneath.onClick.AddListener(() => clicked = true);
+        var picture = world.Panel("picture", Vector2.Zero, new Vector2(400, 400));
+        using var go = new ManualResetEventSlim();
+        picture.sprite = Sprite.FromPixelsDrawnAside(4, 4, () =>
+        {
+            go.Wait(TimeSpan.FromSeconds(5));
+            var px = new byte[4 * 4 * 4];
+            for (int i = 0; i < 16; i++) px[i * 4 + 3] = (byte)(i % 4 >= 2 ? 255 : 0);
+            return px;
+        });
+        picture.alphaHitTestMinimumThreshold = 0.5f;
+        ThreadPool.QueueUserWorkItem(_ => { Thread.Sleep(50); go.Set(); });
+        world.Tap(world.ScreenOf(picture) + new Vector2(dx, 0) * world.Canvas.scaleFactor);
+        Assert.Equal(reachesBeneath, clicked);
+        Assert.Equal(64, picture.sprite.pixels!.Length);
+    }
+
+    [Fact]
+    public void A_bitmap_drawn_aside_that_fails_fails_where_its_pixels_are_read()
+    {
+        var sprite = Sprite.FromPixelsDrawnAside(4, 4, () => new byte[3]);
+        Assert.Equal(new System.Numerics.Vector2(4, 4), sprite.size);
+        Assert.Throws<ArgumentException>(() => sprite.pixels);
+    }
+
     /// <summary>A filter like the tutorial mask's: the mask takes every touch except those over the highlighted control.</summary>
     private sealed class HoleFilter : Component, ICanvasRaycastFilter
     {

@@ -10,7 +10,7 @@ namespace Summitstride.Tests.Determinism;
 
 public class StoredReportTests
 {
-    private const string StoredHash = "C40E46FFEB0DCBAF";
+    private const string StoredHash = "38E25C824E994F67";
 
     [Fact]
     public void The_seeded_perfect_run_writes_the_stored_report()

@@ -8,7 +8,7 @@ namespace Summitstride.Tests.Language;
 public class LanguageSelectorTests
 {
     private static readonly string[] Names = ["Chinese", "Arabic", "English"];
-    private static readonly string[] Shown = ["简体中文", "العربية", "English"];
+    private static readonly string[] Shown = ["简体中文", "بالعربية", "English"];
 
     private static LevelGame StartIn(string language)
     {

@@ -63,6 +63,29 @@ public class CameraTests
         Assert.Equal(after, cam.localPosition.Y, 4);
     }
 
+    [Theory]
+    [InlineData(0, -1f, -1f)]
+    [InlineData(0, -1.01f, -0.5f)]
+    [InlineData(0, -4f, -0.5f)]
+    [InlineData(0, 3f, 3f)]
+    [InlineData(10, -1f, -1f)]
+    [InlineData(10, 0f, 0f)]
+    public void On_the_real_course_nothing_but_the_guard_moves_a_resting_camera_while_the_avatar_climbs(int level, float height, float after)
+    {
+        using var game = new RealGame(new GameData { levelNum = level, springNum = 0 });
+        game.ReachPole();
+        // The move to the climb's view is over, and the first ball is still on its way.
+        game.Seconds(1.2f);
+        var cam = Camera.main!.transform;
+        cam.localPosition = cam.localPosition with { Y = height };
+        var before = cam.localPosition;
+        game.Frames(3);
+        Assert.True(game.Avatar.isClimb);
+        Assert.Equal(after, cam.localPosition.Y, 4);
+        Assert.Equal(before.X, cam.localPosition.X, 4);
+        Assert.Equal(before.Z, cam.localPosition.Z, 4);
+    }
+
     [Fact]
     public void Outside_the_climb_the_camera_may_sink_freely()
     {

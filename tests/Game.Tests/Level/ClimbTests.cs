@@ -47,8 +47,6 @@ public class ClimbTests
         game.Frames(1);
         Assert.False(game.Avatar.isClimb);
         Assert.Null(game.Avatar.transform.parent);
-        // It falls the rest of the way into the water within about a second.
-        game.Seconds(1.3f);
         Assert.Equal(-2.2f, game.Avatar.transform.localPosition.Y, 3);
         Assert.False(game.Ui("rhythmPanel").activeSelf);
         Assert.True(game.Ui("FailedPanel").activeSelf);

@@ -81,7 +81,7 @@ public class ShippedTextTests
 
     [Theory]
     [InlineData("简体中文")]
-    [InlineData("العربية")]
+    [InlineData("بالعربية")]
     [InlineData("English")]
     public void The_settings_panel_language_names_can_be_drawn(string name) =>
         Assert.Empty(s_engine.Value.MissingCharacters(name));

@@ -52,7 +52,7 @@ internal static class PictureRun
         var run = new RecordedRun
         {
             MakerVersion = GameVersion.Text, Seed = 1, HasMouse = true,
-            Options = new Dictionary<string, string> { [RecordingOptions.LanguageKey] = "English" },
+            Options = new Dictionary<string, string> { [RecordingOptions.LanguageKey] = "English", [RecordingOptions.PauseKey] = "1" },
             StartFiles = startFiles ?? new Dictionary<string, byte[]>(),
         };
         using (host.InputRecorder = new InputRecorder(file, run))

@@ -31,15 +31,15 @@ public class ReferencePictureTests
         ["menu-landscape"] = _ => (4f, ["--window", $"{H}x{W}", "--seed", "1", "--lang", "English"]),
         ["tour"] = dir => { RichPlayer(dir); return (4.5f, [.. Portrait, "--seed", "1", "--lang", "English"]); },
         ["ad-card"] = _ => (7f, [.. Perfect("English")]),
-        ["slider"] = _ => (23.1f, [.. Perfect("English")]),
-        ["rhythm"] = _ => (26f, [.. Perfect("English")]),
-        ["rhythm-chinese"] = _ => (26f, [.. Perfect("Chinese")]),
-        ["rhythm-arabic"] = _ => (26f, [.. Perfect("Arabic")]),
-        ["rhythm-small"] = _ => (26f, ["--window", "180x320", "--seed", "1", "--autoplay", "perfect", "--lang", "English"]),
-        ["tipping"] = _ => (32f, [.. Perfect("English")]),
-        ["drop"] = _ => (34.8f, [.. Perfect("English")]),
-        ["victory"] = _ => (37f, [.. Perfect("English")]),
-        ["wheel"] = _ => (44.6f, [.. Perfect("English")]),
+        ["slider"] = _ => (15f, [.. Perfect("English")]),
+        ["rhythm"] = _ => (18.5f, [.. Perfect("English")]),
+        ["rhythm-chinese"] = _ => (18.5f, [.. Perfect("Chinese")]),
+        ["rhythm-arabic"] = _ => (18.5f, [.. Perfect("Arabic")]),
+        ["rhythm-small"] = _ => (18.5f, ["--window", "180x320", "--seed", "1", "--autoplay", "perfect", "--lang", "English"]),
+        ["tipping"] = _ => (23.5f, [.. Perfect("English")]),
+        ["drop"] = _ => (25.6f, [.. Perfect("English")]),
+        ["victory"] = _ => (29.8f, [.. Perfect("English")]),
+        ["wheel"] = _ => (36f, [.. Perfect("English")]),
         // A person's clicks and keys, from a recording.
         ["shop"] = dir => (6f, ["--replay", PictureRun.Recording(dir, W, H, 400, (f, input) => { if (f == 270) PictureRun.Click(input, H, 47, 432); })]),
         ["spring-offer"] = dir => (5.5f, ["--replay", PictureRun.Recording(dir, W, H, 400, (f, input) => { if (f == 270) PictureRun.Click(input, H, 222, 432); })]),
@@ -77,7 +77,7 @@ public class ReferencePictureTests
             var (at, args) = Screens[screen](dir);
             var actual = PictureRun.Take(dir, at, args);
             string folder = Folder("References"), reference = Path.Join(folder, screen + ".png");
-            if (Environment.GetEnvironmentVariable("SUMMITSTRIDE_REFRESH_PICTURES") == "1" || !File.Exists(reference) && Environment.GetEnvironmentVariable("SUMMITSTRIDE_PICTURES") != "1")
+            if (Refreshes(screen) || !File.Exists(reference) && Environment.GetEnvironmentVariable("SUMMITSTRIDE_PICTURES") != "1")
             {
                 File.WriteAllBytes(reference, actual);
                 return;
@@ -95,6 +95,32 @@ public class ReferencePictureTests
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
         }
     }
+
+    [ReferencePictureTheory]
+    [InlineData("rhythm")]
+    public void Two_windows_with_the_same_arguments_draw_the_same_picture_byte_for_byte(string screen)
+    {
+        var pictures = new List<byte[]>();
+        for (int i = 0; i < 2; i++)
+        {
+            string dir = Directory.CreateTempSubdirectory("summitstride-picture-").FullName;
+            try
+            {
+                var (at, args) = Screens[screen](dir);
+                pictures.Add(PictureRun.Take(dir, at, args));
+            }
+            finally
+            {
+                try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+            }
+        }
+        Assert.Equal(pictures[0], pictures[1]);
+    }
+
+    /// <summary>SUMMITSTRIDE_REFRESH_PICTURES is 1 for every screen, or the names of the screens to take anew (comma-separated).</summary>
+    private static bool Refreshes(string screen)
+        => Environment.GetEnvironmentVariable("SUMMITSTRIDE_REFRESH_PICTURES") is { Length: > 0 } v
+           && (v == "1" || v.Split(',', StringSplitOptions.TrimEntries).Contains(screen));
 
     /// <summary>A folder beside this file in the source tree.</summary>
     private static string Folder(string name, [System.Runtime.CompilerServices.CallerFilePath] string here = "")

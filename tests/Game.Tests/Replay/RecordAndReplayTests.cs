@@ -52,6 +52,37 @@ public class RecordAndReplayTests
         Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), "summitstride-replay-*"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_headless_replay_pauses_where_the_recorded_window_paused(bool windowCouldPause)
+    {
+        using var game = new TestGame();
+        string file = Path.Join(game.DataDir, "window.ssinput");
+        // A person at the window: P at 5 s, and again 10 s later.
+        var recorded = new Engine.Hosting.EngineHost(new Engine.Hosting.EngineHostOptions { LogSink = null, ErrorLogSink = null });
+        var run = new Engine.Input.Recording.RecordedRun
+        {
+            MakerVersion = GameVersion.Text, Seed = 3, HasMouse = true,
+            Options = new Dictionary<string, string> { ["lang"] = "English", ["pause"] = windowCouldPause ? "1" : "0" },
+        };
+        using (recorded.InputRecorder = new Engine.Input.Recording.InputRecorder(file, run))
+            for (int f = 0; f < 1200; f++)
+            {
+                if (f is 300 or 900) recorded.Input.KeyTap(Engine.Input.Key.P);
+                recorded.Step(Engine.Hosting.EngineHost.HeadlessFrame);
+            }
+        GameOptions? options = null;
+        GameCommandLine.Build(o => { options = o; return 0; }).Parse(["--headless", "--replay", file, "--data-dir", Path.Join(game.DataDir, "replay")]).Invoke();
+
+        var host = GameSetup.CreateHost(options!, platformLog: null);
+        GameRunner.RunHeadless(host, seconds: null);
+
+        // 20 s of frames; with the pause, game time stood still for 10 of them.
+        Assert.Equal(20.0, host.Time.unscaledTime, 0.05);
+        Assert.Equal(windowCouldPause ? 10.0 : 20.0, host.Time.time, 0.05);
+    }
+
     public enum Ends { Refused, CutOff }
 
     /// <summary>Each case makes a file from a good recording's bytes (or none); what the replay must say.</summary>
@@ -78,6 +109,7 @@ public class RecordAndReplayTests
         { "pointer far away", Ends.CutOff, "off every screen" },
         { "endless run", Ends.CutOff, "is more than" },
         { "end before its events", Ends.CutOff, "before its last event" },
+        { "flood of events", Ends.CutOff, "more than any run" },
     };
 
     [Theory]
@@ -113,6 +145,7 @@ public class RecordAndReplayTests
             "pad out of range" => [.. header, .. Ops(o => { o.Add(Name); Text(o, "South"); o.Add(Pad); o.Add(9); UInt(o, 0); o.Add(1); })],
             "pointer far away" => [.. header, .. Ops(o => { o.Add(Pointer); Signed(o, 0); o.Add(0); Float(o, 1e30f); Float(o, 0); })],
             "endless run" => [.. header, .. Ops(o => { o.Add(Frames); UInt(o, ulong.MaxValue >> 1); })],
+            "flood of events" => [.. header, .. Flood()],
             "end before its events" => [.. header, .. Ops(o => { o.Add(Frames); UInt(o, 500); o.Add(Delta); Float(o, 0.02f); }, frames: 10)],
             _ => throw new ArgumentException(damage),
         };
@@ -157,6 +190,15 @@ public class RecordAndReplayTests
         using var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("mkfifo", [path]) { RedirectStandardError = true })!;
         p.WaitForExit();
         Assert.Equal(0, p.ExitCode);
+    }
+
+    /// <summary>Blocks of nothing but time steps, more of them than any run has.</summary>
+    private static byte[] Flood()
+    {
+        var blocks = new List<byte>();
+        for (int b = 0; b < 21; b++)
+            blocks.AddRange(Block(Enumerable.Range(0, 100_000).SelectMany(_ => (byte[])[Delta, 0x89, 0x88, 0x88, 0x3c]).ToList()));
+        return [.. blocks];
     }
 
     private static int HeaderLength(byte[] file)

@@ -26,6 +26,8 @@ public static class InputRecordFormat
     /// <summary>Longest run a recording may describe: two days at 60 frames a second.</summary>
     public const long MaxFrames = 60L * 60 * 60 * 48;
     public const int MaxNameLength = 256;
+    /// <summary>Most events read back (a hostile file of tiny events must not fill the memory): many hours of play.</summary>
+    public const int MaxEvents = 2_000_000;
     public const int MaxChunkBytes = 1 << 20;
 
     internal const byte OpFrames = 1, OpDelta = 2, OpScreen = 3, OpPointer = 4, OpKey = 5, OpPad = 6, OpHand = 7, OpName = 8, OpEnd = 9;

@@ -125,6 +125,7 @@ public sealed class InputRecording
         var r = new SpanReader(payload);
         while (!r.AtEnd)
         {
+            if (events.Count >= InputRecordFormat.MaxEvents) throw new FormatException($"it holds more than {InputRecordFormat.MaxEvents} events, more than any run");
             byte op = r.Byte();
             switch (op)
             {

@@ -5,6 +5,18 @@ namespace Engine.Rendering;
 
 public sealed partial class ParticleSystem
 {
+    /// <summary>
+    /// Makes room for <paramref name="more"/> births at once (up to the cap): a burst of hundreds grew the
+    /// store by doubling through them, leaving every smaller copy behind as garbage in that frame.
+    /// </summary>
+    private void Reserve(int more)
+    {
+        int max = Math.Max(0, main.maxParticles);
+        int needed = Math.Min(max, _count + more);
+        if (needed > _particles.Length)
+            Array.Resize(ref _particles, Math.Max(needed, Math.Min(max, Math.Max(16, _particles.Length * 2))));
+    }
+
     private void Spawn()
     {
         int max = Math.Max(0, main.maxParticles);

@@ -98,6 +98,7 @@ public sealed partial class ParticleSystem
                 if (t > after && t <= upTo)
                 {
                     int n = b.minCount == b.maxCount ? b.minCount : _rng.Range(b.minCount, b.maxCount);
+                    Reserve(n);
                     for (int i = 0; i < n; i++) Spawn();
                 }
             }

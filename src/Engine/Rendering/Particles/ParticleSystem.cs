@@ -85,6 +85,7 @@ public sealed partial class ParticleSystem : Component
     {
         if (!gameObject.activeInHierarchy) return;
         if (!_playing && _count == 0) Reseed();
+        Reserve(count);
         for (int i = 0; i < count; i++) Spawn();
         StartSimulating();
     }

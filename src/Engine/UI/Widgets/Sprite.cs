@@ -16,8 +16,19 @@ public sealed class Sprite
 
     /// <summary>Set for procedural sprites.</summary>
     public ShapeSprite? shape { get; private init; }
-    /// <summary>Straight-alpha RGBA8 rows from the top, for bitmaps made in memory.</summary>
-    public byte[]? pixels { get; private init; }
+    /// <summary>Straight-alpha RGBA8 rows from the top, for bitmaps made in memory (one still being drawn
+    /// on a worker, see <see cref="FromPixelsDrawnAside"/>, is waited for).</summary>
+    public byte[]? pixels
+    {
+        get
+        {
+            if (_pixels is null && _drawing is { } drawing) _pixels = drawing.GetAwaiter().GetResult();
+            return _pixels;
+        }
+        private init => _pixels = value;
+    }
+    private byte[]? _pixels;
+    private readonly Task<byte[]>? _drawing;
     /// <summary>An image file (PNG) for the backend to decode, for bitmaps on disk.</summary>
     public string? imagePath { get; private init; }
     /// <summary>Sliced images keep these margins (left, bottom, right, top, in pixels) unscaled.</summary>
@@ -34,6 +45,25 @@ public sealed class Sprite
         if (rgba.Length < width * height * 4) throw new ArgumentException("Too few pixels for the size", nameof(rgba));
         return new Sprite(name, new Vector2(width, height)) { pixels = rgba };
     }
+
+    /// <summary>
+    /// A bitmap whose pixels <paramref name="draw"/> makes on a worker thread, starting now: building a
+    /// scene need not wait for a large picture that is shown later (a celebration's glow, say). Whoever
+    /// reads the pixels first waits for them if they are not done. <paramref name="draw"/> must touch
+    /// nothing shared and return straight-alpha RGBA8 of the size.
+    /// </summary>
+    public static Sprite FromPixelsDrawnAside(int width, int height, Func<byte[]> draw, string name = "bitmap")
+    {
+        var drawing = Task.Run(() =>
+        {
+            var rgba = draw();
+            if (rgba.Length < width * height * 4) throw new ArgumentException("Too few pixels for the size", nameof(draw));
+            return rgba;
+        });
+        return new Sprite(name, new Vector2(width, height), drawing);
+    }
+
+    private Sprite(string name, Vector2 size, Task<byte[]> drawing) : this(name, size) => _drawing = drawing;
 
     public static Sprite FromFile(string path, int width, int height)
         => new(Path.GetFileNameWithoutExtension(path), new Vector2(width, height)) { imagePath = path };

@@ -10,10 +10,10 @@ internal static class FailedPanel
         // Only a light veil: the picture behind is the point of this screen.
         Ui.AddImage(panel, null, Palette.Dim.WithAlpha(0.18f), raycast: true);
         panel.SetActive(false);
-        panel.AddComponent<PromptsGiveWay>();
 
         var back = Ui.Stretch("Back", panel.transform);
-        var card = Ui.Image("Card", back.transform, new Vector2(0, 560), new Vector2(820, 440), Art.Panel(820, 440));
+        // Wide and high enough to cover a lane prompt still open above the lane when the level is lost.
+        var card = Ui.Image("Card", back.transform, new Vector2(0, 560), new Vector2(940, 440), Art.Panel(940, 440));
         var badge = Ui.Image("Badge", card.transform, new Vector2(0, 205), new Vector2(170, 170), Art.Ball(170, Palette.Red, Palette.Outline));
         Ui.Image("Cross", badge.transform, Vector2.Zero, new Vector2(90, 90), Art.Icon(IconKind.Cross, 90, Palette.White));
         Ui.Label("Title", card.transform, new Vector2(0, 50), new Vector2(720, 130), "Failed!", 100, Palette.RedDark, key: "fail.title");

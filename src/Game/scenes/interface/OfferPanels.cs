@@ -30,10 +30,11 @@ internal static class OfferPanels
         var panel = Ui.Stretch("GetSpring", canvas);
         Ui.AddImage(panel, null, Palette.Dim, raycast: true);
         panel.SetActive(false);
-        Ui.Image("Light", panel.transform, new Vector2(0, 120), new Vector2(1000, 1000), GlowArt.Sunburst(512, 12, Palette.Gold));
-        var spring = Ui.Image("spring", panel.transform, new Vector2(0, 120), new Vector2(380, 380), SpringArt.Coil(384, Palette.Spring));
+        // In the open band of the menu between the Level box above and the Start button below.
+        Ui.Image("Light", panel.transform, new Vector2(0, -100), new Vector2(600, 600), GlowArt.Sunburst(512, 12, Palette.Gold));
+        var spring = Ui.Image("spring", panel.transform, new Vector2(0, -90), new Vector2(300, 300), SpringArt.Coil(384, Palette.Spring));
         spring.transform.localScale = Vector3.Zero;
-        Ui.Headline("GetSpringText", panel.transform, new Vector2(0, -420), new Vector2(900, 140), "You got a spring!", 84, Palette.Gold, key: "spring.got");
+        Ui.Headline("GetSpringText", panel.transform, new Vector2(0, -330), new Vector2(900, 110), "You got a spring!", 72, Palette.Gold, key: "spring.got");
         // Closes the celebration before its 3.5 s are up (Escape presses it too).
         var close = Ui.Button("Close", panel.transform, Ui.TopRight, new Vector2(-100, -600), new Vector2(130, 130),
             Art.Button(130, 130, Palette.Red, Palette.RedDark, 65), () => canva.ClosePanel("GetSpring"));

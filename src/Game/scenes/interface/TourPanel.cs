@@ -25,11 +25,12 @@ internal static class TourPanel
         unlockBtn.GetComponent<Button>()!.onClick.AddListener(() => tours.Report(tours.shopTour, "unlock"));
         springBtn.GetComponent<Button>()!.onClick.AddListener(() => tours.Report(tours.springTour, "offer"));
 
-        // Drawn after the masks, and outside them, so their touch filter never holds it back.
-        var bar = Ui.Node("SkipBar", root.transform, Ui.Top, new Vector2(0, -150), new Vector2(320, 130));
+        // Drawn after the masks, and outside them, so their touch filter never holds it back. In the
+        // top row between the coin balance (top left) and the settings button (top right).
+        var bar = Ui.Node("SkipBar", root.transform, Ui.Top, new Vector2(130, -120), new Vector2(320, 130));
         tours.skipBar = bar;
-        Ui.Button("Close", bar.transform, Vector2.Zero, new Vector2(300, 120),
-            Art.Button(300, 120, Palette.Grey, Palette.GreyDark, 60), tours.Skip, key: "tour.skip", fontSize: 56);
+        Ui.Button("Close", bar.transform, Vector2.Zero, new Vector2(280, 110),
+            Art.Button(280, 110, Palette.Grey, Palette.GreyDark, 55), tours.Skip, key: "tour.skip", fontSize: 52);
         bar.SetActive(false);
     }
 

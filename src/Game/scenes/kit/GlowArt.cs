@@ -4,9 +4,11 @@ namespace Summitstride.Scenes;
 internal static class GlowArt
 {
     public static Sprite Sunburst(int size, int rays, Color color)
-        => SpriteCache.Get(("sunburst", size, rays, color.ToRgba32()), _ => Draw(size, rays, color));
+        => SpriteCache.Get(("sunburst", size, rays, color.ToRgba32()),
+            _ => Sprite.FromPixelsDrawnAside(size, size, () => Draw(size, rays, color), "sunburst"));
 
-    private static Sprite Draw(int size, int rays, Color color)
+    // Drawn on a worker while the scene is built: a 512-pixel glow is a few milliseconds of the build.
+    private static byte[] Draw(int size, int rays, Color color)
     {
         var px = new byte[size * size * 4];
         float half = size / 2f;
@@ -28,6 +30,6 @@ internal static class GlowArt
             px[i + 2] = (byte)(color.b * 255f);
             px[i + 3] = (byte)(a * 255f);
         }
-        return Sprite.FromPixels(size, size, px, "sunburst");
+        return px;
     }
 }

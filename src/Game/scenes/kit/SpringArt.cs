@@ -14,9 +14,11 @@ internal static class SpringArt
     private const float PlateHalf = 0.30f, PlateRadius = 0.065f, CoilRadius = 0.05f, OutlineWidth = 0.035f;
 
     public static Sprite Coil(int size, Color fill)
-        => SpriteCache.Get(("spring coil", size, fill.ToRgba32()), _ => Draw(size, fill));
+        => SpriteCache.Get(("spring coil", size, fill.ToRgba32()),
+            _ => Sprite.FromPixelsDrawnAside(size, size, () => Draw(size, fill), "spring coil"));
 
-    private static Sprite Draw(int size, Color fill)
+    // Drawn on a worker while the scene is built: the larger coils are tens of milliseconds each.
+    private static byte[] Draw(int size, Color fill)
     {
         var px = new byte[size * size * 4];
         var plate = Color.Lerp(fill, Palette.Outline, 0.35f);
@@ -40,7 +42,7 @@ internal static class SpringArt
             px[i + 2] = (byte)(c.b * 255f);
             px[i + 3] = (byte)(cover * 255f);
         }
-        return Sprite.FromPixels(size, size, px, "spring coil");
+        return px;
     }
 
     private static float CoilDistance(Vector2 p)

@@ -7,10 +7,14 @@ internal static class CameraAnchors
 {
     public static void Build(Transform p)
     {
-        World.Node("one", p, new Vector3(0f, 3.9f, -7.4f), new Vector3(19f, 0f, 0f));
+        // The run-up from behind and to the right, beside the deck: the camera rides down with an
+        // avatar that jumps short or long, and from straight behind it sank into the deck's end.
+        World.Node("one", p, new Vector3(2.6f, 3.9f, -7f), new Vector3(19f, -18f, 0f));
         World.Node("two", p, new Vector3(8f, 6f, 11f), new Vector3(6f, -45f, 0f));
         World.Node("drop", p, new Vector3(14f, 9f, 14f), new Vector3(18f, -52f, 0f));
-        World.Node("Drop", p, new Vector3(0f, 3.2f, -7.5f), new Vector3(14f, 0f, 0f));
+        // Low behind the landed avatar: the pole, lying where it struck until the walk hides it, rises
+        // over the camera from behind instead of crossing the picture in front of a well-climbed avatar.
+        World.Node("Drop", p, new Vector3(0f, 2.1f, -6.2f), new Vector3(8f, 0f, 0f));
         // The losses look at the avatar from its right, a little in front, over open water: from behind,
         // the run-up deck's railing hid the head bobbing at the surface, and any place further forward
         // puts the landing platform's near edge (Z 23, just past a long fall at Z 22) in the way. The

@@ -17,7 +17,6 @@ internal static class CameraRigBuilder
         var sky = go.AddComponent<Skybox>();
         sky.material = World.Shared(BuiltinShaders.SkyboxProcedural, Color.white);
         go.AddComponent<cameraMove>();
-        go.AddComponent<ClimbFraming>();
         go.AddComponent<SkyRoatate>();
         go.AddComponent<CameraDepthTextureMode>().depthTextureMode = DepthTextureMode.Depth;
         go.AddComponent<NormalsReplacementShader>().normalsShader = Shader.Find(BuiltinShaders.ViewSpaceNormals)!;
@@ -42,5 +41,8 @@ internal static class CameraRigBuilder
         RenderSettings.skyColor = Color.FromHex("#4FB6FF");
         RenderSettings.horizonColor = Color.FromHex("#C9EEFF");
         RenderSettings.ambientLight = Color.FromHex("#8FA8C8");
+        // Light thrown up from the water all round: without it the faces turned from the sun (the
+        // landing platform's sides under the victory light) were left with the engine's dark brown.
+        RenderSettings.ambientGroundColor = Color.FromHex("#9AB2CA");
     }
 }

@@ -67,16 +67,18 @@ internal static class CourseBuilder
         landed.size = new Vector3(0.2f, 2f, 1f);
         landed.enabled = false;
 
+        pole.AddComponent<LandedPoleArt>().shaft = visual.transform;
+
         var hinge = pole.AddComponent<HingeJoint>();
         hinge.anchor = new Vector3(0f, -1f, 0f);
         hinge.axis = Vector3.UnitX;
         return pole.transform;
     }
 
-    /// <summary>The post in the water that the pole's foot stands on, just above the platform's height.</summary>
+    /// <summary>The post under the water that the pole's foot stands on.</summary>
     public static Transform Footing(Transform? parent)
     {
-        float top = LevelGeometry.PoleFootY - 0.2f, bottom = LevelGeometry.WaterY - 1f;
+        float top = LevelGeometry.PoleFootY - 0.2f, bottom = LevelGeometry.PoleFootY - 3f;
         var post = World.Shape("Footing", parent, Prim.Cylinder, new Vector3(0, (top + bottom) / 2f, LevelGeometry.PoleFootZ(0)),
             new Vector3(0.9f, top - bottom, 0.9f), WoodDark);
         World.Shape("Cap", post.transform, Prim.Cylinder, new Vector3(0, 0.5f, 0), new Vector3(1.25f, 0.12f / (top - bottom), 1.25f), Palette.Red);
@@ -119,8 +121,7 @@ internal static class CourseBuilder
     public static void Stage(Transform bridge, GameSceneRefs refs)
     {
         float z = LevelGeometry.StageZ(0);
-        // A slab on legs: the pole, which lies flat on the zones once it has struck from about level
-        // 17 on, passes beneath it, and so does the platform with its zones.
+        // A shallow slab on legs over the platform and its zones.
         float half = LevelGeometry.StageHalfDepth, under = LevelGeometry.StageUndersideY, top = 0.73f;
         World.Shape("Stage", bridge, Prim.Box, new Vector3(0, (top + under) / 2f, z), new Vector3(5f, top - under, 2f * half), Palette.Purple);
         World.Shape("StageTop", bridge, Prim.Box, new Vector3(0, top - 0.01f, z), new Vector3(4.6f, 0.04f, 2f * half - 0.3f), Palette.Gold);

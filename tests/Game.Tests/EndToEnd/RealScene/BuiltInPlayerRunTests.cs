@@ -52,11 +52,12 @@ public class BuiltInPlayerRunTests
                     Assert.Equal(JsonValueKind.Null, o.GetProperty("spin").ValueKind);
                     Assert.Equal(0, reward);
                 }
-                // Only the perfect player watches the ads: the double reward on every win, and springs up to 3 in the menu (one used on each run-up).
+                // Only the perfect player watches the ads: the double reward on every win, and the spring
+                // offer once in each menu, whose spring the run-up then uses.
                 Assert.Equal(style == PlayStyle.Perfect && won, o.GetProperty("doubled").GetBoolean());
                 coins += reward;
                 Assert.Equal(coins, o.GetProperty("coins").GetInt32());
-                Assert.Equal(style == PlayStyle.Perfect ? 2 : 0, o.GetProperty("springs").GetInt32());
+                Assert.Equal(0, o.GetProperty("springs").GetInt32());
                 if (style == PlayStyle.Perfect) Assert.Equal((true, 0), (won, o.GetProperty("misses").GetInt32()));
                 if (style == PlayStyle.Idle) Assert.Equal("slide", o.GetProperty("cause").GetString());
                 // A win moves on to the next level, a loss plays the same one again.
@@ -64,5 +65,20 @@ public class BuiltInPlayerRunTests
             }
         }
         finally { File.Delete(report); }
+    }
+
+    [Theory]
+    [InlineData("close=early")]
+    [InlineData("fill=0")]
+    [InlineData("fill=0.5,latency=2,close=0.5")]
+    public void With_ads_that_never_pay_the_perfect_player_tries_each_offer_once_a_visit_and_plays_on(string ads)
+    {
+        Assert.True(Engine.Ads.AdKitSettings.TryParse(ads, out var settings, out _), ads);
+        using var game = new RealGame(new GameData { levelNum = 1 }, seed: 5,
+            options: new GameOptions { Lang = "English", Ads = settings, Autoplay = PlayStyle.Perfect, Levels = 4 });
+        // Four levels take about 25 s of play each; an offer tried over and over would take minutes.
+        Assert.True(game.Until(() => game.Host.QuitRequested, 160f), "the run never reached its last level");
+        // At most the spring offer and the double reward in each of the four levels.
+        Assert.InRange(game.Kits().Counters.RewardedShows, 0, 8);
     }
 }

@@ -1,6 +1,6 @@
 // The level's layout on the real game scene, level by level, as the built-in perfect player meets it:
-// every level can be won (a taller pole never leaves the avatar at its foot mark), the pole comes
-// down flat on the platform so the avatar meets it low, and the cameras keep the avatar in the
+// every level can be won (a taller pole never leaves the avatar at its foot mark), the pole strikes
+// with the avatar over the platform, and the cameras keep the avatar in the
 // picture: beside the pole and above the lane while it climbs, through the impact and the drop onto
 // the zone, and clear of the pole on the shop.
 using Summitstride.Tests.Support;
@@ -27,7 +27,7 @@ public class LandingLayoutTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_perfect_player_wins_a_high_zone_and_the_pole_strikes_the_platform_low(int level)
+    public void The_perfect_player_wins_a_high_zone_and_the_pole_strikes_with_the_avatar_over_the_platform(int level)
     {
         using var game = Perfect(level);
         var outcome = TuningRun.PlayLevel(game.Host, out float? impact);
@@ -35,10 +35,10 @@ public class LandingLayoutTests
         Assert.NotNull(outcome);
         Assert.True(outcome.Won, $"level {level} was lost: {TuningRun.Cell(outcome)}");
         Assert.InRange(outcome.Zone!.Value, 10, 15);
-        // World height of the avatar above the zones' top when the pole struck: the drop to the zone
-        // that follows is a short one.
+        // World height of the avatar above the zones' top when the pole struck: above them, so the
+        // impact puts it down over its zone.
         Assert.NotNull(impact);
-        Assert.InRange(impact.Value, -0.25f, 1f);
+        Assert.True(impact.Value > 0f, $"the avatar was {impact.Value:0.00} above the zones at the impact");
     }
 
     /// <summary>Where the avatar's chest shows on the main camera's picture, as fractions of its width and height (0 at the bottom).</summary>
@@ -69,6 +69,33 @@ public class LandingLayoutTests
             game.Frames(1);
         }
         Assert.True(game.Landing.isBridge);
+    }
+
+    [Theory]
+    [InlineData(0, 0.1f)]
+    [InlineData(20, 0.1f)]
+    // On the tall poles the balls go on while the pole falls, and every right answer raises the
+    // camera and widens the view (to 100 degrees): the avatar is a little smaller at the impact.
+    [InlineData(55, 0.075f)]
+    [InlineData(130, 0.06f)]
+    public void From_the_impact_to_the_win_screen_the_avatar_stands_a_tenth_of_the_picture_high(int level, float least)
+    {
+        using var game = Perfect(level);
+        Assert.True(game.Until(() => game.Avatar.isClimb, 20f), "the avatar never got onto the pole");
+        Assert.True(game.Until(() => game.Avatar.isClimb && game.Avatar.transform.parent is null, 120f), "the pole never struck");
+        float smallest = float.MaxValue, at = 0f, struck = game.Host.Time.time, fov = 0f;
+        Vector3 cam = default, where = default;
+        while (!game.Showing("WinPanel"))
+        {
+            Assert.True(game.Host.Time.time < 1000f, "the win screen never opened");
+            game.Frames(1);
+            var feet = OnScreen(game.Avatar.transform.position);
+            var head = OnScreen(game.Avatar.transform.position + new Vector3(0f, 1.7f, 0f));
+            Assert.True(InPicture(OnScreen(Chest(game))), $"at {game.Host.Time.time:0.00} s (struck at {struck:0.00}) the avatar at {game.Avatar.transform.position} is out of the picture of the camera at {Camera.main!.transform.position}, fov {Camera.main.fieldOfView}");
+            float tall = MathF.Abs(head.Y - feet.Y);
+            if (tall < smallest) (smallest, at, fov, cam, where) = (tall, game.Host.Time.time, Camera.main!.fieldOfView, Camera.main.transform.position, game.Avatar.transform.position);
+        }
+        Assert.True(smallest >= least, $"level {level}: at {at:0.00} s (struck at {struck:0.00}) the avatar is {smallest:0.000} of the picture high, fov {fov}, cam {cam}, avatar {where}");
     }
 
     [Theory]

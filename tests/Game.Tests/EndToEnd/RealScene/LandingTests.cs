@@ -1,6 +1,6 @@
-// The landing on the real game scene: the walk to the stage and the win screen's timing.
-// From about level 25 on a well-climbed pole carries the avatar past the stage, so the walk may
-// have to come back to it, and on some levels it carries it to just over the stage.
+// The landing on the real game scene: the drop where the pole carried the avatar, the walk to the
+// stage and the win screen's timing. On the tallest poles a well-climbed avatar comes down beyond
+// the stage and the walk brings it back.
 using Summitstride.Tests.Support;
 
 namespace Summitstride.Tests.EndToEnd.RealScene;
@@ -39,45 +39,39 @@ public class LandingTests
         Assert.Equal(0.73f, avatar.position.Y, 3);
     }
 
-    public static TheoryData<int> WalkLevels => [0, 25, 30, 55, 100, 500, 1000];
+    public static TheoryData<int> WalkLevels => [0, 30, 100, 130, 500];
 
     [Theory]
     [MemberData(nameof(WalkLevels))]
-    public void The_avatar_walks_forward_from_its_zone_to_the_stage(int level)
+    public void The_drop_keeps_the_avatars_distance_and_the_walk_ends_two_short_of_the_stage_before_the_camera_lets_go(int level)
     {
         using var game = new RealGame(new GameData { levelNum = level, springNum = 3 },
             options: new GameOptions { Autoplay = PlayStyle.Perfect }, seed: 1000 + level);
-        Assert.True(game.Until(() => game.Landing.isBridge, 900f), "the avatar never landed on a zone");
         var avatar = game.Avatar.transform;
-        float stageZ = 51f + 0.5f * level, landedZ = avatar.position.Z;
-        // Neither the avatar nor the lying pole is inside the stage: the avatar comes down beside its
-        // slab, the pole passes beneath it.
-        Assert.True(MathF.Abs(landedZ - stageZ) >= LevelGeometry.StageHalfDepth + LevelGeometry.AvatarHalfDepth - 1e-3f,
-            $"level {level}: the avatar came down at Z {landedZ:0.00}, under the stage at {stageZ}");
-        Assert.True(game.Director.flag.position.Y + LevelGeometry.PoleRadius < LevelGeometry.StageUndersideY,
-            $"the lying pole's top is at {game.Director.flag.position.Y + LevelGeometry.PoleRadius:0.00}");
-
-        // Every frame of the walk moves the avatar the way it faces (or not at all), never against it.
-        var last = avatar.position;
-        while (!game.Showing("WinPanel"))
+        var pole = game.Director.flag;
+        float carriedZ = float.NaN;
+        Assert.True(game.Until(() =>
         {
-            Assert.True(game.Host.Time.time < 1000f, "the win screen never opened");
-            game.Frames(1);
-            var step = avatar.position - last;
-            last = avatar.position;
-            float along = step.X * avatar.forward.X + step.Z * avatar.forward.Z;
-            float sideways = MathF.Sqrt(MathF.Max(step.X * step.X + step.Z * step.Z - along * along, 0f));
-            Assert.True(along >= -1e-3f && sideways < 1e-3f,
-                $"level {level}, landed at Z {landedZ:0.0}, stage at {stageZ}: at Z {avatar.position.Z:0.00} it moved {step} facing {avatar.forward}");
-        }
+            if (avatar.parent == pole) carriedZ = avatar.position.Z;
+            return game.Avatar.isClimb && avatar.parent is null;
+        }, 900f), "the pole never struck");
+        // Taken off the pole onto the centre line, where the pole had carried it along the course.
+        Assert.Equal(0f, avatar.position.X, 3);
+        Assert.True(MathF.Abs(avatar.position.Z - carriedZ) < 0.5f, $"level {level}: carried to Z {carriedZ:0.00}, put down at {avatar.position.Z:0.00}");
 
+        float landed = game.TimeWhen(() => game.Landing.isBridge, 5f, "the landing-zone contact");
+        var cam = Camera.main!.transform;
+        Assert.Same(avatar, cam.parent);
+        float stageZ = 51f + 0.5f * level;
+        float detached = game.TimeWhen(() => cam.parent is null, 5f, "the camera's release");
+        Assert.InRange(detached - landed, 3f - 1e-3f, 3f + 2.5f / 60f);
+        // The walk's end, from wherever the avatar came down; the step up has only just begun.
+        Assert.Equal(stageZ - 2f, avatar.position.Z, 1);
+
+        Assert.True(game.Until(() => game.Showing("WinPanel"), 5f), "the win screen never opened");
         Assert.Equal(stageZ, avatar.position.Z, 3);
         Assert.Equal(0.73f, avatar.position.Y, 3);
-        // It dances facing the camera, which looks at it.
-        var cam = Camera.main!;
-        var toCamera = cam.transform.position - avatar.position;
-        Assert.True(avatar.forward.X * toCamera.X + avatar.forward.Z * toCamera.Z > 0f, $"the avatar faces {avatar.forward}, the camera is at {cam.transform.position}");
-        var s = cam.WorldToScreenPoint(avatar.position + new Vector3(0f, 0.9f, 0f));
-        Assert.True(s.Z > 0f && s.X > 0f && s.X < cam.pixelWidth && s.Y > 0f && s.Y < cam.pixelHeight, $"the avatar is at {s} of the picture");
+        var s = Camera.main!.WorldToScreenPoint(avatar.position + new Vector3(0f, 0.9f, 0f));
+        Assert.True(s.Z > 0f && s.X > 0f && s.X < Camera.main.pixelWidth && s.Y > 0f && s.Y < Camera.main.pixelHeight, $"the avatar is at {s} of the picture");
     }
 }

@@ -1,5 +1,5 @@
-// The failure card says why the level was lost, in the interface language, and no tutorial prompt
-// is left asking for a tap beside it.
+// The failure card says why the level was lost, in the interface language, and covers a tutorial
+// prompt still open above the lane.
 using Summitstride.Tests.Support;
 
 namespace Summitstride.Tests.EndToEnd.RealScene;
@@ -50,17 +50,36 @@ public class LossCauseTests
     }
 
     [Fact]
-    public void Sliding_off_on_the_first_level_without_a_press_takes_the_tap_prompt_away_with_the_failure_card()
+    public void Sliding_off_on_the_first_level_without_a_press_leaves_the_tap_prompt_open_under_the_failure_card()
     {
         using var game = new RealGame(new GameData { levelNum = 0 });
         game.ReachPole();
         Assert.True(game.Until(() => PromptShown(game, "tap1"), 5f), "the first level never asked for a tap");
 
         Assert.True(game.Until(() => game.Showing("FailedPanel"), 40f), "the avatar never slid off");
-        Assert.False(PromptShown(game, "tap1"), "the tap prompt is still up beside the failure card");
         game.Seconds(1f);
-        Assert.False(PromptShown(game, "tap1"), "the tap prompt came back beside the failure card");
+        // Only a rhythm press closes the prompt; the card, drawn after it, covers it.
+        Assert.True(PromptShown(game, "tap1"), "something but a rhythm press closed the tap prompt");
+        var prompt = (RectTransform)game.Ui("Guide/tap1").transform;
+        var card = (RectTransform)game.Ui("FailedPanel/Back/Card").transform;
+        Assert.True(DrawsAfter(card, prompt), "the failure card is drawn under the prompt");
+        prompt.GetWorldCorners(out var pLow, out _, out var pHigh, out _);
+        card.GetWorldCorners(out var cLow, out _, out var cHigh, out _);
+        Assert.True(cLow.X <= pLow.X && cLow.Y <= pLow.Y && cHigh.X >= pHigh.X && cHigh.Y >= pHigh.Y,
+            $"the prompt ({pLow} to {pHigh}) shows beside the failure card ({cLow} to {cHigh})");
         Assert.True(game.CanPress(RealPlay.Retry));
+    }
+
+    /// <summary>Whether <paramref name="a"/> comes later than <paramref name="b"/> in the canvas's drawing order.</summary>
+    private static bool DrawsAfter(Transform a, Transform b)
+    {
+        var pathA = new List<int>();
+        var pathB = new List<int>();
+        for (var t = a; t.parent is not null; t = t.parent) pathA.Insert(0, t.GetSiblingIndex());
+        for (var t = b; t.parent is not null; t = t.parent) pathB.Insert(0, t.GetSiblingIndex());
+        for (int i = 0; i < Math.Min(pathA.Count, pathB.Count); i++)
+            if (pathA[i] != pathB[i]) return pathA[i] > pathB[i];
+        return pathA.Count > pathB.Count;
     }
 
     // A prompt is on screen while its panel is shown and it has grown into view.

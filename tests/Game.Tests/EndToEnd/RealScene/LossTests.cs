@@ -31,8 +31,6 @@ public class LossTests
         if (!float.IsNaN(fallZ)) Assert.Equal(fallZ, avatar.transform.position.Z, 2);
         else
         {
-            // The panel opens as it slips; the fall into the water takes under a second more.
-            game.Seconds(1.3f);
             Assert.Equal(-2.2f, avatar.transform.position.Y, 2);
         }
         Assert.Equal((3, 90), (game.Saved().levelNum, game.Saved().coinNum));
@@ -49,33 +47,25 @@ public class LossTests
     [InlineData(0)]
     [InlineData(20)]
     [InlineData(55)]
-    public void Sliding_off_the_pole_is_a_fall_into_the_water(int level)
+    [InlineData(200)]
+    public void Sliding_off_the_pole_puts_the_avatar_upright_at_the_float_height_at_once_without_a_splash(int level)
     {
         using var game = new RealGame(new GameData { levelNum = level, springNum = 0 });
         game.StartLevel();
         game.StopIn(Band.Green);
         var avatar = game.Avatar.transform;
-        float before = float.NaN;
-        Assert.True(game.Until(() =>
-        {
-            if (!game.Avatar.isFailed) before = avatar.position.Y;
-            return game.Avatar.isFailed;
-        }, 60f), "the avatar never slid off");
-        // The pole's foot stands above the water, so the avatar slips off above the surface.
-        Assert.True(before > LevelGeometry.WaterY + 3f, $"it slipped off at {before:0.00}");
+        var splash = avatar.Find("pool")!.GetComponent<ParticleSystem>()!;
+        Assert.True(game.Until(() => game.Avatar.isFailed, 60f), "the avatar never slid off");
 
-        // From there it falls, frame by frame, to where it floats, instead of being put there at once.
-        float slipped = game.Host.Time.time, largest = before - avatar.position.Y;
-        while (avatar.position.Y > -2.2f + 1e-3f)
-        {
-            Assert.True(game.Host.Time.time - slipped < 1.3f, $"still at {avatar.position.Y:0.00} after {game.Host.Time.time - slipped:0.00} s");
-            float y = avatar.position.Y;
-            game.Frames(1);
-            largest = MathF.Max(largest, y - avatar.position.Y);
-        }
-        Assert.True(largest < 0.5f, $"it dropped {largest:0.00} in one frame");
-        // The loss itself is unchanged: the failure panel is up from the moment it slips.
+        // In the very step it slips: off the pole, upright, at -2.2, the failure panel up, no splash.
+        Assert.Null(avatar.parent);
+        Assert.Equal(-2.2f, avatar.position.Y, 3);
+        Assert.Equal(Quaternion.Identity, avatar.localRotation);
         Assert.True(game.Showing("FailedPanel"));
         Assert.False(game.Showing("rhythmPanel"));
+        Assert.False(splash.isPlaying, "the slide-off splashed");
+        game.Seconds(2f);
+        Assert.Equal(-2.2f, avatar.position.Y, 3);
+        Assert.False(splash.isPlaying, "the water splashed after the slide-off");
     }
 }
