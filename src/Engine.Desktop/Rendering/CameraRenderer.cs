@@ -38,6 +38,9 @@ internal sealed class CameraRenderer
     /// <summary>Where the cameras without a target texture draw this frame; null for the screen itself.</summary>
     public GpuRenderTarget? Screen { get; set; }
 
+    /// <summary>Rows from the bottom that the cameras without a target texture leave undrawn this frame (hidden by the interface).</summary>
+    public int ScreenRowsFrom { get; set; }
+
     /// <summary>Octaves of the procedural noise (sky, water); the quality level sets it.</summary>
     public int NoiseOctaves { get; set; } = 5;
 
@@ -68,6 +71,13 @@ internal sealed class CameraRenderer
         else if (Screen is { } picture) picture.Bind();
         else { Raylib_cs.Rlgl.DisableFramebuffer(); Raylib_cs.Rlgl.Viewport(0, 0, w, h); }
         _binder.Forbidden = target?.ColorId ?? Screen?.ColorId ?? 0;
+        bool scissor = target is null && ScreenRowsFrom > 0 && ScreenRowsFrom < h;
+        if (scissor)
+        {
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Rlgl.EnableScissorTest();
+            Raylib_cs.Rlgl.Scissor(0, ScreenRowsFrom, w, h - ScreenRowsFrom);
+        }
 
         var replacement = cam.replacementShader;
         Material? skyMaterial = null;
@@ -90,6 +100,11 @@ internal sealed class CameraRenderer
         _meshes.Draw(_list.transparent, frame, globals);
         if (replacement is null) _particles.DrawWorld(world, cam, frame);
         _binder.Forbidden = 0;
+        if (scissor)
+        {
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Rlgl.DisableScissorTest();
+        }
         // A full picture of the opaque scene in a texture leaves exactly the depth a depth pass would draw.
         if (target is not null && cam.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor && _list.SkippedOpaque == 0)
             _depth.Offer(target.DepthId, cam, frame, time.frameCount);

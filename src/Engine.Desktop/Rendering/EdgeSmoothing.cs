@@ -31,12 +31,18 @@ internal sealed class EdgeSmoothing
         return _picture;
     }
 
-    /// <summary>Copies the picture to the screen through the smoothing pass.</summary>
-    public void Finish(int width, int height)
+    /// <summary>Copies the picture to the screen through the smoothing pass, leaving the bottom <paramref name="rowsFrom"/> rows (hidden by the interface) alone.</summary>
+    public void Finish(int width, int height, int rowsFrom = 0)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, width, height);
+        bool scissor = rowsFrom > 0 && rowsFrom < height;
+        if (scissor)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, rowsFrom, width, height - rowsFrom);
+        }
         Rlgl.DisableDepthTest();
         RenderState.Apply(Engine.Rendering.CullMode.Off, RenderBlend.Opaque, false);
         _program.Use();
@@ -45,6 +51,7 @@ internal sealed class EdgeSmoothing
         GpuProgram.SetInt(_scene, 0);
         GpuProgram.Set(_texel, new System.Numerics.Vector2(1f / _picture.Width, 1f / _picture.Height));
         _gpu.Mesh(_cover).Draw();
+        if (scissor) Rlgl.DisableScissorTest();
         Rlgl.DisableTexture();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();

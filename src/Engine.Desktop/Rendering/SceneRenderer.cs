@@ -69,18 +69,32 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         world.CamerasInDrawOrder(_order);
         // Under an opaque full-screen image no camera's picture can show: the interface reads no
         // camera's target, and a target read by the scene is drawn again before it is next seen.
-        ScreenCovered = ScreenCover.IsCovered(_host.TryGet<CanvasSet>(), _host.Screen.width, _host.Screen.height);
+        var canvases = _host.TryGet<CanvasSet>();
+        ScreenCovered = ScreenCover.IsCovered(canvases, _host.Screen.width, _host.Screen.height);
         if (ScreenCovered) _order.Clear();
+        // Under an opaque strip across the bottom (a banner) the screen's cameras draw nothing but the
+        // few rows the edge smoothing reads beside the strip's edge.
+        int hidden = 0;
+        if (!ScreenCovered && _host.Screen.height > 0)
+        {
+            float band = ScreenCover.CoveredFromBottom(canvases, _host.Screen.width, _host.Screen.height) * sh / _host.Screen.height;
+            hidden = Math.Max(0, (int)MathF.Floor(band) - SmoothingReach);
+        }
+        _cameras.ScreenRowsFrom = hidden;
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
         if (_order.Count == 0) RenderState.ClearAll(new Color(0, 0, 0, 1));
         foreach (var cam in _order)
             _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
-        if (smooth) _smoothing.Finish(sw, sh);
+        if (smooth) _smoothing.Finish(sw, sh, hidden);
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
     }
+
+    // The edge smoothing reads up to three rows to either side of a pixel (smooth.frag): rows that far
+    // under a covering strip are still drawn, so the rows just above it are smoothed as before.
+    private const int SmoothingReach = 4;
 
     private static bool AnyDrawsToScreen(List<Camera> cameras)
     {

@@ -71,4 +71,47 @@ public class ScreenCoverTests
         world.Step();
         Assert.Equal(covered, ScreenCover.IsCovered(world.Host.Get<CanvasSet>(), world.Host.Screen.width, world.Host.Screen.height));
     }
+
+    public static TheoryData<string, bool> Strips => new()
+    {
+        { "a plain strip across the bottom", true },
+        { "a rectangle shape with a gradient", true },
+        { "a rounded rectangle", false },
+        { "a rectangle with an outline", false },
+        { "ten units short of the right edge", false },
+        { "lifted off the bottom edge", false },
+        { "half transparent", false },
+        { "inactive", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strips))]
+    public void Only_an_opaque_strip_across_the_bottom_hides_the_rows_under_it(string arrangement, bool hides)
+    {
+        var world = new UiWorld(540, 960);
+        var strip = world.Panel("Strip", Vector2.Zero, Vector2.Zero);
+        var rt = strip.rectTransform;
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = new Vector2(1f, 0f);
+        rt.pivot = new Vector2(0.5f, 0f);
+        rt.sizeDelta = new Vector2(0, 110);
+        rt.anchoredPosition = Vector2.Zero;
+        strip.color = Color.white;
+        switch (arrangement)
+        {
+            case "a rectangle shape with a gradient": strip.sprite = Sprite.Create(ShapeSprite.Rect(1080, 120, Color.white).WithGradient(Color.white, Color.FromHex("#E8ECF5"))); break;
+            case "a rounded rectangle": strip.sprite = Sprite.Create(ShapeSprite.RoundedRect(1080, 120, 20, Color.white)); break;
+            case "a rectangle with an outline": strip.sprite = Sprite.Create(ShapeSprite.Rect(1080, 120, Color.white).WithOutline(Color.black, 4)); break;
+            case "ten units short of the right edge": rt.sizeDelta = new Vector2(-10, 110); rt.anchoredPosition = new Vector2(-5, 0); break;
+            case "lifted off the bottom edge": rt.anchoredPosition = new Vector2(0, 20); break;
+            case "half transparent": strip.color = new Color(1, 1, 1, 0.5f); break;
+            case "inactive": strip.gameObject.SetActive(false); break;
+        }
+        world.Step();
+
+        float band = ScreenCover.CoveredFromBottom(world.Host.Get<CanvasSet>(), world.Host.Screen.width, world.Host.Screen.height);
+        float expected = hides ? RectTransformUtility.ScreenCenterOf(rt).Y * 2f : 0f;
+        Assert.Equal(expected, band, 2f);
+        if (hides) Assert.True(band > 10f);
+    }
 }

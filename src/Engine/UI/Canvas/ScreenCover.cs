@@ -27,6 +27,61 @@ public static class ScreenCover
         return false;
     }
 
+    /// <summary>
+    /// How far up from the bottom edge an opaque image across the whole width hides the 3D picture (a
+    /// banner strip, say), in the same units; 0 when nothing does. The image may be plain or a plain
+    /// rectangle shape (a gradient included) without outline or shadow.
+    /// </summary>
+    public static float CoveredFromBottom(CanvasSet? set, float width, float height)
+    {
+        if (set is null || width <= 0 || height <= 0) return 0f;
+        var screen = Rect.MinMax(0, 0, width, height);
+        float band = 0f;
+        var canvases = set.InDrawOrder;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var c = canvases[i];
+            if (CanvasSet.IsDrawnRoot(c)) band = MathF.Max(band, Strip(c.transform, 1f, null, screen));
+        }
+        return MathF.Min(band, height);
+    }
+
+    private static float Strip(Transform t, float alpha, Rect? clip, Rect screen)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf) return 0f;
+        var comps = go.components;
+        CanvasDrawRules.Enter(comps, ref alpha, ref clip);
+        if (alpha <= 0f) return 0f;
+        float band = 0f;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Image img && img.IsAlive && img.enabled && (IsOpaquePlain(img, alpha) || IsOpaqueRectangle(img, alpha))
+                && BottomBand(img.rectTransform, clip, screen) is var b && b > band)
+                band = b;
+        var kids = t.Children;
+        for (int i = 0; i < kids.Count; i++) band = MathF.Max(band, Strip(kids[i], alpha, clip, screen));
+        return band;
+    }
+
+    // A rectangle shape covers its whole box: no rounding, no outline or shadow to shrink the body for.
+    private static bool IsOpaqueRectangle(Image img, float alpha)
+        => img.sprite is { shape: { Kind: ShapeKind.Rectangle } s } && !img.hasOwnMaterial && img.type == ImageType.Simple && !img.preserveAspect
+           && s.OutlineWidth <= 0f && s.ShadowColor.a <= 0f
+           && s.Fill.a * img.tintedColor.a * alpha >= Opaque && (s.FillTo is not { } to || to.a * img.tintedColor.a * alpha >= Opaque);
+
+    /// <summary>The height the image's box covers from the bottom edge across the whole width (clip included), or 0.</summary>
+    private static float BottomBand(RectTransform rt, Rect? clip, Rect screen)
+    {
+        if (rt.rect.width <= 0 || rt.rect.height <= 0) return 0f;
+        var m = rt.localToWorldMatrix;
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return 0f;
+        rt.GetWorldCorners(out var a, out _, out var b, out _);
+        var box = Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        if (clip is { } c) box = Rect.MinMax(MathF.Max(box.xMin, c.xMin), MathF.Max(box.yMin, c.yMin), MathF.Min(box.xMax, c.xMax), MathF.Min(box.yMax, c.yMax));
+        if (box.xMin > screen.xMin + 0.5f || box.xMax < screen.xMax - 0.5f || box.yMin > screen.yMin + 0.5f) return 0f;
+        return MathF.Max(0f, box.yMax - screen.yMin);
+    }
+
     private static bool Covers(Transform t, float alpha, Rect? clip, Rect screen)
     {
         var go = t.gameObject;
