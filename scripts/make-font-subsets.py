@@ -66,8 +66,14 @@ def table_characters():
     chars = set()
     for path in sorted(glob.glob(os.path.join(TABLES, "*.json"))):
         with open(path, encoding="utf-8") as f:
-            for text in json.load(f).values():
-                chars.update(ch for ch in text if ch not in "\r\n\t")
+            data = json.load(f)
+        if os.path.basename(path) == "languages.json":
+            # The language catalogue: the selector shows each language's own name.
+            texts = [line.get("native", "") for line in data.get("languages", []) if isinstance(line, dict)]
+        else:
+            texts = data.values()
+        for text in texts:
+            chars.update(ch for ch in text if ch not in "\r\n\t")
     return chars
 
 

@@ -74,8 +74,8 @@ internal static class ShowcaseControls
     {
         var row = Rect("Toggles", t, new Vector2(0, 20), new Vector2(1000, 120));
         var group = row.gameObject.AddComponent<ToggleGroup>();
-        string[] names = ["简体中文", "العربية", "English"];
-        for (int i = 0; i < 3; i++)
+        string[] names = Engine.Localization.LanguageCatalogue.Shipped.NativeNames;
+        for (int i = 0; i < Math.Min(3, names.Length); i++)
         {
             var box = Img("Toggle" + i, row, new Vector2(-330 + i * 330, 0), new Vector2(300, 100), ShapeSprite.RoundedRect(300, 100, 24, Cream).WithOutline(Ink, 4), Color.white);
             var check = Img("Check", box.transform, new Vector2(-105, 0), new Vector2(60, 60), ShapeSprite.IconOf(IconKind.Check, 60, Green), Color.white);

@@ -115,6 +115,12 @@ internal static class GameCommandLine
         HelpName = "SPEC",
     };
 
+    private static readonly Option<KeyPress[]?> Keys = new("--keys")
+    {
+        Description = "Press keys at given game times, as a player would, e.g. 4:Tab,4.5:Enter (key names as the engine gives them: Up, Down, Tab, Enter, Escape, A, Digit1, ...)",
+        HelpName = "T:KEY,...",
+    };
+
     private static readonly Option<bool> FixedStep = new("--fixed-step")
     {
         Description = "Step the window exactly 1/60 s of game time per frame whatever the clock says, so the same arguments give the same frames (--screenshot always does)",
@@ -132,7 +138,7 @@ internal static class GameCommandLine
         HelpName = "FILE",
     };
 
-    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads, Quality, FrameStats, FixedStep, Record, Replay];
+    private static readonly Option[] All = [DataDir, Seed, Headless, Seconds, Lang, Verbose, Autoplay, Levels, Report, Window, Screenshot, At, SceneName, Ads, Quality, FrameStats, FixedStep, Record, Replay, Keys];
 
     static GameCommandLine()
     {
@@ -186,6 +192,12 @@ internal static class GameCommandLine
         {
             if (r.Tokens.Count == 1 && PlayStyles.TryParse(r.Tokens[0].Value, out var style)) return style;
             r.AddError("--autoplay needs one of: " + string.Join(", ", PlayStyles.Names));
+            return null;
+        };
+        Keys.CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1 && KeyPress.TryParseList(r.Tokens[0].Value, out var presses)) return presses;
+            r.AddError("--keys needs presses like 4:Tab,4.5:Enter (a time in seconds and a key's name)");
             return null;
         };
         Levels.CustomParser = r =>
@@ -296,6 +308,7 @@ internal static class GameCommandLine
         FixedStep = r.GetValue(FixedStep),
         Record = r.GetValue(Record),
         Replay = r.GetValue(Replay),
+        Keys = r.GetResult(Keys) is null ? null : r.GetValue(Keys),
     };
 
     /// <summary>Whether the option was written on the command line (not merely defaulted).</summary>

@@ -51,6 +51,9 @@ public sealed record GameOptions
     public string? FrameStats { get; init; }
 
     /// <summary>--scene NAME: open a named scene instead of the game ("showcase").</summary>
+    /// <summary>--keys: keys pressed at given game times (for looking at screens without a hand on the keyboard).</summary>
+    public KeyPress[]? Keys { get; init; }
+
     public string? Scene { get; init; }
 
     /// <summary>

@@ -1,8 +1,8 @@
 // Reads the window's mouse, touch and keys each frame and feeds the host's input. The mouse's left
 // button is finger 0 and its right button a second finger at the cursor; when the platform reports
 // two or more touches, the touches are used instead, with ids of their own from FirstTouchPointer
-// on. Window coordinates (origin top-left) become screen pixels (origin bottom-left, Y up). F11
-// belongs to the window and is not passed on.
+// on. Window coordinates (origin top-left) become screen pixels (origin bottom-left, Y up). Every
+// key is passed on (DesktopKeys); the window also keeps F11 (full screen) and F3 (frame counter).
 //
 // Keys come from raylib's key queue, which keeps every press since the last frame even when the key
 // is already up again, so a tap shorter than a frame is a press and a release, and two quick taps
@@ -18,12 +18,7 @@ namespace Engine.Desktop.Input;
 
 internal sealed class DesktopInput
 {
-    private static readonly (KeyboardKey raylib, EngineKey key)[] s_keys =
-    [
-        (KeyboardKey.Space, EngineKey.Space), (KeyboardKey.Enter, EngineKey.Enter), (KeyboardKey.KpEnter, EngineKey.Enter),
-        (KeyboardKey.Escape, EngineKey.Escape), (KeyboardKey.Left, EngineKey.Left), (KeyboardKey.Right, EngineKey.Right),
-        (KeyboardKey.A, EngineKey.A), (KeyboardKey.D, EngineKey.D), (KeyboardKey.P, EngineKey.P),
-    ];
+    private static readonly (KeyboardKey raylib, EngineKey key)[] s_keys = DesktopKeys.All;
 
     private readonly EngineHost _host;
     private readonly PointerTracker _pointers = new();
@@ -74,15 +69,24 @@ internal sealed class DesktopInput
         if (touches >= 2)
         {
             for (int i = 0; i < touches && n < _points.Length; i++)
-                _points[n++] = new TouchPoint(Engine.Input.PointerInput.FirstTouchPointer + Raylib.GetTouchPointId(i), Flip(Raylib.GetTouchPosition(i), height));
+                _points[n++] = new TouchPoint(Engine.Input.PointerIds.Touch(Raylib.GetTouchPointId(i)), Flip(Raylib.GetTouchPosition(i), height));
         }
         _pointers.Update(_points.AsSpan(0, n), _host.Input);
         if (n == 0) FeedMouse(Flip(Raylib.GetMousePosition(), height));
     }
 
+    private Vector2 _mouseAt = new(float.NaN);
+
     private void FeedMouse(Vector2 at)
     {
         var input = _host.Input;
+        // A mouse moved with no button held is no pointer event, but it is the player turning to the
+        // mouse: the keyboard's focus ring gives way and the hints speak of clicks again.
+        if (at != _mouseAt)
+        {
+            if (!float.IsNaN(_mouseAt.X)) _host.TryGet<Engine.Input.InputDevices>()?.Use(Engine.Input.InputDevice.Pointer);
+            _mouseAt = at;
+        }
         if (MouseButtonEvents.Installed)
         {
             int count = MouseButtonEvents.Drain(_clicks);
@@ -113,11 +117,9 @@ internal sealed class DesktopInput
     /// <summary>A frame the game is not stepped (no focus): what the mouse did meanwhile is not the game's.</summary>
     public void Skip() => MouseButtonEvents.Drain(_clicks);
 
-    private static int IndexOf(KeyboardKey k)
-    {
-        for (int i = 0; i < s_keys.Length; i++) if (s_keys[i].raylib == k) return i;
-        return -1;
-    }
+    private static readonly Dictionary<KeyboardKey, int> s_index = Enumerable.Range(0, s_keys.Length).ToDictionary(i => s_keys[i].raylib);
+
+    private static int IndexOf(KeyboardKey k) => s_index.GetValueOrDefault(k, -1);
 
     private static Vector2 Flip(Vector2 window, float height) => new(window.X, height - window.Y);
 }

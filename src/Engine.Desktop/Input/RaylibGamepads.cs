@@ -16,7 +16,25 @@ internal sealed class RaylibGamepads : IGamepadSource
     ];
 
     public bool IsConnected(int pad) => Raylib.IsGamepadAvailable(pad);
-    public bool IsDown(int pad, PadButton button) => Raylib.IsGamepadButtonDown(pad, s_map[(int)button]);
+    // The stick counts as pushed past this much of its travel, and as let go again under the lower
+    // mark, so a stick resting near the edge does not chatter.
+    private const float Push = 0.6f, LetGo = 0.4f;
+    private readonly bool[,] _stick = new bool[PointerInput.MaxPads, 4];
+
+    public bool IsDown(int pad, PadButton button)
+    {
+        if (button < PadButton.LeftStickUp) return Raylib.IsGamepadButtonDown(pad, s_map[(int)button]);
+        int d = button - PadButton.LeftStickUp;
+        float value = d switch
+        {
+            0 => -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),   // the window's Y grows downwards
+            1 => Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
+            2 => -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+            _ => Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+        };
+        if (pad < 0 || pad >= PointerInput.MaxPads) return false;
+        return _stick[pad, d] = value > (_stick[pad, d] ? LetGo : Push);
+    }
     public unsafe string NameOf(int pad)
         => System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)Raylib.GetGamepadName(pad)) ?? $"gamepad {pad}";
 }

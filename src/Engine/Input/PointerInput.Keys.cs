@@ -5,7 +5,27 @@
 // key the player may still hold (the window lost the focus): it must not count as their release.
 namespace Engine.Input;
 
-public enum Key { Space, Enter, Escape, Left, Right, A, D, F11, P, Other }
+/// <summary>
+/// Every key of a keyboard, by its place on a US layout (Q is the key left of W wherever the layout
+/// puts the letter Q). Which key does what is the game's choice; the platform reports them all.
+/// The first ten keep their numbers, so recorded input stays readable; new keys go at the end.
+/// </summary>
+public enum Key
+{
+    Space, Enter, Escape, Left, Right, A, D, F11, P,
+    /// <summary>A key the platform could not name.</summary>
+    Other,
+    Up, Down, Tab, Backspace, Insert, Delete, Home, End, PageUp, PageDown,
+    B, C, E, F, G, H, I, J, K, L, M, N, O, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F12,
+    Apostrophe, Comma, Minus, Period, Slash, Semicolon, Equal, LeftBracket, Backslash, RightBracket, Grave,
+    CapsLock, ScrollLock, NumLock, PrintScreen, Pause,
+    LeftShift, LeftControl, LeftAlt, LeftSuper, RightShift, RightControl, RightAlt, RightSuper, KeyboardMenu,
+    Kp0, Kp1, Kp2, Kp3, Kp4, Kp5, Kp6, Kp7, Kp8, Kp9, KpDecimal, KpDivide, KpMultiply, KpSubtract, KpAdd, KpEnter, KpEqual,
+    /// <summary>A handheld's system buttons, where the platform reports them as keys.</summary>
+    Back, Menu, VolumeUp, VolumeDown,
+}
 
 public readonly record struct KeyEvent(Key Key, bool Down, bool Cancelled = false);
 

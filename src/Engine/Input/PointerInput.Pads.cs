@@ -7,13 +7,17 @@
 // not pressed again until it has been let go.
 namespace Engine.Input;
 
-/// <summary>Buttons by their place on the pad, not their label: South is A on one make and Cross on another.</summary>
+/// <summary>
+/// Buttons by their place on the pad, not their label: South is A on one make and Cross on another.
+/// The left stick pushed well over in a direction counts as a button of its own (LeftStickUp ...).
+/// </summary>
 public enum PadButton
 {
     South, East, West, North,
     LeftShoulder, RightShoulder, LeftTrigger, RightTrigger,
     DPadUp, DPadDown, DPadLeft, DPadRight,
     Back, Start,
+    LeftStickUp, LeftStickDown, LeftStickLeft, LeftStickRight,
 }
 
 public readonly record struct PadEvent(int Pad, PadButton Button, bool Down, bool Cancelled = false);
@@ -29,7 +33,7 @@ public interface IGamepadSource
 public sealed partial class PointerInput
 {
     public const int MaxPads = 4;
-    private const int ButtonCount = (int)PadButton.Start + 1;
+    private const int ButtonCount = (int)PadButton.LeftStickRight + 1;
 
     private IGamepadSource? _pads;
     private readonly bool[] _connected = new bool[MaxPads];

@@ -15,12 +15,12 @@ public readonly record struct PointerEvent(int PointerId, PointerPhase Phase, Ve
 
 public sealed partial class PointerInput
 {
-    /// <summary>Pointer id of the mouse's main (left) button: the finger.</summary>
-    public const int MousePointer = 0;
+    /// <summary>Pointer id of the mouse's main (left) button: the finger (see PointerIds).</summary>
+    public const int MousePointer = PointerIds.Mouse;
     /// <summary>Pointer id of the mouse's second (right) button, a second finger at the cursor.</summary>
-    public const int SecondMousePointer = 1;
+    public const int SecondMousePointer = PointerIds.SecondMouse;
     /// <summary>Touches are pointers from this id on, so a touch is never taken for a mouse button.</summary>
-    public const int FirstTouchPointer = 100;
+    public const int FirstTouchPointer = PointerIds.FirstTouch;
 
     private readonly Queue<PointerEvent> _queue = new();
 

@@ -1,4 +1,5 @@
-// The interface languages by the names the game gives them, and which of them read right to left.
+// Language names the engine itself knows: the fallback language, and the scripts that read right to
+// left, for a language that no catalogue describes. A game's own languages are its LanguageCatalogue.
 namespace Engine.Localization;
 
 public static class LanguageNames
@@ -7,7 +8,7 @@ public static class LanguageNames
     public const string Arabic = "Arabic";
     public const string English = "English";
 
-    /// <summary>The language whose table answers keys the current language lacks.</summary>
+    /// <summary>The language whose table answers keys the current language lacks, unless a catalogue names another.</summary>
     public const string Fallback = English;
 
     public static bool IsRightToLeft(string language) =>

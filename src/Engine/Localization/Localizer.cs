@@ -28,7 +28,10 @@ public sealed class Localizer
         }
     }
 
-    public bool IsRightToLeft => LanguageNames.IsRightToLeft(_current);
+    /// <summary>The languages offered, their own names and reading direction (see LanguageCatalogue); the tables' languages until a folder is loaded.</summary>
+    public LanguageCatalogue Catalogue { get; private set; } = new([], LanguageNames.Fallback);
+
+    public bool IsRightToLeft => Catalogue.IsRightToLeft(_current);
     public IReadOnlyCollection<string> Languages => _tables.Keys;
     public IEnumerable<LanguageTable> Tables => _tables.Values;
 
@@ -41,12 +44,18 @@ public sealed class Localizer
         if (table.Language == _current) LanguageChanged?.Invoke(_current);
     }
 
-    /// <summary>Adds every *.json table of the folder; returns how many. A missing folder adds none.</summary>
+    /// <summary>
+    /// Adds every *.json table of the folder and takes its language catalogue (languages.json, which is
+    /// not a table); returns how many tables. A missing folder adds none.
+    /// </summary>
     public int LoadFolder(string folder)
     {
         if (!Directory.Exists(folder)) return 0;
-        var files = Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray();
+        var files = Directory.GetFiles(folder, "*.json")
+            .Where(f => !string.Equals(Path.GetFileName(f), LanguageCatalogue.FileName, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal).ToArray();
         foreach (var file in files) AddTable(LanguageTable.Load(file));
+        Catalogue = LanguageCatalogue.Load(folder, _tables.Keys);
         return files.Length;
     }
 
@@ -56,7 +65,7 @@ public sealed class Localizer
     public bool TryGet(string key, out string text)
     {
         if (_tables.TryGetValue(_current, out var table) && table.TryGet(key, out text)) return true;
-        if (_tables.TryGetValue(LanguageNames.Fallback, out var fallback) && fallback.TryGet(key, out text)) return true;
+        if (_tables.TryGetValue(Catalogue.Fallback, out var fallback) && fallback.TryGet(key, out text)) return true;
         text = key;
         return false;
     }

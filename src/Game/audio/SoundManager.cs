@@ -20,8 +20,12 @@ public class SoundManager : Component
         AudioManager();
     }
 
+    /// <summary>Raised with an effect's name each time one is asked for (captions listen).</summary>
+    public event Action<string>? played;
+
     public void PlaySound(string name)
     {
+        played?.Invoke(name);
         // With the sound switch off no effect is heard at all, not only the ones already playing.
         if (_gameData is not null && _gameData.sound == 1) return;
         var clip = Host.Resources.Load<AudioClip>("Sound/" + name);

@@ -7,8 +7,8 @@ namespace Summitstride;
 
 public sealed partial class AutoPlayer : Component
 {
-    // Fingers of its own: 0 stays free for a real mouse or touch.
-    private const int TapFinger = 1, LeftFinger = 2, RightFinger = 3;
+    // Fingers of its own, clear of a real mouse or touch.
+    private static readonly int TapFinger = Fingers.AutoTap, LeftFinger = Fingers.AutoLeft, RightFinger = Fingers.AutoRight;
 
     public PlayStyle style;
     /// <summary>Playing the menu's demo: it takes no offer (no ad is asked for) and its presses are not recorded.</summary>

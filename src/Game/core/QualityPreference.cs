@@ -1,44 +1,20 @@
-// The settings' picture quality, kept in the stored preferences as "low" or "high" (no key: automatic).
-// A choice the preferences refuse (they are at their size cap) still holds for the rest of the run,
-// kept in memory, and the player is told once on standard error.
-using Engine.Hosting;
-
+// The settings' picture quality, kept in the stored preferences as "low" or "high" (no key: automatic),
+// through the settings service (which holds a choice the full preferences refuse for the rest of the run).
 namespace Summitstride;
 
 public static class QualityPreference
 {
     public const string Key = "Quality";
 
-    public static RenderQuality Stored()
-        => EngineHost.Current?.TryGet<HeldChoice>() is { } held ? held.Quality
-            : GraphicsQuality.TryParse(Engine.Storage.PlayerPrefs.GetString(Key, "auto"), out var q) ? q : RenderQuality.Auto;
+    private static readonly RenderQuality[] s_levels = [RenderQuality.Auto, RenderQuality.Low, RenderQuality.High];
+
+    public static RenderQuality Of(int index) => index >= 0 && index < s_levels.Length ? s_levels[index] : RenderQuality.Auto;
+
+    public static RenderQuality Stored() => Of(GameSettings.Read(GameSettings.Quality));
 
     /// <summary>The stored choice read straight from the folder's file, before any host has opened it:
     /// the window's multisampling is settled when it opens, while the host is still being built.</summary>
-    public static RenderQuality StoredIn(Engine.Storage.DataFolder folder)
-        => GraphicsQuality.TryParse(Engine.Storage.Preferences.PeekString(folder, Key, "auto"), out var q) ? q : RenderQuality.Auto;
+    public static RenderQuality StoredIn(Engine.Storage.DataFolder folder) => Of(GameSettings.ReadIn(folder, GameSettings.Quality));
 
-    public static void Store(RenderQuality quality)
-    {
-        try
-        {
-            if (quality == RenderQuality.Auto) Engine.Storage.PlayerPrefs.DeleteKey(Key);
-            else Engine.Storage.PlayerPrefs.SetString(Key, quality == RenderQuality.Low ? "low" : "high");
-            Engine.Storage.PlayerPrefs.Save();
-            // Once a choice was held, the held one follows every later choice too.
-            if (EngineHost.Current?.TryGet<HeldChoice>() is { } held) held.Quality = quality;
-        }
-        catch (ArgumentException e)
-        {
-            var host = EngineHost.Current!;
-            if (host.TryGet<HeldChoice>() is null)
-                host.Diagnostics.Notice($"the preferences are full ({e.Message}); the picture quality chosen holds only until the game quits");
-            host.GetOrCreate(_ => new HeldChoice()).Quality = quality;
-        }
-    }
-
-    private sealed class HeldChoice
-    {
-        public RenderQuality Quality;
-    }
+    public static void Store(RenderQuality quality) => GameSettings.Write(GameSettings.Quality, Array.IndexOf(s_levels, quality));
 }

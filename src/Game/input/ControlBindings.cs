@@ -7,11 +7,17 @@ namespace Summitstride;
 
 internal enum ControlAction { None, MainTap, LeftRhythm, RightRhythm, Close, Pause }
 
+/// <summary>What a key or pad button does to the focus on the interface's screens (see FocusNavigator).</summary>
+internal enum FocusAction { None, Up, Down, Left, Right, Next, Previous, Press }
+
 internal static class ControlBindings
 {
-    public static ControlAction Of(Key key) => key switch
+    /// <summary>What a key does: the key the player chose for a control (accessibility page), else the usual one.</summary>
+    public static ControlAction Of(Key key) => KeyBinding.ActionOf(key) is var chosen and not ControlAction.None ? chosen : Usual(key);
+
+    private static ControlAction Usual(Key key) => key switch
     {
-        Key.Space or Key.Enter => ControlAction.MainTap,
+        Key.Space or Key.Enter or Key.KpEnter => ControlAction.MainTap,
         Key.Left or Key.A => ControlAction.LeftRhythm,
         Key.Right or Key.D => ControlAction.RightRhythm,
         Key.Escape => ControlAction.Close,
@@ -27,6 +33,29 @@ internal static class ControlBindings
         PadButton.East or PadButton.Back => ControlAction.Close,
         PadButton.Start => ControlAction.Pause,
         _ => ControlAction.None,
+    };
+
+    public static FocusAction FocusOf(Key key) => key switch
+    {
+        Key.Up or Key.W => FocusAction.Up,
+        Key.Down or Key.S => FocusAction.Down,
+        Key.Left or Key.A => FocusAction.Left,
+        Key.Right or Key.D => FocusAction.Right,
+        Key.Tab => FocusAction.Next,
+        Key.Space or Key.Enter or Key.KpEnter => FocusAction.Press,
+        _ => FocusAction.None,
+    };
+
+    public static FocusAction FocusOf(PadButton button) => button switch
+    {
+        PadButton.DPadUp or PadButton.LeftStickUp => FocusAction.Up,
+        PadButton.DPadDown or PadButton.LeftStickDown => FocusAction.Down,
+        PadButton.DPadLeft or PadButton.LeftStickLeft => FocusAction.Left,
+        PadButton.DPadRight or PadButton.LeftStickRight => FocusAction.Right,
+        PadButton.RightShoulder => FocusAction.Next,
+        PadButton.LeftShoulder => FocusAction.Previous,
+        PadButton.South => FocusAction.Press,
+        _ => FocusAction.None,
     };
 
     /// <summary>One number per physical control, so a rhythm button held by a key and a pad button lifts only when both let go.</summary>

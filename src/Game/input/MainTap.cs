@@ -6,10 +6,10 @@ namespace Summitstride;
 
 internal static class MainTap
 {
-    private const int Finger = 20;
+    private static readonly int Finger = Fingers.MainTap;
 
     // Panels that open over the others, the topmost first.
-    public static readonly string[] OverlayPanels = ["GetSpring", "AdGetPanel", "SetPanel", "Shop/Plane"];
+    public static readonly string[] OverlayPanels = ["GetSpring", "AdGetPanel", Scenes.AccessPanel.Path, "SetPanel", "Shop/Plane"];
 
     // In the order of a level.
     private static readonly string[] LevelOrder =
@@ -17,20 +17,24 @@ internal static class MainTap
 
     public static void Press()
     {
+        if (Target() is { } control) GameControls.Tap(control, Finger);
+    }
+
+    /// <summary>What the main tap would press now, or null (a panel of several choices is open, or nothing is there to press).</summary>
+    public static GameObject? Target()
+    {
         foreach (var path in OverlayPanels)
         {
             var panel = GameControls.Find(path);
             if (panel is not { activeInHierarchy: true }) continue;
-            if (MainButtonOf(panel) is { } main) GameControls.Tap(main, Finger);
-            return;
+            return MainButtonOf(panel);
         }
         foreach (var path in LevelOrder)
         {
             var control = GameControls.Find(path);
-            if (!GameControls.CanPress(control)) continue;
-            GameControls.Tap(control!, Finger);
-            return;
+            if (GameControls.CanPress(control)) return control;
         }
+        return null;
     }
 
     /// <summary>A panel's close control is the first usable control in it whose name begins with "Close".</summary>

@@ -11,7 +11,7 @@ namespace Summitstride;
 
 internal sealed class MouseChord(EngineHost host) : IInputPhase
 {
-    private const int LeftFinger = 24, RightFinger = 25;
+    private static readonly int LeftFinger = Fingers.ChordLeft, RightFinger = Fingers.ChordRight;
 
     // What each mouse button is doing: the rhythm button it holds, and the fingers it holds for the chord.
     private readonly Hold[] _mouse = [new(), new()];

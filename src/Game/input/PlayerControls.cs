@@ -9,31 +9,78 @@
 // While a full-screen ad is up, Escape and the pad's back buttons only close the ad, and P does not
 // pause behind it.
 using Engine.Ads;
+using Engine.Input;
 
 namespace Summitstride;
 
 public sealed class PlayerControls : Component
 {
     // Pointer ids of their own, so a key never lifts a finger that is down on the screen.
-    private const int LeftFinger = 21, RightFinger = 22, CloseFinger = 23;
+    private static readonly int LeftFinger = Fingers.LeftRhythmKey, RightFinger = Fingers.RightRhythmKey, CloseFinger = Fingers.Close;
 
     private readonly HeldControl _left = new(GameControls.LeftRhythm, LeftFinger);
     private readonly HeldControl _right = new(GameControls.RightRhythm, RightFinger);
     private GamePause _pause = null!;
+    private readonly FocusNavigator _focus = new();
+    private FocusRing? _ring;
+    private Engine.Input.InputDevices _devices = null!;
 
-    protected override void Awake() => _pause = new GamePause(Host);
+    protected override void Awake()
+    {
+        _pause = new GamePause(Host);
+        _devices = Engine.Input.InputDevices.Of(Host);
+    }
 
     protected override void Start()
     {
         if (GameControls.Find(Scenes.PausePanel.Path)?.GetComponent<Button>() is { } card)
             card.onClick.AddListener(_pause.Resume);
+        _ring = GameControls.Find(Scenes.FocusRingPanel.Path)?.GetComponent<FocusRing>();
     }
 
     protected override void Update()
     {
         var input = Host.Input;
-        foreach (var e in input.KeyEvents) Act(ControlBindings.Of(e.Key), ControlBindings.SourceOf(e.Key), e.Down, e.Cancelled);
-        foreach (var e in input.PadEvents) Act(ControlBindings.Of(e.Button), ControlBindings.SourceOf(e), e.Down, e.Cancelled);
+        // A key row of the accessibility page is waiting for the key to choose: the keys are its.
+        foreach (var e in input.KeyEvents)
+        {
+            if (KeyBindingButton.Waiting) break;
+            if (e.Down && TryFocus(ControlBindings.FocusOf(e.Key), shifted: input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift))) continue;
+            Act(ControlBindings.Of(e.Key), ControlBindings.SourceOf(e.Key), e.Down, e.Cancelled);
+        }
+        foreach (var e in input.PadEvents)
+        {
+            if (e.Down && TryFocus(ControlBindings.FocusOf(e.Button), shifted: false)) continue;
+            Act(ControlBindings.Of(e.Button), ControlBindings.SourceOf(e), e.Down, e.Cancelled);
+        }
+    }
+
+    // The ring shows while the keyboard or a pad is in use, on the screens the focus is for.
+    protected override void LateUpdate()
+    {
+        if (_ring is null) return;
+        bool show = _devices.Last != Engine.Input.InputDevice.Pointer && !_pause.IsPaused && FocusNavigator.InCharge
+                    && !AdKits.Of(Host).Screen.ShowingFullScreen;
+        var around = show ? _focus.Current() : null;
+        if (around is not null || _ring.Around is not null) _ring.Show(around);
+    }
+
+    /// <summary>Moves or presses the focus for a key or pad press; false when the press is not the focus's to take.</summary>
+    private bool TryFocus(FocusAction action, bool shifted)
+    {
+        if (action == FocusAction.None || _pause.IsPaused || !FocusNavigator.InCharge) return false;
+        if (AdKits.Of(Host).Screen.ShowingFullScreen) return false;
+        switch (action)
+        {
+            case FocusAction.Up: _focus.Move(Engine.UI.FocusDirection.Up); break;
+            case FocusAction.Down: _focus.Move(Engine.UI.FocusDirection.Down); break;
+            case FocusAction.Left: _focus.Move(Engine.UI.FocusDirection.Left); break;
+            case FocusAction.Right: _focus.Move(Engine.UI.FocusDirection.Right); break;
+            case FocusAction.Next: _focus.Step(shifted ? -1 : 1); break;
+            case FocusAction.Previous: _focus.Step(-1); break;
+            case FocusAction.Press: _focus.Press(); break;
+        }
+        return true;
     }
 
     protected override void OnDisable()

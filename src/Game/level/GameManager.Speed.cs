@@ -78,6 +78,6 @@ public partial class GameManager
     {
         var spring = transform.Find("Spring")!;
         spring.DOScaleY(0.2f, 0.5f).SetEase(Ease.Linear)
-              .OnComplete(() => spring.DOScaleY(0.7f, 1f).SetEase(Ease.OutBounce));
+              .OnComplete(() => spring.DOScaleY(0.7f, 1f).SetEase(GameSettings.Bounce));
     }
 }

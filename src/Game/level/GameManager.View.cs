@@ -11,7 +11,7 @@ public partial class GameManager
         {
             canva.OpenPanel("Guide");
             // Prompts must pop in even if play is ever slowed down or paused behind them.
-            prompt.DOScale(1f, 0.5f).SetEase(Ease.OutBounce).SetUpdate(true);
+            prompt.DOScale(1f, 0.5f).SetEase(GameSettings.Bounce).SetUpdate(true);
         }
         else
         {

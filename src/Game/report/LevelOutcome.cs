@@ -5,7 +5,7 @@ namespace Summitstride;
 
 public sealed record LevelOutcome(
     int Level, int Speed, bool Won, string? Cause, int Correct, int Misses,
-    int? Zone, int? Spin, int Reward, bool Doubled, int Coins, int Springs)
+    int? Zone, int? Spin, int Reward, bool Doubled, int Coins, int Springs, int Pace = 100)
 {
     /// <summary>
     /// The outcome of the level on screen, or null when it has not finished: a level is finished once
@@ -26,13 +26,16 @@ public sealed record LevelOutcome(
         if (!won)
         {
             return new(level, speed, false, LossCauses.Of(director).Name(), director.currentBall, director.missCount,
-                null, null, 0, false, record.coinNum, record.springNum);
+                null, null, 0, false, record.coinNum, record.springNum, PacePercent());
         }
         // The first spin of a scene rests at 36 × rotNum degrees; a credited reward of anything but
         // that segment's value came through the doubled offer.
         int wheelValue = canva.rotNum > 0 ? canva.nowInt[CanvaControll.SegmentUnderNeedle(36 * canva.rotNum)] : 0;
         return new(level, speed, true, null, director.currentBall, director.missCount,
             avatar.settleLevel, canva.rotNum, canva.reward, canva.reward != wheelValue,
-            record.coinNum, record.springNum);
+            record.coinNum, record.springNum, PacePercent());
     }
+
+    // A level played at the slower pace of the accessibility settings says so, in percent.
+    private static int PacePercent() => (int)MathF.Round(GameSettings.PaceFactor * 100f);
 }

@@ -33,6 +33,8 @@ public sealed class LevelReportWriter : IDisposable
         _json.WriteBoolean("doubled", o.Doubled);
         _json.WriteNumber("coins", o.Coins);
         _json.WriteNumber("springs", o.Springs);
+        // Only a level slowed by the accessibility settings carries its pace, so its result is told apart.
+        if (o.Pace != 100) _json.WriteNumber("pace", o.Pace);
         _json.WriteEndObject();
         _json.Flush();
         _stream.WriteByte((byte)'\n');

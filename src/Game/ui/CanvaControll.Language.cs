@@ -1,4 +1,4 @@
-// The language selector of the settings panel: three languages in a fixed circular order.
+// The language selector of the settings panel: the catalogue's languages in a fixed circular order.
 using Engine.Localization;
 
 namespace Summitstride;
@@ -21,8 +21,9 @@ public partial class CanvaControll
     public void SetLanguage(int direction)
     {
         PlaySound("point");
-        if (direction == 0) languageSetNum = languageSetNum == 0 ? 2 : languageSetNum - 1;
-        else if (direction == 1) languageSetNum = languageSetNum == 2 ? 0 : languageSetNum + 1;
+        int count = language.Length;
+        if (direction == 0) languageSetNum = languageSetNum == 0 ? count - 1 : languageSetNum - 1;
+        else if (direction == 1) languageSetNum = languageSetNum == count - 1 ? 0 : languageSetNum + 1;
         setLanguageText.text = languageTxet[languageSetNum];
         LocalizationManager.CurrentLanguage = language[languageSetNum];
         // The record holds no language; the save is kept as the settings panel has always done it.

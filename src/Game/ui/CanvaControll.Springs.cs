@@ -88,8 +88,9 @@ public partial class CanvaControll
         rotatorAngle = new Vector3(0f, 0f, 360f);
         var halo = panel.Find("Light")!;
         halo.rotation = Quaternion.Identity;
-        halo.DORotate(rotatorAngle, 1f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
-        panel.Find("spring")!.DOScale(1f, 2f).SetEase(Ease.OutBounce);
+        if (!GameSettings.IsOn(GameSettings.Motion))
+            halo.DORotate(rotatorAngle, 1f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        panel.Find("spring")!.DOScale(1f, 2f).SetEase(GameSettings.Bounce);
         yield return new WaitForSeconds(2f);
 
         panel.GetComponent<Image>()!.DOFade(0f, 0.5f).SetEase(Ease.Linear);

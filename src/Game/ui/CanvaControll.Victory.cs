@@ -108,7 +108,8 @@ public partial class CanvaControll
             var glow = winPanle.transform.Find("Wheel/Light")!;
             glow.rotation = Quaternion.Identity;
             glow.GetComponent<Image>()!.DOFade(1f, 0.2f).SetEase(Ease.Linear);
-            glow.DORotate(rotatorAngle, 1f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+            if (!GameSettings.IsOn(GameSettings.Motion))
+                glow.DORotate(rotatorAngle, 1f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
         }
 
         var rim = wheel.transform.Find("Light")!;

@@ -3,6 +3,7 @@
 // settlement, springs and language selector live in the other CanvaControll files.
 // Only instence, isTransition and isAdmob outlive a reload of the game scene.
 using System.Globalization;
+using Engine.Localization;
 
 namespace Summitstride;
 
@@ -30,8 +31,8 @@ public partial class CanvaControll : Component
     public int[] reward4 = [200, 200, 200, 250, 260, 300, 250, 150, 200, 250];
     public int languageSetNum;
     public Text setLanguageText = null!;
-    public string[] language = ["Chinese", "Arabic", "English"];
-    public string[] languageTxet = ["简体中文", "بالعربية", "English"];
+    public string[] language = LanguageCatalogue.Shipped.Names;
+    public string[] languageTxet = LanguageCatalogue.Shipped.NativeNames;
     public static CanvaControll instence = null!;
     public GameData canvaData = null!;
     public static bool isAdmob;

@@ -24,14 +24,8 @@ public class Loading : Component
 
     protected override void Start() => StartCoroutine("LoadingScene");
 
-    /// <summary>Chinese and Arabic devices get their language; every other language, or none, gets English.</summary>
-    public static string LanguageFor(string? deviceLanguage)
-    {
-        var d = deviceLanguage ?? "";
-        if (d.Contains("Chinese", StringComparison.Ordinal)) return "Chinese";
-        if (d.Contains("Arabic", StringComparison.Ordinal)) return "Arabic";
-        return "English";
-    }
+    /// <summary>A device whose language name contains one of the catalogue's device texts gets that language; every other language, or none, gets English.</summary>
+    public static string LanguageFor(string? deviceLanguage) => LanguageCatalogue.Shipped.ForDevice(deviceLanguage);
 
     private void GetLanguage() => LocalizationManager.CurrentLanguage = LanguageFor(DeviceInfo.Language);
 

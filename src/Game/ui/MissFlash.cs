@@ -17,9 +17,11 @@ public sealed class MissFlash : Component
     private int _misses;
     private float _left;
     private Vector2 _laneHome;
+    private bool _still;
 
     protected override void Start()
     {
+        _still = GameSettings.IsOn(GameSettings.Motion);
         _laneHome = lane.anchoredPosition;
         _misses = Misses();
         SetAlpha(0f);
@@ -34,6 +36,12 @@ public sealed class MissFlash : Component
 
         _left = MathF.Max(0f, _left - Time.deltaTime);
         float k = _left / Duration;
+        if (_still)
+        {
+            // Less motion: the cross stands still over the ring while the miss shows; nothing flashes or shakes.
+            cross.color = cross.color with { a = _left > 0f ? 1f : 0f };
+            return;
+        }
         SetAlpha(k);
         cross.transform.localScale = Vector3.One * (1f + 0.4f * k);
         float age = Duration - _left;

@@ -16,6 +16,6 @@ public sealed class WonAmount : Component
         GetComponent<HeadlineText>()!.text = "+" + coins.ToString(CultureInfo.InvariantCulture);
         transform.DOKill();
         transform.localScale = Vector3.Zero;
-        transform.DOScale(1f, 0.5f).SetEase(Ease.OutBounce);
+        transform.DOScale(1f, 0.5f).SetEase(GameSettings.Bounce);
     }
 }

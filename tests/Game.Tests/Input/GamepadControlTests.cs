@@ -62,13 +62,13 @@ public class GamepadControlTests
         game.WaitForBall(BallType.Left);
         pad.Hold(PadButton.LeftShoulder);
         game.Frames(1);
-        Assert.True(EventSystem.current!.IsPointerPressed(21), "the shoulder did not hold the left button");
+        Assert.True(EventSystem.current!.IsPointerPressed(Fingers.LeftRhythmKey), "the shoulder did not hold the left button");
 
         pad.Plugged = false;
         game.Frames(1);
 
         // A pulled cable is not the player letting go: nothing stays held, and nothing is answered.
-        Assert.False(EventSystem.current!.IsPointerPressed(21));
+        Assert.False(EventSystem.current!.IsPointerPressed(Fingers.LeftRhythmKey));
         Assert.Equal(0, game.Director.currentBall);
         Assert.False(game.Director.isAll[0]);
     }

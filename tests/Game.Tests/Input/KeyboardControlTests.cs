@@ -24,6 +24,7 @@ public class KeyboardControlTests
     [Theory]
     [InlineData(Key.Space)]
     [InlineData(Key.Enter)]
+    [InlineData(Key.KpEnter)]   // the keypad's Enter, a key of its own since the engine names every key
     public void The_main_tap_starts_the_level_and_stops_the_slider(Key key)
     {
         using var game = NewGame();

@@ -7,7 +7,7 @@ namespace Summitstride.Tests.Input;
 
 public class PauseInputTests
 {
-    private const int KeyLeftFinger = 21;
+    private static readonly int KeyLeftFinger = Fingers.LeftRhythmKey;
 
     /// <summary>How the left rhythm button is held and let go, and how the game pauses and goes on.</summary>
     public sealed record Hand(string Name, Action<RealGame, FakeGamepad, bool> Left, Action<RealGame, FakeGamepad> Pause)

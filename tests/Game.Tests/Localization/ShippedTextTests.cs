@@ -8,7 +8,8 @@ public class ShippedTextTests
 {
     private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
     private static readonly Lazy<SkiaTextEngine> s_engine = new(() => SkiaTextEngine.FromFolder(Path.Combine(Assets, "fonts")));
-    private static readonly string[] Languages = ["English", "Chinese", "Arabic"];
+    // Every language the selector offers, from the shipped catalogue: a new language is tested by adding it there.
+    private static readonly string[] Languages = LanguageCatalogue.Shipped.Names;
 
     private static LanguageTable Table(string language) =>
         LanguageTable.Load(Path.Combine(Assets, "localization", language + ".json"));
@@ -79,12 +80,24 @@ public class ShippedTextTests
         }
     }
 
+    public static TheoryData<string> ShownNames => new(LanguageCatalogue.Shipped.NativeNames);
+
     [Theory]
-    [InlineData("简体中文")]
-    [InlineData("بالعربية")]
-    [InlineData("English")]
+    [MemberData(nameof(ShownNames))]
     public void The_settings_panel_language_names_can_be_drawn(string name) =>
         Assert.Empty(s_engine.Value.MissingCharacters(name));
+
+    [Fact]
+    public void The_catalogue_offers_the_three_languages_in_selector_order_with_their_own_names()
+    {
+        var catalogue = LanguageCatalogue.Shipped;
+        Assert.Equal(["Chinese", "Arabic", "English"], catalogue.Names);
+        Assert.Equal(["简体中文", "بالعربية", "English"], catalogue.NativeNames);
+        Assert.Equal([false, true, false], catalogue.Entries.Select(e => e.RightToLeft));
+        Assert.Equal("English", catalogue.Fallback);
+        // Every language offered has its table.
+        Assert.All(catalogue.Names, n => Assert.True(File.Exists(Path.Combine(Assets, "localization", n + ".json")), n));
+    }
 
     // The save message shows the player's own folder, so the letters of European names must draw,
     // in each language's message, bold as the card shows it.
@@ -117,7 +130,9 @@ public class ShippedTextTests
     public void Short_texts_fit_a_button(string language)
     {
         // The ad card's headlines and lines wrap on the card too.
-        foreach (var key in Table(language).Keys.Where(k => !k.StartsWith("guide.") && !k.StartsWith("fail.cause.") && k is not ("spring.offerText" or "pause.hint") && !k.StartsWith("save.")
+        // A hint's keyboard and pad wordings (".keys", ".pad") sit where the hint does.
+        static string Placed(string k) => k.EndsWith(".keys", StringComparison.Ordinal) ? k[..^5] : k.EndsWith(".pad", StringComparison.Ordinal) ? k[..^4] : k;
+        foreach (var key in Table(language).Keys.Where(key => Placed(key) is var k && !k.StartsWith("guide.") && !k.StartsWith("fail.cause.") && k is not ("spring.offerText" or "pause.hint") && !k.StartsWith("save.")
             && (!k.StartsWith("tour.") || k == "tour.skip") && !k.StartsWith("ads.")))
         {
             Table(language).TryGet(key, out var text);

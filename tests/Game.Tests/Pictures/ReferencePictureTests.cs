@@ -50,7 +50,7 @@ public class ReferencePictureTests
     /// <summary>Parts of a screen that change from build to build: the settings card's corner shows the version.</summary>
     private static readonly Dictionary<string, (int X, int Y, int Width, int Height)> Ignored = new()
     {
-        ["settings"] = (180, 336, 70, 22),
+        ["settings"] = (180, 362, 70, 22),
     };
 
     private static string[] Perfect(string lang) => [.. Portrait, "--seed", "1", "--autoplay", "perfect", "--lang", lang];

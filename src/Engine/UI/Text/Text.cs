@@ -19,6 +19,7 @@ public sealed class Text : Graphic
     private bool _bestFit, _shrinkToFit, _mirror = true;
 
     private int _fitVersion = -1, _fitted;
+    private float _fitScale;
     private bool _rtl;
 
     public string text { get => _text; set { value ??= ""; if (!string.Equals(value, _text, StringComparison.Ordinal)) { _text = value; _rtl = TextDirection.IsRightToLeft(value); Changed(); } } }
@@ -48,7 +49,9 @@ public sealed class Text : Graphic
         get
         {
             int v = contentVersion;
-            if (v != _fitVersion) { _fitted = Fit(); _fitVersion = v; }
+            // A canvas scaled anew (the window resized) fits a label with a smallest pixel size again.
+            float s = _shrinkToFit ? CanvasScale : 0f;
+            if (v != _fitVersion || s != _fitScale) { _fitted = Fit(); _fitVersion = v; _fitScale = s; }
             return _fitted;
         }
     }
@@ -67,11 +70,31 @@ public sealed class Text : Graphic
 
     private void Changed() => MarkChanged();
 
+    /// <summary>The host's text scale changed: fit again at the new size.</summary>
+    internal void ScaleChanged() => Changed();
+
+    // The size a shrinking label asks for: its own, times the host's text scale, and no smaller on the
+    // screen than the scale's smallest pixel size.
+    private int Requested
+    {
+        get
+        {
+            if (!_shrinkToFit || Host.TryGet<TextScale>() is not { } scale) return _fontSize;
+            int size = Math.Max(1, (int)MathF.Round(_fontSize * scale.Factor));
+            float pixels = CanvasScale, floor = scale.MinPixelSizeFor(Host.Screen);
+            if (floor > 0f && pixels > 0f) size = Math.Max(size, (int)MathF.Ceiling(floor / pixels));
+            return size;
+        }
+    }
+
+    // Screen pixels per layout unit where this label is drawn.
+    private float CanvasScale => transform.lossyScale.Y;
+
     private int Fit()
     {
         int lo, hi;
         if (_bestFit) { lo = Math.Min(_minSize, _maxSize); hi = _maxSize; }
-        else if (_shrinkToFit) { lo = Math.Min(_minSize, _fontSize); hi = _fontSize; }
+        else if (_shrinkToFit) { int size = Requested; lo = Math.Min(_minSize, size); hi = size; }
         else return _fontSize;
         if (_text.Length == 0 || Fits(hi)) return hi;
         int best = lo;

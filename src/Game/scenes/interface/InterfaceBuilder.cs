@@ -24,12 +24,15 @@ internal static class InterfaceBuilder
         CoinPanel.Build(root);
         ShopPanel.Build(root, refs);
         SetPanel.Build(root, refs);
+        AccessPanel.Build(root);
         OfferPanels.BuildOffer(root, refs);
         OfferPanels.BuildCelebration(root, canva);
         TourPanel.Build(root);
         canva.cloud = CloudOverlay.Build(root);
         SaveNoticePanel.Build(root);
+        CaptionPanel.Build(root);
         PausePanel.Build(root);
+        FocusRingPanel.Build(root);
         CoinsResource.Register(canvasGo.Host);
     }
 }

@@ -76,6 +76,15 @@ internal static class RhythmPanel
         var burst = Ui.Node("Burst", ball.transform, Vector2.Zero, new Vector2(10, 10));
         Fx.Burst(burst, color, Palette.White, 24, 600f, 26f, interfaceSpace: true);
 
+        // Told apart by shape too, with the accessibility setting: a square for left, a ringed circle for both.
+        var cue = go.AddComponent<ShapeCue>();
+        if (type == BallType.Left) cue.shaped = Art.Round((int)BallSize, (int)BallSize, 18f, color);
+        if (type == BallType.Both)
+        {
+            var halo = Ui.Image("Halo", ball.transform, Vector2.Zero, new Vector2(BallSize + 24, BallSize + 24), Art.Ring((int)BallSize + 24, 10f, Palette.White));
+            halo.gameObject.SetActive(false);
+            cue.mark = halo.gameObject;
+        }
         if (type == BallType.Both)
         {
             // Both arrows, back to back: the ball asks for both buttons, as plainly as the others ask for one.
@@ -99,5 +108,11 @@ internal static class RhythmPanel
         button.gameObject.AddComponent<Touch>();
         Ui.Image("Arrow", button.transform, new Vector2(0, 10), new Vector2(150, 150), Art.Icon(IconKind.Arrow, 150, Palette.White))
             .transform.localEulerAngles = new Vector3(0, 0, arrowAngle);
+        // The shape of the balls it answers, in its corner, with the accessibility setting on.
+        bool left = arrowAngle != 0f;
+        var shape = Ui.Image("Shape", button.transform, new Vector2(left ? -140 : 140, 95), new Vector2(70, 70),
+            left ? Art.Round(70, 70, 10f, Palette.White) : Art.Circle(70, Palette.White));
+        shape.gameObject.SetActive(false);
+        button.gameObject.AddComponent<ShapeCue>().mark = shape.gameObject;
     }
 }

@@ -3,7 +3,9 @@ namespace Summitstride.Scenes;
 
 internal static class SetPanel
 {
-    private const float CardHeight = 1240f;
+    private const float CardHeight = 1440f;
+    // The rows start below the title; the language row leaves room above its caption.
+    private const float RowsTop = 500f, RowSpacing = 15f, LanguageRowHeight = 260f;
 
     public static void Build(Transform canvas, GameSceneRefs refs)
     {
@@ -13,56 +15,66 @@ internal static class SetPanel
         panel.SetActive(false);
 
         var back = Ui.Image("Back", panel.transform, new Vector2(0, 60), new Vector2(900, CardHeight), Art.Panel(900, (int)CardHeight));
-        Ui.Label("Title", back.transform, new Vector2(0, 490), new Vector2(760, 130), "Settings", 90, Palette.Ink, key: "settings.title");
+        Ui.Label("Title", back.transform, new Vector2(0, 590), new Vector2(760, 130), "Settings", 90, Palette.Ink, key: "settings.title");
         var setting = back.gameObject.AddComponent<Setting>();
 
-        setting.musicButton = Switch("Music", back.transform, 325, "settings.music", IconKind.Note, setting.ChangeMusicPicture);
-        setting.soundButton = Switch("Sound", back.transform, 160, "settings.sound", IconKind.Speaker, setting.ChangeSoundPicture);
-        QualityRow(back.transform, -5);
+        // The rows, top down: the two switches, one row per stored setting, the language selector.
+        var rows = back.gameObject.AddComponent<VerticalLayoutGroup>();
+        rows.top = RowsTop;
+        rows.spacing = RowSpacing;
+        int row = 0;
+        setting.musicButton = Switch("Music", back.transform, row++, "settings.music", IconKind.Note, setting.ChangeMusicPicture);
+        setting.soundButton = Switch("Sound", back.transform, row++, "settings.sound", IconKind.Speaker, setting.ChangeSoundPicture);
+        foreach (var choice in GameSettings.Panel) SettingRows.Choice(back.transform, row++, choice);
 
-        var global = Ui.Node("GlobalSet", back.transform, new Vector2(0, -225), new Vector2(800, 240));
+        var global = Ui.Node("GlobalSet", back.transform, Vector2.Zero, new Vector2(800, 240));
+        SettingRows.InRow(global, row++, LanguageRowHeight);
         Ui.Label("Caption", global.transform, new Vector2(0, 55), new Vector2(700, 80), "Language", 54, Palette.Ink, key: "settings.language");
         var bg = Ui.Image("bg", global.transform, new Vector2(0, -50), new Vector2(520, 140), Art.Round(520, 140, 70, Palette.Blue));
         canva.setLanguageText = Ui.Label("LanguageText", bg.transform, new Vector2(0, 4), new Vector2(440, 110), "English", 64);
-        Arrow("Previous", global.transform, -340, 180f, () => canva.SetLanguage(0));
-        Arrow("Next", global.transform, 340, 0f, () => canva.SetLanguage(1));
+        var previous = Arrow("Previous", global.transform, -340, 180f, () => canva.SetLanguage(0));
+        var next = Arrow("Next", global.transform, 340, 0f, () => canva.SetLanguage(1));
+        // With the focus on either arrow, left and right step the language.
+        foreach (var arrow in new[] { previous, next })
+        {
+            var changes = arrow.AddComponent<LeftRightChanges>();
+            changes.left = previous;
+            changes.right = next;
+        }
+        // The accessibility settings have a page of their own.
+        var access = Ui.Button("AccessBtn", back.transform, Vector2.Zero, new Vector2(600, 120),
+            Art.Button(600, 120, Palette.Blue, Palette.BlueDark, 60), () => AccessPanel.Open(canvas), key: "access.open", fontSize: 54);
+        SettingRows.InRow(access.gameObject, row++);
+        rows.Arrange();
 
         // Well inside the card's lower edge, clear of its rim and of the button's own drop shadow.
-        Ui.Button("Close", back.transform, new Vector2(0, -475), new Vector2(440, 140),
+        Ui.Button("Close", back.transform, new Vector2(0, -575), new Vector2(440, 140),
             Art.Button(440, 140, Palette.Green, Palette.GreenDark), () => canva.OpenCloseSetting(false), key: "common.close", fontSize: 64);
         // Small and faint in the lower right corner: for bug reports, not for reading.
-        Ui.Label("Version", back.transform, new Vector2(250, -490), new Vector2(320, 40), GameVersion.Text, 28,
+        Ui.Label("Version", back.transform, new Vector2(250, -590), new Vector2(320, 56), GameVersion.Text, 28,
             Palette.Ink.WithAlpha(0.45f), TextAnchor.MiddleRight, bold: false);
     }
 
-    /// <summary>The picture-quality row: its label, and a button that names the level and turns to the next.</summary>
-    private static void QualityRow(Transform parent, float y)
-    {
-        var quality = parent.gameObject.AddComponent<QualitySetting>();
-        var label = Ui.Label("QualityLabel", parent, new Vector2(-160, y), new Vector2(420, 110), "Graphics", 62, Palette.Ink, TextAnchor.MiddleLeft, "settings.quality");
-        label.gameObject.AddComponent<MirrorForRightToLeft>();
-        var button = Ui.Button("QualityBtn", parent, new Vector2(250, y), new Vector2(220, 150),
-            Art.Button(220, 150, Palette.Purple, Palette.PurpleDark, 60), quality.ChangeQuality, key: "settings.quality.auto", fontSize: 54);
-        button.gameObject.AddComponent<MirrorForRightToLeft>();
-        quality.qualityText = button.transform.Find("Label")!.GetComponent<LocalizedText>()!;
-    }
-
-    private static void Arrow(string name, Transform parent, float x, float angle, Action onPress)
+    private static GameObject Arrow(string name, Transform parent, float x, float angle, Action onPress)
     {
         var button = Ui.Button(name, parent, new Vector2(x, -50), new Vector2(130, 130),
             Art.Button(130, 130, Palette.Orange, Palette.OrangeDark, 65), onPress);
         Ui.Image("Arrow", button.transform, Vector2.Zero, new Vector2(70, 70), Art.Icon(IconKind.Arrow, 70, Palette.White))
             .transform.localEulerAngles = new Vector3(0, 0, angle);
+        return button.gameObject;
     }
 
     /// <summary>A switch button: child 0 is its "on" picture (with the "voice" animation), child 1 its "off" picture.</summary>
-    private static Transform Switch(string name, Transform parent, float y, string key, IconKind icon, Action onPress)
+    private static Transform Switch(string name, Transform parent, int row, string key, IconKind icon, Action onPress)
     {
-        var label = Ui.Label(name + "Label", parent, new Vector2(-160, y), new Vector2(420, 110), name, 62, Palette.Ink, TextAnchor.MiddleLeft, key);
+        var label = Ui.Label(name + "Label", parent, new Vector2(-160, 0), new Vector2(420, 110), name, 62, Palette.Ink, TextAnchor.MiddleLeft, key);
+        SettingRows.InRow(label.gameObject, row);
         label.gameObject.AddComponent<MirrorForRightToLeft>();
-        var button = Ui.Button(name + "Btn", parent, new Vector2(250, y), new Vector2(220, 150),
+        var button = Ui.Button(name + "Btn", parent, new Vector2(250, 0), new Vector2(220, 150),
             Art.Button(220, 150, Palette.Purple, Palette.PurpleDark, 60), onPress);
+        SettingRows.InRow(button.gameObject, row);
         button.gameObject.AddComponent<MirrorForRightToLeft>();
+        button.gameObject.AddComponent<LeftRightChanges>();
         var on = Ui.Image("On", button.transform, Vector2.Zero, new Vector2(100, 100), Art.Icon(icon, 100, Palette.White));
         Anim.Attach(on.gameObject, "voice");
         // The off picture covers the whole button in grey, so the state reads at a glance, not only from the icon.

@@ -7,5 +7,8 @@ internal static class Localize
     {
         var l = label.gameObject.AddComponent<Engine.Localization.LocalizedText>();
         l.key = key;
+        // A hint with keyboard and pad wording in the tables follows the device the player uses.
+        if (DevicePrompt.HasVariants(label.gameObject.Host.Localizer(), key))
+            label.gameObject.AddComponent<DevicePrompt>().baseKey = key;
     }
 }

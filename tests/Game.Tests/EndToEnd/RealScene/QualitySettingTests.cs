@@ -34,4 +34,30 @@ public class QualitySettingTests
         // What the next start reads before its host exists, to open the window without samples.
         Assert.Equal(RenderQuality.Low, QualityPreference.StoredIn(new DataFolder(GameSetup.ApplicationName, game.DataDir)));
     }
+
+    // A stored value the game does not know reads as automatic; the next press stores a good one and
+    // nothing else stored is lost on the way.
+    [Theory]
+    [InlineData("ultra")]
+    [InlineData("")]
+    [InlineData("l o w")]
+    [InlineData("\u0000high")]
+    [InlineData(null)]   // a number under the key instead of a text
+    public void A_damaged_stored_quality_reads_as_automatic_and_loses_nothing_else(string? stored)
+    {
+        using var game = new RealGame(new GameData { levelNum = 2 }, prepare: () =>
+        {
+            if (stored is null) PlayerPrefs.SetInt(QualityPreference.Key, 7);
+            else PlayerPrefs.SetString(QualityPreference.Key, stored);
+            PlayerPrefs.SetString("Plane_0", "[0,1]");
+        });
+        game.Tap("Menu/SetBtn");
+        Assert.Equal("Auto", game.Label("SetPanel/Back/QualityBtn/Label"));
+        Assert.Equal(RenderQuality.Auto, QualityPreference.Stored());
+
+        game.Tap("SetPanel/Back/QualityBtn");
+        Assert.Equal("Low", game.Label("SetPanel/Back/QualityBtn/Label"));
+        Assert.Equal("low", PlayerPrefs.GetString(QualityPreference.Key, ""));
+        Assert.Equal("[0,1]", PlayerPrefs.GetString("Plane_0", ""));
+    }
 }
