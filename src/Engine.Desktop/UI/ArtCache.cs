@@ -27,7 +27,7 @@ internal sealed class ArtCache
     public int Count => _entries.Count;
 
     /// <summary>Pixels held by the sprites' pictures, in bytes.</summary>
-    public long Bytes { get { long sum = 0; foreach (var e in _entries.Values) sum += e.Texture.Bytes; return sum; } }
+    public long Bytes { get { long sum = 0; foreach (var e in _entries.Values) sum += e.Texture.StoredBytes; return sum; } }
     /// <summary>Pictures made so far (a measure of rasterising work).</summary>
     public long Made { get; private set; }
     public long Frame { get; set; }

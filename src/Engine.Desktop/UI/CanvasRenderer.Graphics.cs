@@ -29,7 +29,7 @@ public sealed partial class CanvasRenderer
         {
             if (img.fillAmount > 0f)
             {
-                if (img.fillMethod == FillMethod.Radial360) Radial(tex.Id, r, m, img.fillAmount, img.fillClockwise, c);
+                if (img.fillMethod == FillMethod.Radial360) Radial(tex, r, m, img.fillAmount, img.fillClockwise, c);
                 else TrimmedQuad(tex, Cut(r, img.fillMethod, img.fillAmount, out var uv), uv, m, c, masked);
             }
         }
@@ -47,7 +47,7 @@ public sealed partial class CanvasRenderer
         float ppu = canvas.scaleFactor * _framebufferScale;
         var tex = s_text.Get(txt, box.size, ppu, renderer, _frame);
         LastDrawCount++;
-        Quad(tex.Id, box, new Rect(0, 0, 1, 1), txt.rectTransform.localToWorldMatrix, c);
+        Quad(tex, box, new Rect(0, 0, 1, 1), txt.rectTransform.localToWorldMatrix, c);
     }
 
     private sealed class BoxMemo { public int Version = -1; public Rect Box; }
@@ -87,30 +87,31 @@ public sealed partial class CanvasRenderer
     private void TrimmedQuad(UiTexture tex, Rect local, Rect uv, Matrix4x4 m, EColor c, bool masked)
     {
         if (!masked && !VisibleBounds.Trim(ref local, ref uv, tex.Visible)) return;
-        Quad(tex.Id, local, uv, m, c);
+        Quad(tex, local, uv, m, c);
     }
 
     /// <summary>A quad over a local rectangle; uv has V up (0 at the bottom edge).</summary>
-    private void Quad(uint texture, Rect local, Rect uv, Matrix4x4 m, EColor c)
+    private void Quad(UiTexture texture, Rect local, Rect uv, Matrix4x4 m, EColor c)
     {
         var bl = Screen(local.xMin, local.yMin, m); var tl = Screen(local.xMin, local.yMax, m);
         var tr = Screen(local.xMax, local.yMax, m); var br = Screen(local.xMax, local.yMin, m);
         Rlgl.CheckRenderBatchLimit(4);
         // Texture before mode, and always quads: rlgl's Begin resets the texture of a draw whose mode changes.
-        Rlgl.SetTexture(texture);
+        var lo = texture.ToStored(uv.xMin, uv.yMin); var hi = texture.ToStored(uv.xMax, uv.yMax);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Color(c);
         // Textures are stored top row first, so V = 0 at the top.
-        Rlgl.TexCoord2f(uv.xMin, 1 - uv.yMax); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(uv.xMin, 1 - uv.yMin); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(uv.xMax, 1 - uv.yMin); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(uv.xMax, 1 - uv.yMax); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.TexCoord2f(lo.X, 1 - hi.Y); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(lo.X, 1 - lo.Y); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(hi.X, 1 - lo.Y); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(hi.X, 1 - hi.Y); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
     /// <summary>A radial fill from 12 o'clock: a fan whose rim runs along the rectangle, split at its corners so each edge stays straight.</summary>
-    private void Radial(uint texture, Rect r, Matrix4x4 m, float amount, bool clockwise, EColor c)
+    private void Radial(UiTexture texture, Rect r, Matrix4x4 m, float amount, bool clockwise, EColor c)
     {
         Span<float> cuts = stackalloc float[6];
         int n = 0;
@@ -129,14 +130,14 @@ public sealed partial class CanvasRenderer
         SortAlong(cuts[..n], clockwise);
         var center = r.center;
         Rlgl.CheckRenderBatchLimit(4 * n);
-        Rlgl.SetTexture(texture);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Color(c);
         for (int i = 0; i + 1 < n; i++)
         {
             var p0 = Rim(r, cuts[i]); var p1 = Rim(r, cuts[i + 1]);
             // Each wedge is a quad with a repeated corner (culling is off, so the winding does not matter).
-            Vert(center, r, m); Vert(p0, r, m); Vert(p1, r, m); Vert(p1, r, m);
+            Vert(texture, center, r, m); Vert(texture, p0, r, m); Vert(texture, p1, r, m); Vert(texture, p1, r, m);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -156,9 +157,10 @@ public sealed partial class CanvasRenderer
         return r.center + new Vector2(dx, dy) * t;
     }
 
-    private void Vert(Vector2 local, Rect r, Matrix4x4 m)
+    private void Vert(UiTexture texture, Vector2 local, Rect r, Matrix4x4 m)
     {
-        var uv = r.NormalizedOf(local);
+        var whole = r.NormalizedOf(local);
+        var uv = texture.ToStored(whole.X, whole.Y);
         var s = Screen(local.X, local.Y, m);
         Rlgl.TexCoord2f(uv.X, 1 - uv.Y);
         Rlgl.Vertex2f(s.X, s.Y);

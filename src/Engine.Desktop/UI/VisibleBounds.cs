@@ -11,6 +11,13 @@ internal static class VisibleBounds
     /// <summary>The visible part in texture coordinates (0..1, y up, as the quads' uv rects); the whole picture when every edge shows.</summary>
     public static Rect Of(ReadOnlySpan<byte> premultipliedRgba, int width, int height)
     {
+        var (left, top, right, bottom) = PixelBox(premultipliedRgba, width, height);
+        return ToUv(left, top, right, bottom, width, height);
+    }
+
+    /// <summary>The visible part in pixels (rows top first, inclusive), one texel wider on each side; the whole picture when nothing shows.</summary>
+    public static (int left, int top, int right, int bottom) PixelBox(ReadOnlySpan<byte> premultipliedRgba, int width, int height)
+    {
         int top = height, bottom = -1, left = width, right = -1;
         for (int row = 0; row < height; row++)
         {
@@ -25,12 +32,27 @@ internal static class VisibleBounds
             left = Math.Min(left, first); right = Math.Max(right, last);
         }
         // Nothing shows: keep the whole picture rather than a degenerate box (it is blended as nothing anyway).
-        if (bottom < 0) return Whole;
-        top = Math.Max(0, top - 1); bottom = Math.Min(height - 1, bottom + 1);
-        left = Math.Max(0, left - 1); right = Math.Min(width - 1, right + 1);
-        // Rows are stored top first; uv's y runs up.
-        return Rect.MinMax(left / (float)width, 1f - (bottom + 1) / (float)height, (right + 1) / (float)width, 1f - top / (float)height);
+        if (bottom < 0) return (0, 0, width - 1, height - 1);
+        return (Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width - 1, right + 1), Math.Min(height - 1, bottom + 1));
     }
+
+    /// <summary>
+    /// The pixels a texture must keep so that every read of the visible part samples what the whole
+    /// picture would give. Textures repeat at their edges, so an axis is cut only where the box has a
+    /// transparent texel on both sides (a read past the cut then wraps onto another transparent texel,
+    /// as it met one in the whole picture); an axis whose box reaches an edge keeps the picture's
+    /// whole width or height, so that its wrap is unchanged.
+    /// </summary>
+    public static (int x0, int y0, int x1, int y1) StoredBox(int left, int top, int right, int bottom, int width, int height)
+    {
+        bool cutX = left > 0 && right < width - 1, cutY = top > 0 && bottom < height - 1;
+        return (cutX ? left : 0, cutY ? top : 0, cutX ? right : width - 1, cutY ? bottom : height - 1);
+    }
+
+    /// <summary>A box of pixels (rows top first, inclusive) in texture coordinates (y up).</summary>
+    public static Rect ToUv(int left, int top, int right, int bottom, int width, int height)
+        // Rows are stored top first; uv's y runs up.
+        => Rect.MinMax(left / (float)width, 1f - (bottom + 1) / (float)height, (right + 1) / (float)width, 1f - top / (float)height);
 
     public static readonly Rect Whole = new(0, 0, 1, 1);
 

@@ -59,6 +59,7 @@ public static class DesktopRunner
         string? reported = null;
         var timings = host.Set(new FrameTimings());
         var counter = host.Set(new FrameCounter());
+        var heapTrim = new NativeHeapTrim(host);
         long last = System.Diagnostics.Stopwatch.GetTimestamp();
         bool presentedOnce = false;
 
@@ -110,6 +111,7 @@ public static class DesktopRunner
                 presentedOnce = true;
                 host.Diagnostics.Info("first frame presented");
             }
+            heapTrim.Tick(host.Time.unscaledTime);
             options.AfterFrame?.Invoke(host);
             if (presenter.SavedScreenshot is { } saved && saved != reported)
             {

@@ -44,6 +44,58 @@ public class VisibleBoundsTests
         Near(trimmedUv, uv);
     }
 
+    public static TheoryData<int, int, int, int, (int, int, int, int)> StoredBoxes => new()
+    {
+        // 20 x 20 picture, box (left, top, right, bottom) -> the pixels the texture keeps.
+        { 3, 4, 9, 12, (3, 4, 9, 12) },
+        // A wheel's slice reaching the top edge: cut across, kept whole from top to bottom.
+        { 6, 0, 13, 11, (6, 0, 13, 19) },
+        // Reaching the left edge only: kept whole across, cut from top to bottom.
+        { 0, 5, 12, 14, (0, 5, 19, 14) },
+    };
+
+    [Theory, MemberData(nameof(StoredBoxes))]
+    public void A_texture_keeps_only_the_axes_it_can_cut_without_changing_a_read(int left, int top, int right, int bottom, (int, int, int, int) stored)
+        => Assert.Equal(stored, VisibleBounds.StoredBox(left, top, right, bottom, 20, 20));
+
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(7, 0)]
+    [InlineData(0, 9)]
+    public void Reads_of_the_stored_part_give_what_the_whole_picture_gives(int seenX, int seenY)
+    {
+        // A 16 x 12 picture with a small shape at (seenX, seenY) and one more pixel further in.
+        const int w = 16, h = 12;
+        var whole = new byte[w * h * 4];
+        foreach (var (x, y, v) in new[] { (seenX, seenY, 200), (seenX + 2, seenY + 1, 90), (seenX + 1, seenY + 2, 255) })
+            for (int k = 0; k < 4; k++) whole[(y * w + x) * 4 + k] = (byte)v;
+        var (l, t, r, b) = VisibleBounds.PixelBox(whole, w, h);
+        var (x0, y0, x1, y1) = VisibleBounds.StoredBox(l, t, r, b, w, h);
+        int sw = x1 - x0 + 1, sh = y1 - y0 + 1;
+        var part = new byte[sw * sh * 4];
+        for (int row = 0; row < sh; row++) Array.Copy(whole, ((y0 + row) * w + x0) * 4, part, row * sw * 4, sw * 4);
+        var tex = new UiTexture(0, w, h) { Visible = VisibleBounds.ToUv(l, t, r, b, w, h), Stored = VisibleBounds.ToUv(x0, y0, x1, y1, w, h) };
+        var rng = new Random(seenX * 31 + seenY);
+        for (int i = 0; i < 400; i++)
+        {
+            // Anywhere in the visible box, as the trimmed quads read it.
+            float u = tex.Visible.xMin + (float)rng.NextDouble() * tex.Visible.width, v = tex.Visible.yMin + (float)rng.NextDouble() * tex.Visible.height;
+            var s = tex.ToStored(u, v);
+            // Equal but for the rounding of the coordinates (alpha counts to 255).
+            Assert.InRange(MathF.Abs(Bilinear(whole, w, h, u, v) - Bilinear(part, sw, sh, s.X, s.Y)), 0f, 0.01f);
+        }
+    }
+
+    // A repeating, bilinearly filtered read of the alpha channel at (u, v), v up, rows stored top first.
+    private static float Bilinear(byte[] rgba, int w, int h, float u, float v)
+    {
+        float fx = u * w - 0.5f, fy = (1 - v) * h - 0.5f;
+        int ix = (int)MathF.Floor(fx), iy = (int)MathF.Floor(fy);
+        float ax = fx - ix, ay = fy - iy;
+        float At(int x, int y) => rgba[((((y % h) + h) % h) * w + ((x % w) + w) % w) * 4 + 3];
+        return (At(ix, iy) * (1 - ax) + At(ix + 1, iy) * ax) * (1 - ay) + (At(ix, iy + 1) * (1 - ax) + At(ix + 1, iy + 1) * ax) * ay;
+    }
+
     private static void Near(Rect expected, Rect actual)
     {
         Assert.Equal(expected.xMin, actual.xMin, 3); Assert.Equal(expected.yMin, actual.yMin, 3);
