@@ -56,10 +56,10 @@ internal sealed class CameraRenderer
         frame.detailScale = DetailScale;
 
         // The depth picture, and a normals picture drawn for the water, need nothing that is in front of the water anyway.
-        float leaveOutAbove = _readers.LeaveOutAbove(world.renderers, cam.transform.position, time.frameCount);
+        float leaveOutAbove = _readers.LeaveOutAbove(world.Renderers, cam.transform.position, time.frameCount);
         bool normalsPicture = target is not null && cam.replacementShader is not null
             && ReferenceEquals(globals.GetTexture(NormalsPicture), cam.targetTexture);
-        _list.Collect(world.renderers, cam, frame, _programs, opaqueOnly: false, normalsPicture ? leaveOutAbove : float.PositiveInfinity);
+        _list.Collect(world.Renderers, cam, frame, _programs, opaqueOnly: false, normalsPicture ? leaveOutAbove : float.PositiveInfinity);
         Culled += _list.Culled;
         // A depth pass costs as much as the opaque scene again: only for a camera that asks for one
         // and draws something that reads it (the normals camera, say, asks because it copies its lens

@@ -48,7 +48,7 @@ internal sealed class DepthPrepass
         _target.Make(w, h);
         _target.Bind();
         RenderState.ClearAll(new Color(0, 0, 0, 0));
-        _list.Collect(world.renderers, cam, frame, programs, opaqueOnly: true, leaveOutAbove);
+        _list.Collect(world.Renderers, cam, frame, programs, opaqueOnly: true, leaveOutAbove);
         _meshes.Draw(_list.opaque, frame, globals, _program);
         _lastFrame = frameNumber; _lastView = frame.view; _lastProj = frame.proj;
         PassesDrawn++;

@@ -37,7 +37,7 @@ public sealed class InterfaceParticles
     /// <summary>Every enabled interface system with particles that was not drawn yet this frame.</summary>
     internal void DrawRemaining(RenderWorld world)
     {
-        foreach (var ps in world.particleSystems)
+        foreach (var ps in world.ParticleSystemSpan)
             if (ps.renderSpace == ParticleRenderSpace.Interface && ps.particleCount > 0 && !_drawn.Contains(ps))
                 Draw(ps, BlendMode.Alpha);
     }

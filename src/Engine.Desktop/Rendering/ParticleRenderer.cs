@@ -23,7 +23,7 @@ internal sealed class ParticleRenderer
     public void DrawWorld(RenderWorld world, Camera cam, in FrameUniforms frame)
     {
         bool any = false;
-        foreach (var ps in world.particleSystems)
+        foreach (var ps in world.ParticleSystemSpan)
             if (ps.renderSpace == ParticleRenderSpace.World && ps.particleCount > 0) { any = true; break; }
         if (!any) return;
 
@@ -37,7 +37,7 @@ internal sealed class ParticleRenderer
         var right = Vector3.Transform(Vector3.UnitX, rot);
         var up = Vector3.Transform(Vector3.UnitY, rot);
         int mask = cam.cullingMask;
-        foreach (var ps in world.particleSystems)
+        foreach (var ps in world.ParticleSystemSpan)
         {
             if (ps.renderSpace != ParticleRenderSpace.World || ps.particleCount == 0) continue;
             if ((mask & (1 << (ps.gameObject.layer & 31))) == 0) continue;

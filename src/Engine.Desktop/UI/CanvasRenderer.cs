@@ -74,7 +74,7 @@ public sealed partial class CanvasRenderer : IRenderPhase
     {
         var go = t.gameObject;
         if (!go.activeSelf) return;
-        var comps = go.components;
+        var comps = go.attachedComponents;
         CanvasDrawRules.Enter(comps, ref alpha, ref clip);
         if (alpha <= 0f) return;
         if (clip is { } cr && (cr.width <= 0 || cr.height <= 0)) return;

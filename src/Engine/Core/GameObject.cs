@@ -7,6 +7,9 @@ namespace Engine.Core;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = new(4);
+
+    /// <summary>The attached components in the order they were added, for walks that must not allocate.</summary>
+    public IReadOnlyList<Component> attachedComponents => components;
     private bool _activeSelf = true;
 
     public string tag { get; set; } = "Untagged";

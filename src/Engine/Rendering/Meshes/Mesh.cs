@@ -35,8 +35,8 @@ public sealed partial class Mesh
     public Vector3 boundsMax { get; private set; }
     public Vector3 boundsCenter => (boundsMin + boundsMax) * 0.5f;
 
-    /// <summary>The backend's GPU copy; opaque to the engine.</summary>
-    internal object? backendData;
+    /// <summary>The backend's slot for its GPU copy: the engine never reads or writes it.</summary>
+    public object? backendData;
 
     public static Mesh FromArrays(Vector3[] vertices, int[] triangles, Color[]? colors = null, Vector3[]? normals = null, Vector2[]? uv = null, string name = "")
     {

@@ -18,6 +18,9 @@ public sealed class RenderWorld
     public IReadOnlyList<Light> Lights => lights;
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
 
+    /// <summary>The particle systems for a backend's per-frame walk: no enumerator to allocate. Valid until one is enabled or disabled.</summary>
+    public ReadOnlySpan<ParticleSystem> ParticleSystemSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(particleSystems);
+
     public Camera? MainCamera
     {
         get

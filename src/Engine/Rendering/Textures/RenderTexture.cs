@@ -34,5 +34,6 @@ public sealed class RenderTexture : Texture
         width = newWidth; height = newHeight; version++;
     }
 
-    internal void MarkCreated() => _created = true;
+    /// <summary>Called by the backend once it has made the target on the GPU.</summary>
+    public void MarkCreated() => _created = true;
 }

@@ -23,8 +23,8 @@ public abstract class Texture
     /// <summary>Bumped whenever the contents or the size change; the backend re-uploads on a change.</summary>
     public int version { get; protected set; }
 
-    /// <summary>The backend's GPU copy; opaque to the engine. Valid only on the thread that draws.</summary>
-    internal object? backendData;
+    /// <summary>The backend's slot for its GPU copy: the engine never reads or writes it. Valid only on the thread that draws.</summary>
+    public object? backendData;
 
     public override string ToString() => $"{GetType().Name}({name}, {width}x{height})";
 }

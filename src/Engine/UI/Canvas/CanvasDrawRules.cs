@@ -5,10 +5,10 @@ using Engine.Core;
 
 namespace Engine.UI;
 
-internal static class CanvasDrawRules
+public static class CanvasDrawRules
 {
     /// <summary>Applies the node's groups and clips (given as its components) to what its parent passed down.</summary>
-    public static void Enter(List<Component> components, ref float alpha, ref Rect? clip)
+    public static void Enter(IReadOnlyList<Component> components, ref float alpha, ref Rect? clip)
     {
         for (int i = 0; i < components.Count; i++)
         {

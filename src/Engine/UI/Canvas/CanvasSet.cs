@@ -63,5 +63,5 @@ public sealed class CanvasSet : IInputPhase
     }
 
     /// <summary>True for canvases that are drawn and hit-tested as trees of their own.</summary>
-    internal static bool IsDrawnRoot(Canvas c) => c.IsAlive && c.isActiveAndEnabled && c.isRootCanvas;
+    public static bool IsDrawnRoot(Canvas c) => c.IsAlive && c.isActiveAndEnabled && c.isRootCanvas;
 }
