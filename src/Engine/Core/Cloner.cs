@@ -11,7 +11,21 @@ namespace Engine.Core;
 public static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
-    private static readonly MethodInfo s_memberwise = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    // The member-wise copy as a delegate: calling it allocates only the copy, where reflection's Invoke
+    // also allocates its own bookkeeping on every call.
+    private static readonly Func<object, object> s_memberwise = typeof(object)
+        .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
+        .CreateDelegate<Func<object, object>>();
+
+    // The template-to-copy map and the list of copied components, kept between calls (per thread, since
+    // each host runs on its own). A creation hook that instantiates during a copy takes a fresh pair.
+    [ThreadStatic] private static Scratch? t_scratch;
+
+    private sealed class Scratch
+    {
+        public readonly Dictionary<EngineObject, EngineObject> map = new(64, ReferenceEqualityComparer.Instance);
+        public readonly List<(Component src, Component dst)> pairs = new(32);
+    }
 
     public static T Instantiate<T>(T template, Transform? parent, bool worldPositionStays) where T : EngineObject
     {
@@ -21,8 +35,26 @@ public static class Cloner
             Component c => c.gameObject,
             _ => throw new ArgumentException("Only objects and components can be instantiated"),
         };
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component src, Component dst)>();
+        var scratch = t_scratch ?? new Scratch();
+        t_scratch = null;
+        var map = scratch.map;
+        var pairs = scratch.pairs;
+        try
+        {
+            return Copy(template, srcRoot, parent, worldPositionStays, map, pairs);
+        }
+        finally
+        {
+            // Nothing of the copy stays referenced by the kept map and list.
+            map.Clear();
+            pairs.Clear();
+            t_scratch = scratch;
+        }
+    }
+
+    private static T Copy<T>(T template, GameObject srcRoot, Transform? parent, bool worldPositionStays,
+        Dictionary<EngineObject, EngineObject> map, List<(Component src, Component dst)> pairs) where T : EngineObject
+    {
         var host = srcRoot.Host;
         var lifecycle = host.Lifecycle;
 
@@ -44,9 +76,11 @@ public static class Cloner
             foreach (var (src, dst) in pairs) dst.OnCloned(src);
         }
         finally { lifecycle.DeferAwake = wasDeferring; }
+        // The result is read before the deferred creation hooks run, which may instantiate in turn.
+        var result = template is GameObject ? (T)(EngineObject)copy : (T)map[template];
         if (!wasDeferring) lifecycle.FlushDeferredAwake();
 
-        return template is GameObject ? (T)(EngineObject)copy : (T)map[template];
+        return result;
     }
 
     private static GameObject CopyTree(GameObject src, Transform? parent, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
@@ -60,7 +94,7 @@ public static class Cloner
         foreach (var c in src.components)
         {
             if (c is Transform || !c.IsAlive) continue;
-            var clone = (Component)s_memberwise.Invoke(c, null)!;
+            var clone = (Component)s_memberwise(c);
             clone.IsAlive = true;
             clone.IsDestroyPending = false;
             clone.awoken = clone.started = clone.startQueued = clone.enableCalled = false;

@@ -1,0 +1,88 @@
+using Engine.Core;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Behavior.Objects;
+
+// A copy of a prefab costs about what building the same objects by hand costs: the copy's own
+// bookkeeping (the template-to-copy map, the list of copied components, the member-wise copy) is
+// reused between calls instead of being made anew for each one.
+public class InstantiateAllocationTests
+{
+    private const int Copies = 40;
+    // Bytes a copy may cost beyond the hand-built objects.
+    private const long Overhead = 200;
+
+    [Fact]
+    public void Copying_a_prefab_allocates_little_beyond_the_copied_objects()
+    {
+        var world = new TestWorld();
+        var holder = world.Object("Holder");
+        var template = world.Object("Ball");
+        var skin = world.Object("Skin", template.transform);
+        template.AddComponent<Mark>().skin = skin.transform;
+        skin.AddComponent<Mark>();
+
+        for (int i = 0; i < Copies; i++) { EngineObject.Instantiate(template, holder.transform, false); ByHand(holder); }
+        world.Frames(1);
+
+        long copied = Allocations.SteadyBytes(() =>
+        {
+            for (int i = 0; i < Copies; i++) EngineObject.Instantiate(template, holder.transform, false);
+        }) / Copies;
+        long built = Allocations.SteadyBytes(() =>
+        {
+            for (int i = 0; i < Copies; i++) ByHand(holder);
+        }) / Copies;
+
+        Assert.True(copied - built < Overhead, $"a copy allocates {copied} B, the same objects built by hand {built} B");
+    }
+
+    [Fact]
+    public void A_creation_hook_that_copies_during_a_copy_gets_its_own_complete_copy()
+    {
+        var world = new TestWorld();
+        var inner = world.Object("Inner");
+        var innerChild = world.Object("InnerChild", inner.transform);
+        inner.AddComponent<Mark>().skin = innerChild.transform;
+        var outer = world.Object("Outer");
+        var outerChild = world.Object("OuterChild", outer.transform);
+        var spawner = outer.AddComponent<Spawner>();
+        spawner.prefab = inner;
+        spawner.own = outerChild.transform;
+
+        var copy = EngineObject.Instantiate(outer);
+        var s = copy.GetComponent<Spawner>()!;
+
+        Assert.Same(copy.transform.Find("OuterChild"), s.own);
+        Assert.NotNull(s.spawned);
+        Assert.Same(s.spawned!.transform.Find("InnerChild"), s.spawned.GetComponent<Mark>()!.skin);
+
+        var again = EngineObject.Instantiate(outer).GetComponent<Spawner>()!;
+        Assert.Same(again.transform.Find("OuterChild"), again.own);
+    }
+
+    private static void ByHand(GameObject holder)
+    {
+        var g = new GameObject("Ball", typeof(Transform), holder.transform);
+        var c = new GameObject("Skin", typeof(Transform), g.transform);
+        g.AddComponent(new Mark { skin = c.transform });
+        c.AddComponent(new Mark());
+    }
+
+    private sealed class Mark : Component
+    {
+        public Transform? skin;
+    }
+
+    private sealed class Spawner : Component
+    {
+        public GameObject? prefab;
+        public Transform? own;
+        public GameObject? spawned;
+
+        protected internal override void Awake()
+        {
+            if (prefab is not null) spawned = Instantiate(prefab);
+        }
+    }
+}
