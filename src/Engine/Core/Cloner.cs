@@ -1,7 +1,8 @@
 // Instantiate: a deep copy of an object tree. Component fields are copied member by member; any field
 // that points into the template tree (objects, components, transforms, or entries of arrays and lists)
 // is re-pointed at the matching copy. Arrays and lists (List<T>) are copied, so template and copy never
-// share one; other references (materials, clips, sprites, dictionaries) stay shared.
+// share one (an empty array, which nothing can change, is shared); other references (materials, clips,
+// sprites, dictionaries) stay shared.
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
@@ -85,7 +86,8 @@ public static class Cloner
 
     private static GameObject CopyTree(GameObject src, Transform? parent, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
     {
-        var dst = new GameObject(src.name, src.transform.GetType(), parent) { tag = src.tag, layer = src.layer };
+        // The copy's list of components is sized once for what it will hold, instead of growing while it is filled.
+        var dst = new GameObject(src.name, src.transform.GetType(), parent, Math.Max(4, src.components.Count)) { tag = src.tag, layer = src.layer };
         if (!src.activeSelf) dst.SetActive(false);
         map[src] = dst;
         map[src.transform] = dst.transform;
@@ -118,6 +120,9 @@ public static class Cloner
                 case null: continue;
                 case EngineObject eo:
                     if (map.TryGetValue(eo, out var m)) f.SetValue(dst, m);
+                    break;
+                case Array { Length: 0 }:
+                    // An empty array holds nothing to change: template and copy can share it.
                     break;
                 case Array arr when arr.Rank == 1:
                     // Arrays and lists belong to the copy: a copy that changes them leaves the template alone.

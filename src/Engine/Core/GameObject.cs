@@ -6,7 +6,7 @@ namespace Engine.Core;
 
 public sealed class GameObject : EngineObject
 {
-    internal readonly List<Component> components = new(4);
+    internal readonly List<Component> components;
 
     /// <summary>The attached components in the order they were added, for walks that must not allocate.</summary>
     public IReadOnlyList<Component> attachedComponents => components;
@@ -24,8 +24,12 @@ public sealed class GameObject : EngineObject
     public GameObject(string name = "GameObject") : this(name, null) { }
 
     /// <summary>Creates an object whose transform is of the given type (Transform or a subclass such as RectTransform).</summary>
-    public GameObject(string name, Type? transformType, Transform? parent = null)
+    public GameObject(string name, Type? transformType, Transform? parent = null) : this(name, transformType, parent, 4) { }
+
+    /// <summary>An object whose list of components starts with room for <paramref name="componentCapacity"/> (copies know their size).</summary>
+    internal GameObject(string name, Type? transformType, Transform? parent, int componentCapacity)
     {
+        components = new(componentCapacity);
         Host = EngineHost.Current ?? throw new InvalidOperationException("No engine host: create a host before building objects");
         this.name = name;
         var t = transformType is null ? new Transform() : (Transform)Activator.CreateInstance(transformType)!;

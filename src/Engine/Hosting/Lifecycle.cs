@@ -35,12 +35,26 @@ public sealed class Lifecycle
     internal void FlushDeferredAwake()
     {
         // Creation of everything first, then enabling, exactly as components appeared.
-        var list = _deferredAwake.ToArray();
+        // The collected components are taken out first (hooks may copy more objects, collecting again),
+        // into an array from a pool: every Instantiate ends here, and would make garbage every time.
+        int n = _deferredAwake.Count;
+        var list = ArrayPool<Component>.Shared.Rent(n);
+        _deferredAwake.CopyTo(list);
         _deferredAwake.Clear();
-        foreach (var c in list)
-            if (c.IsAlive && !c.awoken && c.gameObject.activeInHierarchy) { c.awoken = true; Safe(c, static x => x.Awake()); }
-        foreach (var c in list)
-            if (c.IsAlive && c.awoken && c.gameObject.activeInHierarchy) EnableIfNeeded(c);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var c = list[i];
+                if (c.IsAlive && !c.awoken && c.gameObject.activeInHierarchy) { c.awoken = true; Safe(c, static x => x.Awake()); }
+            }
+            for (int i = 0; i < n; i++)
+            {
+                var c = list[i];
+                if (c.IsAlive && c.awoken && c.gameObject.activeInHierarchy) EnableIfNeeded(c);
+            }
+        }
+        finally { ArrayPool<Component>.Shared.Return(list, clearArray: true); }
     }
 
     private void Activate(Component c)

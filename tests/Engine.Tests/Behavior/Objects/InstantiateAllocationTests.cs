@@ -38,6 +38,66 @@ public class InstantiateAllocationTests
     }
 
     [Fact]
+    public void A_copy_allocates_no_more_than_the_same_objects_built_by_hand()
+    {
+        var world = new TestWorld();
+        var holder = world.Object("Holder");
+        var template = world.Object("Ball");
+        var skin = world.Object("Skin", template.transform);
+        template.AddComponent<Mark>().skin = skin.transform;
+        skin.AddComponent<Mark>();
+        for (int i = 0; i < Copies; i++) { EngineObject.Instantiate(template, holder.transform, false); ByHand(holder); }
+
+        long copied = Allocations.SteadyBytes(() =>
+        {
+            for (int i = 0; i < Copies; i++) EngineObject.Instantiate(template, holder.transform, false);
+        }) / Copies;
+        long built = Allocations.SteadyBytes(() =>
+        {
+            for (int i = 0; i < Copies; i++) ByHand(holder);
+        }) / Copies;
+
+        // Running the copies' creation hooks once the tree is complete takes no array of its own.
+        Assert.True(copied <= built, $"a copy allocates {copied} B, the same objects built by hand {built} B");
+    }
+
+    [Fact]
+    public void A_copy_with_many_parts_is_sized_once_instead_of_growing()
+    {
+        var world = new TestWorld();
+        var holder = world.Object("Holder");
+        var template = Wide(holder);
+        for (int i = 0; i < Copies; i++) { EngineObject.Instantiate(template, holder.transform, false); Wide(holder); }
+
+        long copied = Allocations.SteadyBytes(() =>
+        {
+            for (int i = 0; i < Copies; i++) EngineObject.Instantiate(template, holder.transform, false);
+        }) / Copies;
+        long built = Allocations.SteadyBytes(() =>
+        {
+            for (int i = 0; i < Copies; i++) Wide(holder);
+        }) / Copies;
+
+        // Built by hand, the lists of components and of children grow past their first size.
+        Assert.True(copied < built, $"a copy allocates {copied} B, the same objects built by hand {built} B");
+    }
+
+    [Fact]
+    public void An_empty_array_is_shared_with_the_copy_and_a_filled_one_is_not()
+    {
+        var world = new TestWorld();
+        var template = world.Object("Ball");
+        var lists = template.AddComponent<Lists>();
+        lists.filled = [1, 2];
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Lists>()!;
+
+        Assert.Same(lists.empty, copy.empty);
+        Assert.NotSame(lists.filled, copy.filled);
+        Assert.Equal([1, 2], copy.filled);
+    }
+
+    [Fact]
     public void A_creation_hook_that_copies_during_a_copy_gets_its_own_complete_copy()
     {
         var world = new TestWorld();
@@ -67,6 +127,20 @@ public class InstantiateAllocationTests
         var c = new GameObject("Skin", typeof(Transform), g.transform);
         g.AddComponent(new Mark { skin = c.transform });
         c.AddComponent(new Mark());
+    }
+
+    private static GameObject Wide(GameObject holder)
+    {
+        var g = new GameObject("Wide", typeof(Transform), holder.transform);
+        for (int i = 0; i < 6; i++) g.AddComponent(new Mark());
+        for (int i = 0; i < 4; i++) new GameObject("Part", typeof(Transform), g.transform);
+        return g;
+    }
+
+    private sealed class Lists : Component
+    {
+        public int[] empty = new int[0];
+        public int[] filled = [];
     }
 
     private sealed class Mark : Component
