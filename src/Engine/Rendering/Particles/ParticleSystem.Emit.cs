@@ -14,7 +14,18 @@ public sealed partial class ParticleSystem
         int max = Math.Max(0, main.maxParticles);
         int needed = Math.Min(max, _count + more);
         if (needed > _particles.Length)
-            Array.Resize(ref _particles, Math.Max(needed, Math.Min(max, Math.Max(16, _particles.Length * 2))));
+            Grow(Math.Max(needed, Math.Min(max, Math.Max(16, _particles.Length * 2))));
+    }
+
+    /// <summary>Moves the live particles to a store of at least <paramref name="length"/>, a kept one when there is one.</summary>
+    private void Grow(int length)
+    {
+        var sim = ParticleSimulation.Of(Host);
+        var store = sim.Take(length);
+        if (store is null) { Array.Resize(ref _particles, length); return; }
+        _particles.AsSpan(0, _count).CopyTo(store);
+        sim.Keep(_particles);
+        _particles = store;
     }
 
     private void Spawn()
@@ -22,7 +33,7 @@ public sealed partial class ParticleSystem
         int max = Math.Max(0, main.maxParticles);
         if (_count >= max) return;
         if (_count == _particles.Length)
-            Array.Resize(ref _particles, Math.Min(max, Math.Max(16, _particles.Length * 2)));
+            Grow(Math.Min(max, Math.Max(16, _particles.Length * 2)));
 
         ShapePoint(out var pos, out var dir);
         float speed = main.startSpeed.Draw(ref _rng);

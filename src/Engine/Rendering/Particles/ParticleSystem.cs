@@ -150,6 +150,14 @@ public sealed partial class ParticleSystem : Component
         StopSelf(ParticleStopBehavior.StopEmittingAndClear);
     }
 
+    protected internal override void OnDestroy()
+    {
+        // Switched off first, so no particle is left: the store goes to systems that grow later.
+        if (_count != 0 || _particles.Length == 0) return;
+        ParticleSimulation.Of(Host).Keep(_particles);
+        _particles = [];
+    }
+
     protected internal override void OnCloned(Component source)
     {
         var s = (ParticleSystem)source;
