@@ -18,13 +18,16 @@ public sealed class TextScale
     public float Factor
     {
         get => _factor;
-        set
-        {
-            float f = float.IsFinite(value) && value > 0f ? value : 1f;
-            if (f == _factor) return;
-            _factor = f;
-            Refit();
-        }
+        set => Change(ref _factor, value, otherwise: 1f);
+    }
+
+    /// <summary>Stores a setting (anything not a number above 0 reads as <paramref name="otherwise"/>) and refits the labels when it changed.</summary>
+    private void Change(ref float setting, float value, float otherwise)
+    {
+        float v = float.IsFinite(value) && value > 0f ? value : otherwise;
+        if (v == setting) return;
+        setting = v;
+        Refit();
     }
 
     private void Refit()
@@ -43,13 +46,7 @@ public sealed class TextScale
     public float MinPixelSize
     {
         get => _minPixels;
-        set
-        {
-            float m = float.IsFinite(value) && value > 0f ? value : 0f;
-            if (m == _minPixels) return;
-            _minPixels = m;
-            Refit();
-        }
+        set => Change(ref _minPixels, value, otherwise: 0f);
     }
 
     private float _minPixels;
@@ -61,13 +58,7 @@ public sealed class TextScale
     public float MinPixelSizeFromScreenSide
     {
         get => _fromSide;
-        set
-        {
-            float v = float.IsFinite(value) && value > 0f ? value : 0f;
-            if (v == _fromSide) return;
-            _fromSide = v;
-            Refit();
-        }
+        set => Change(ref _fromSide, value, otherwise: 0f);
     }
 
     private float _fromSide;
