@@ -24,6 +24,18 @@ public class ParticleStoreReuseTests
         return ps;
     }
 
+    /// <summary>An effect that bursts, plays on for some frames and is destroyed, leaving its store behind.</summary>
+    private static ParticleSystem BurstAndDestroy(TestWorld w, int count, int framesBefore)
+    {
+        var ps = Burst(w, count);
+        w.Frames(1);
+        BurstFrame(w, ps);
+        w.Frames(framesBefore);
+        EngineObject.Destroy(ps.gameObject);
+        w.Frames(1);
+        return ps;
+    }
+
     private static long BurstFrame(TestWorld w, ParticleSystem ps)
     {
         ps.Play();
@@ -36,11 +48,7 @@ public class ParticleStoreReuseTests
     public void A_burst_after_a_destroyed_effect_takes_its_store()
     {
         var w = new TestWorld();
-        var first = Burst(w, 500);
-        w.Frames(1);
-        BurstFrame(w, first);
-        EngineObject.Destroy(first.gameObject);
-        w.Frames(1);
+        var first = BurstAndDestroy(w, 500, framesBefore: 0);
 
         var second = Burst(w, 500);
         w.Frames(1);
@@ -56,11 +64,7 @@ public class ParticleStoreReuseTests
     public void A_small_effect_leaves_a_large_kept_store_to_a_large_burst()
     {
         var w = new TestWorld();
-        var first = Burst(w, 500);
-        w.Frames(1);
-        BurstFrame(w, first);
-        EngineObject.Destroy(first.gameObject);
-        w.Frames(1);
+        var first = BurstAndDestroy(w, 500, framesBefore: 0);
 
         var small = Burst(w, 10);
         var large = Burst(w, 500);
@@ -84,12 +88,7 @@ public class ParticleStoreReuseTests
         fresh.Frames(10);
 
         var reused = new TestWorld();
-        var before = Burst(reused, 500);
-        reused.Frames(1);
-        BurstFrame(reused, before);
-        reused.Frames(10);
-        EngineObject.Destroy(before.gameObject);
-        reused.Frames(1);
+        BurstAndDestroy(reused, 500, framesBefore: 10);
         var after = Burst(reused, 300);
         reused.Frames(1);
         BurstFrame(reused, after);

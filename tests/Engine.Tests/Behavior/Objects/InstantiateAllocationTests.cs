@@ -17,22 +17,8 @@ public class InstantiateAllocationTests
     {
         var world = new TestWorld();
         var holder = world.Object("Holder");
-        var template = world.Object("Ball");
-        var skin = world.Object("Skin", template.transform);
-        template.AddComponent<Mark>().skin = skin.transform;
-        skin.AddComponent<Mark>();
-
-        for (int i = 0; i < Copies; i++) { EngineObject.Instantiate(template, holder.transform, false); ByHand(holder); }
-        world.Frames(1);
-
-        long copied = Allocations.SteadyBytes(() =>
-        {
-            for (int i = 0; i < Copies; i++) EngineObject.Instantiate(template, holder.transform, false);
-        }) / Copies;
-        long built = Allocations.SteadyBytes(() =>
-        {
-            for (int i = 0; i < Copies; i++) ByHand(holder);
-        }) / Copies;
+        var template = Ball(world);
+        var (copied, built) = PerCopy(template, holder, ByHand, settle: world);
 
         Assert.True(copied - built < Overhead, $"a copy allocates {copied} B, the same objects built by hand {built} B");
     }
@@ -42,20 +28,7 @@ public class InstantiateAllocationTests
     {
         var world = new TestWorld();
         var holder = world.Object("Holder");
-        var template = world.Object("Ball");
-        var skin = world.Object("Skin", template.transform);
-        template.AddComponent<Mark>().skin = skin.transform;
-        skin.AddComponent<Mark>();
-        for (int i = 0; i < Copies; i++) { EngineObject.Instantiate(template, holder.transform, false); ByHand(holder); }
-
-        long copied = Allocations.SteadyBytes(() =>
-        {
-            for (int i = 0; i < Copies; i++) EngineObject.Instantiate(template, holder.transform, false);
-        }) / Copies;
-        long built = Allocations.SteadyBytes(() =>
-        {
-            for (int i = 0; i < Copies; i++) ByHand(holder);
-        }) / Copies;
+        var (copied, built) = PerCopy(Ball(world), holder, ByHand);
 
         // Running the copies' creation hooks once the tree is complete takes no array of its own.
         Assert.True(copied <= built, $"a copy allocates {copied} B, the same objects built by hand {built} B");
@@ -66,20 +39,38 @@ public class InstantiateAllocationTests
     {
         var world = new TestWorld();
         var holder = world.Object("Holder");
-        var template = Wide(holder);
-        for (int i = 0; i < Copies; i++) { EngineObject.Instantiate(template, holder.transform, false); Wide(holder); }
+        var (copied, built) = PerCopy(Wide(holder), holder, h => Wide(h));
 
+        // Built by hand, the lists of components and of children grow past their first size.
+        Assert.True(copied < built, $"a copy allocates {copied} B, the same objects built by hand {built} B");
+    }
+
+    /// <summary>
+    /// Bytes per copy of <paramref name="template"/> and per the same objects built by hand, both measured
+    /// after a warm-up round of each (and, with <paramref name="settle"/>, a frame after it).
+    /// </summary>
+    private static (long copied, long built) PerCopy(GameObject template, GameObject holder, Action<GameObject> byHand, TestWorld? settle = null)
+    {
+        for (int i = 0; i < Copies; i++) { EngineObject.Instantiate(template, holder.transform, false); byHand(holder); }
+        settle?.Frames(1);
         long copied = Allocations.SteadyBytes(() =>
         {
             for (int i = 0; i < Copies; i++) EngineObject.Instantiate(template, holder.transform, false);
         }) / Copies;
         long built = Allocations.SteadyBytes(() =>
         {
-            for (int i = 0; i < Copies; i++) Wide(holder);
+            for (int i = 0; i < Copies; i++) byHand(holder);
         }) / Copies;
+        return (copied, built);
+    }
 
-        // Built by hand, the lists of components and of children grow past their first size.
-        Assert.True(copied < built, $"a copy allocates {copied} B, the same objects built by hand {built} B");
+    private static GameObject Ball(TestWorld world)
+    {
+        var template = world.Object("Ball");
+        var skin = world.Object("Skin", template.transform);
+        template.AddComponent<Mark>().skin = skin.transform;
+        skin.AddComponent<Mark>();
+        return template;
     }
 
     [Fact]
