@@ -165,7 +165,7 @@ internal static class LevelFrameTimeProbe
                 h.Scenes.Register(GameScenes.Game, "Game", s =>
                 {
                     building = System.Diagnostics.Stopwatch.GetTimestamp();
-                    GameSceneBuilder.Build(s);
+                    GameSceneBuilder.BuildAtOnce(s);
                     built = System.Diagnostics.Stopwatch.GetTimestamp();
                 });
                 h.Scenes.sceneLoaded += _ => loaded = System.Diagnostics.Stopwatch.GetTimestamp();
