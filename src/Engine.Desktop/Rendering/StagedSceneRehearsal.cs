@@ -6,7 +6,7 @@
 //
 // A scene's components ask for the engine's own pictures only once they start (a depth picture, the
 // view-space normals picture a water surface reads), so each part is drawn through those passes too:
-// a camera's depth picture, then the normals picture into a target of the screen's size bound as
+// a camera's depth picture, then the normals picture into a small target bound as
 // "_CameraNormalsTexture", then the camera's own picture reading both. The cameras are put back as
 // they were, and the binding taken away, before the frame goes on.
 using Engine.Core;
@@ -18,6 +18,11 @@ namespace Engine.Desktop.Rendering;
 internal sealed class StagedSceneRehearsal
 {
     private const string NormalsPicture = "_CameraNormalsTexture";
+    /// <summary>Rows of the screen a rehearsal draws (the rest is scissored away): the driver compiles
+    /// and uploads for a strip what it would for the whole screen, and the rasteriser has little to fill.</summary>
+    internal const int Rows = 8;
+    /// <summary>The normals picture of a rehearsal is this much smaller than the screen, for the same reason.</summary>
+    private const int NormalsShrink = 8;
 
     private readonly RenderWorld _world = new();
     private readonly List<Shader?> _shaders = new(8);
@@ -72,7 +77,8 @@ internal sealed class StagedSceneRehearsal
                 bool screenCamera = target is null && replacement is null && normalsShader is not null;
                 if (screenCamera)
                 {
-                    if (_normals is null || _normals.width != screenW || _normals.height != screenH) _normals = new RenderTexture(screenW, screenH, 24);
+                    int nw = Math.Max(1, screenW / NormalsShrink), nh = Math.Max(1, screenH / NormalsShrink);
+                    if (_normals is null || _normals.width != nw || _normals.height != nh) _normals = new RenderTexture(nw, nh, 24);
                     globals.SetTexture(NormalsPicture, _normals);
                 }
                 if (screenCamera && _normalsPass)
