@@ -1,0 +1,56 @@
+using Engine.Core;
+using Engine.Tests.Support;
+using Engine.Tweening;
+
+namespace Engine.Tests.Behavior.Steady;
+
+// Work a game does again and again while it plays (starting tweens, switching labels, spawning and
+// destroying small objects) makes no garbage once it has run a few times: a frame of play that
+// allocates sooner or later costs a collection in the middle of a level.
+public class SteadyFrameAllocationTests
+{
+    private const int WarmUpFrames = 240;
+    private const int MeasuredFrames = 120;
+
+    /// <summary>Each case builds a world doing one kind of repeated work every frame, or every few frames.</summary>
+    public static TheoryData<string> Cases => new(s_cases.Keys);
+
+    private static readonly Dictionary<string, Action<TestWorld>> s_cases = new()
+    {
+        ["a tween started every frame and left to finish"] = w =>
+        {
+            var go = w.Object("Ripple");
+            go.AddComponent<Every>().work = c => c.transform.DOScale(1.5f, 0.1f).SetEase(Ease.Linear);
+        },
+        ["a tween started, steered and killed through its handle"] = w =>
+        {
+            var go = w.Object("Ripple");
+            Tween last = default;
+            go.AddComponent<Every>().work = c =>
+            {
+                last.Kill();
+                last = c.transform.DOLocalMoveX(-700f, 2f).SetEase(Ease.Linear).SetDelay(0.01f).SetLoops(2, LoopType.Yoyo);
+            };
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_steady_frame_allocates_nothing(string name)
+    {
+        var world = new TestWorld();
+        s_cases[name](world);
+        world.Frames(WarmUpFrames);
+
+        long bytes = Allocations.SteadyBytes(() => world.Frames(MeasuredFrames));
+
+        Assert.True(bytes == 0, $"{name}: {bytes} B over {MeasuredFrames} frames");
+    }
+
+    /// <summary>Runs its work in every Update.</summary>
+    private sealed class Every : Component
+    {
+        public Action<Component> work = static _ => { };
+        protected internal override void Update() => work(this);
+    }
+}
