@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Localization;
 using Engine.Tests.Support;
 using Engine.Tweening;
 
@@ -31,6 +32,20 @@ public class SteadyFrameAllocationTests
                 last.Kill();
                 last = c.transform.DOLocalMoveX(-700f, 2f).SetEase(Ease.Linear).SetDelay(0.01f).SetLoops(2, LoopType.Yoyo);
             };
+        },
+        ["a panel of localised labels shown and hidden every frame"] = w =>
+        {
+            var localizer = new Localizer();
+            localizer.AddTable(new LanguageTable("English", new Dictionary<string, string> { ["win.collect"] = "Collect" }));
+            w.Host.Set(localizer);
+            var panel = w.Object("Panel");
+            for (int i = 0; i < 8; i++)
+            {
+                var label = w.Object("Label", panel.transform);
+                label.AddComponent<FakeLabel>();
+                label.AddComponent<LocalizedText>().key = "win.collect";
+            }
+            w.Object("Switch").AddComponent<Every>().work = _ => panel.SetActive(!panel.activeSelf);
         },
     };
 
