@@ -9,6 +9,14 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<ulong, ColliderShape> _shapesById = new(64);
+    // Jitter cannot take a removed body back, so a static trigger that leaves the simulation keeps its
+    // body in the world without a shape, for the next static trigger to take. Only triggers: their
+    // pairs never reach Jitter's solver, so the age of the body they sit on cannot change the order
+    // in which contacts are solved.
+    private readonly Stack<RigidBody> _spareTriggerBodies = new(16);
+    // Their shapes too, for a static trigger of the same dimensions (copies of one template, say).
+    private readonly List<ColliderShape> _spareTriggerShapes = new(16);
+    private const int SpareTriggerShapes = 16;
     private uint _nextPairId;
 
     private void SyncColliders()
@@ -60,12 +68,14 @@ public sealed partial class PhysicsWorld
         ColliderShape shape;
         if (owner is null)
         {
-            var body = _world.CreateRigidBody();
+            var body = c.isTrigger && _spareTriggerBodies.Count > 0 ? _spareTriggerBodies.Pop() : _world.CreateRigidBody();
             body.MotionType = MotionType.Static;
             body.Friction = Friction;
             body.Position = t.position;
             body.Orientation = t.rotation;
-            shape = new ColliderShape(c, null, dims, StaticOffset(c), Quaternion.Identity, Vector3.Zero, pairId);
+            shape = (c.isTrigger ? SpareTriggerShape(dims) : null) is { } spare
+                ? HandOver(spare, c, pairId)
+                : new ColliderShape(c, null, dims, StaticOffset(c), Quaternion.Identity, Vector3.Zero, pairId);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             cl.staticBody = body;
         }
@@ -83,6 +93,24 @@ public sealed partial class PhysicsWorld
         cl.seenStamp = t.WorldStamp;
     }
 
+    private ColliderShape? SpareTriggerShape(in ShapeDims dims)
+    {
+        for (int i = _spareTriggerShapes.Count - 1; i >= 0; i--)
+        {
+            var s = _spareTriggerShapes[i];
+            if (!s.dims.Equals(dims)) continue;
+            _spareTriggerShapes.RemoveAt(i);
+            return s;
+        }
+        return null;
+    }
+
+    private static ColliderShape HandOver(ColliderShape spare, Collider c, uint pairId)
+    {
+        spare.HandOver(c, StaticOffset(c), pairId);
+        return spare;
+    }
+
     private void ReleaseShape(ColliderLink cl)
     {
         var shape = cl.shape;
@@ -90,7 +118,13 @@ public sealed partial class PhysicsWorld
         _shapesById.Remove(shape.ShapeId);
         if (cl.staticBody is { } body)
         {
-            _world.Remove(body);
+            if (shape.isTrigger)
+            {
+                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                _spareTriggerBodies.Push(body);
+                if (_spareTriggerShapes.Count < SpareTriggerShapes) _spareTriggerShapes.Add(shape);
+            }
+            else _world.Remove(body);
             cl.staticBody = null;
         }
         else if (shape.owner is { native: { } n } owner && shape.RigidBody == n)

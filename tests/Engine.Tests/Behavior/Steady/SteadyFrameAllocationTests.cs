@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Localization;
+using Engine.Physics;
 using Engine.Tests.Support;
 using Engine.Tweening;
 
@@ -46,6 +47,22 @@ public class SteadyFrameAllocationTests
                 label.AddComponent<LocalizedText>().key = "win.collect";
             }
             w.Object("Switch").AddComponent<Every>().work = _ => panel.SetActive(!panel.activeSelf);
+        },
+        ["a trigger switched on and off every frame"] = w =>
+        {
+            var zone = w.Object("Zone");
+            zone.AddComponent<BoxCollider>().isTrigger = true;
+            w.Object("Switch").AddComponent<Every>().work = _ => zone.SetActive(!zone.activeSelf);
+        },
+        ["a trigger beside a moving body switched on and off every frame"] = w =>
+        {
+            var ball = w.Object("Ball");
+            ball.AddComponent<SphereCollider>();
+            ball.AddComponent<Rigidbody>().useGravity = false;
+            var zone = w.Object("Zone");
+            zone.transform.position = new System.Numerics.Vector3(0f, 0f, 3f);
+            zone.AddComponent<BoxCollider>().isTrigger = true;
+            w.Object("Switch").AddComponent<Every>().work = _ => zone.SetActive(!zone.activeSelf);
         },
     };
 
