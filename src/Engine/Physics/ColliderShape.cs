@@ -21,7 +21,7 @@ internal sealed class ColliderShape : TransformedShape
         volume = dims.Volume;
     }
 
-    // Set once, but for a static trigger's shape that is handed on to another static trigger of the
+    // Set once, but for a static collider's shape that is handed on to another static collider of the
     // same size (see PhysicsWorld.Colliders.cs).
     public Collider collider { get; private set; }
     /// <summary>The body the shape belongs to; null for a static collider.</summary>
@@ -32,7 +32,7 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>Names the collider in contact pairs; a collider gets a new one whenever it changes owner.</summary>
     public uint pairId { get; private set; }
 
-    /// <summary>Makes a released static trigger's shape the shape of another static trigger with the same dimensions.</summary>
+    /// <summary>Makes a released static collider's shape the shape of another static collider with the same dimensions.</summary>
     public void HandOver(Collider to, Vector3 offset, uint newPairId)
     {
         collider = to;

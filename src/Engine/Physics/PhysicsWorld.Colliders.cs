@@ -9,14 +9,13 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<ulong, ColliderShape> _shapesById = new(64);
-    // Jitter cannot take a removed body back, so a static trigger that leaves the simulation keeps its
-    // body in the world without a shape, for the next static trigger to take. Only triggers: their
-    // pairs never reach Jitter's solver, so the age of the body they sit on cannot change the order
-    // in which contacts are solved.
-    private readonly Stack<RigidBody> _spareTriggerBodies = new(16);
-    // Their shapes too, for a static trigger of the same dimensions (copies of one template, say).
-    private readonly List<ColliderShape> _spareTriggerShapes = new(16);
-    private const int SpareTriggerShapes = 16;
+    // Jitter cannot take a removed body back, so a static collider that leaves the simulation keeps
+    // its body in the world without a shape, for the next static collider to take; and its shape, for
+    // the next static collider of the same dimensions (copies of one template, say). A removed shape
+    // takes its contacts with it, so nothing of the old collider's touching is left on either.
+    private readonly Stack<RigidBody> _spareStaticBodies = new(16);
+    private readonly List<ColliderShape> _spareStaticShapes = new(16);
+    private const int SpareStaticShapes = 16;
     private uint _nextPairId;
 
     private void SyncColliders()
@@ -68,12 +67,12 @@ public sealed partial class PhysicsWorld
         ColliderShape shape;
         if (owner is null)
         {
-            var body = c.isTrigger && _spareTriggerBodies.Count > 0 ? _spareTriggerBodies.Pop() : _world.CreateRigidBody();
+            var body = _spareStaticBodies.Count > 0 ? _spareStaticBodies.Pop() : _world.CreateRigidBody();
             body.MotionType = MotionType.Static;
             body.Friction = Friction;
             body.Position = t.position;
             body.Orientation = t.rotation;
-            shape = (c.isTrigger ? SpareTriggerShape(dims) : null) is { } spare
+            shape = SpareStaticShape(dims) is { } spare
                 ? HandOver(spare, c, pairId)
                 : new ColliderShape(c, null, dims, StaticOffset(c), Quaternion.Identity, Vector3.Zero, pairId);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
@@ -93,13 +92,13 @@ public sealed partial class PhysicsWorld
         cl.seenStamp = t.WorldStamp;
     }
 
-    private ColliderShape? SpareTriggerShape(in ShapeDims dims)
+    private ColliderShape? SpareStaticShape(in ShapeDims dims)
     {
-        for (int i = _spareTriggerShapes.Count - 1; i >= 0; i--)
+        for (int i = _spareStaticShapes.Count - 1; i >= 0; i--)
         {
-            var s = _spareTriggerShapes[i];
+            var s = _spareStaticShapes[i];
             if (!s.dims.Equals(dims)) continue;
-            _spareTriggerShapes.RemoveAt(i);
+            _spareStaticShapes.RemoveAt(i);
             return s;
         }
         return null;
@@ -118,13 +117,9 @@ public sealed partial class PhysicsWorld
         _shapesById.Remove(shape.ShapeId);
         if (cl.staticBody is { } body)
         {
-            if (shape.isTrigger)
-            {
-                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-                _spareTriggerBodies.Push(body);
-                if (_spareTriggerShapes.Count < SpareTriggerShapes) _spareTriggerShapes.Add(shape);
-            }
-            else _world.Remove(body);
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            _spareStaticBodies.Push(body);
+            if (_spareStaticShapes.Count < SpareStaticShapes) _spareStaticShapes.Add(shape);
             cl.staticBody = null;
         }
         else if (shape.owner is { native: { } n } owner && shape.RigidBody == n)

@@ -64,6 +64,20 @@ public class SteadyFrameAllocationTests
             zone.AddComponent<BoxCollider>().isTrigger = true;
             w.Object("Switch").AddComponent<Every>().work = _ => zone.SetActive(!zone.activeSelf);
         },
+        ["a solid box switched on and off every frame under a body resting on the ground"] = w =>
+        {
+            var ground = w.Object("Ground");
+            ground.transform.position = new System.Numerics.Vector3(0f, -0.5f, 0f);
+            ground.AddComponent<BoxCollider>().size = new System.Numerics.Vector3(20f, 1f, 20f);
+            var ball = w.Object("Ball");
+            ball.transform.position = new System.Numerics.Vector3(0f, 0.5f, 0f);
+            ball.AddComponent<SphereCollider>();
+            ball.AddComponent<Rigidbody>();
+            var box = w.Object("Box");
+            box.transform.position = new System.Numerics.Vector3(5f, 0.5f, 0f);
+            box.AddComponent<BoxCollider>();
+            w.Object("Switch").AddComponent<Every>().work = _ => box.SetActive(!box.activeSelf);
+        },
     };
 
     [Theory]

@@ -72,6 +72,26 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_floor_that_goes_away_lets_go_and_the_next_one_of_its_size_holds()
+    {
+        // The second floor takes over the first one's body and shape; nothing of the first one's contact is left.
+        var s = new PhysicsScene();
+        var first = s.Box("First", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var ball = s.Ball("Ball", new Vector3(0, 0.5f, 0));
+        PhysicsScene.Body(ball);
+        var log = PhysicsScene.Log(ball);
+        s.Seconds(1f);
+        Assert.Equal(0.5f, ball.transform.position.Y, 1);
+
+        EngineObject.Destroy(first);
+        s.Box("Second", new Vector3(0, -10.5f, 0), new Vector3(4, 1, 4));
+        s.Seconds(3f);
+
+        Assert.Equal(-9.5f, ball.transform.position.Y, 1);
+        Assert.Equal(["First", "Second"], log.Collisions.Select(e => e.Other));
+    }
+
+    [Fact]
     public void A_trigger_destroyed_in_its_own_callback_fires_once_and_never_again()
     {
         var s = new PhysicsScene();
