@@ -78,6 +78,21 @@ public class SteadyFrameAllocationTests
             box.AddComponent<BoxCollider>();
             w.Object("Switch").AddComponent<Every>().work = _ => box.SetActive(!box.activeSelf);
         },
+        ["a prepared copy of a small tree made every frame and destroyed half a second later"] = w =>
+        {
+            var template = w.Object("Ball");
+            template.AddComponent<Mark>().skin = w.Object("Skin", template.transform).transform;
+            w.Object("Mark", template.transform).AddComponent<Mark>();
+            template.SetActive(false);
+            PreparedCopies.Of(w.Host).Prepare(template, WarmUpFrames + MeasuredFrames + 10);
+            var lane = w.Object("Lane");
+            w.Object("Spawner").AddComponent<Every>().work = _ =>
+            {
+                var copy = EngineObject.Instantiate(template, lane.transform);
+                copy.SetActive(true);
+                EngineObject.Destroy(copy, 0.5f);
+            };
+        },
     };
 
     [Theory]
@@ -91,6 +106,13 @@ public class SteadyFrameAllocationTests
         long bytes = Allocations.SteadyBytes(() => world.Frames(MeasuredFrames));
 
         Assert.True(bytes == 0, $"{name}: {bytes} B over {MeasuredFrames} frames");
+    }
+
+    private sealed class Mark : Component
+    {
+        public Transform? skin;
+        public int hits;
+        protected internal override void Update() => hits++;
     }
 
     /// <summary>Runs its work in every Update.</summary>
