@@ -72,13 +72,18 @@ public class LandingLayoutTests
     }
 
     [Theory]
-    [InlineData(0, 0.1f)]
-    [InlineData(20, 0.1f)]
-    // On the tall poles the balls go on while the pole falls, and every right answer raises the
-    // camera and widens the view (to 100 degrees): the avatar is a little smaller at the impact.
-    [InlineData(55, 0.075f)]
-    [InlineData(130, 0.06f)]
-    public void From_the_impact_to_the_win_screen_the_avatar_stands_a_tenth_of_the_picture_high(int level, float least)
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(35)]
+    [InlineData(40)]
+    [InlineData(55)]
+    [InlineData(80)]
+    [InlineData(100)]
+    [InlineData(130)]
+    [InlineData(150)]
+    [InlineData(300)]
+    [InlineData(1000)]
+    public void From_the_impact_to_the_win_screen_the_avatar_stands_a_tenth_of_the_picture_high(int level)
     {
         using var game = Perfect(level);
         Assert.True(game.Until(() => game.Avatar.isClimb, 20f), "the avatar never got onto the pole");
@@ -95,7 +100,7 @@ public class LandingLayoutTests
             float tall = MathF.Abs(head.Y - feet.Y);
             if (tall < smallest) (smallest, at, fov, cam, where) = (tall, game.Host.Time.time, Camera.main!.fieldOfView, Camera.main.transform.position, game.Avatar.transform.position);
         }
-        Assert.True(smallest >= least, $"level {level}: at {at:0.00} s (struck at {struck:0.00}) the avatar is {smallest:0.000} of the picture high, fov {fov}, cam {cam}, avatar {where}");
+        Assert.True(smallest >= 0.1f, $"level {level}: at {at:0.00} s (struck at {struck:0.00}) the avatar is {smallest:0.000} of the picture high, fov {fov}, cam {cam}, avatar {where}");
     }
 
     [Theory]
@@ -144,9 +149,9 @@ public class LandingLayoutTests
         using var game = OnThePole(level);
         Assert.True(game.Until(() => game.Director.flag.localEulerAngles.X is > 20f and < 90f, 60f), "the pole never tipped");
         // The move takes a second; right answers go on meanwhile.
+        var place = game.Director.angle.GetChild(0).Find("drop")!.position;
         game.Seconds(1.02f);
 
-        var (place, _) = PoleCameras.Drop(level);
         var at = Camera.main!.transform.position;
         Assert.True(Vector3.Distance(place, at) < 1.5f, $"the camera is at {at}, the view of the fall at {place}");
     }
