@@ -41,6 +41,7 @@ internal static class GameSceneBuilder
         layout.platformDeck = deck;
         layout.footing = footing;
         layout.cameraAnchors = anchors;
+        director.gameObject.AddComponent<FallViewAnchor>().anchor = anchors.Find("drop");
 
         refs.mainCamera = CameraRigBuilder.MainCamera(anchors);
         director.light = CameraRigBuilder.Sun(director.angle.GetChild(1)).transform;
