@@ -52,6 +52,7 @@ internal static class GameSceneBuilder
         layout.platformDeck = deck;
         layout.footing = footing;
         layout.cameraAnchors = anchors;
+        director.gameObject.AddComponent<FallViewAnchor>().anchor = anchors.Find("drop");
         yield return null;
 
         refs.mainCamera = CameraRigBuilder.MainCamera(anchors);
