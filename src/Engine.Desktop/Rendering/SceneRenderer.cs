@@ -84,8 +84,6 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
             float band = ScreenCover.CoveredFromBottom(canvases, _host.Screen.width, _host.Screen.height) * sh / _host.Screen.height;
             hidden = Math.Max(0, (int)MathF.Floor(band) - SmoothingReach);
         }
-        // A rehearsal is for the driver's sake, not the picture's: a strip along the top is enough.
-        if (rehearsed is not null) hidden = Math.Max(0, sh - StagedSceneRehearsal.Rows);
         _cameras.ScreenRowsFrom = hidden;
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;

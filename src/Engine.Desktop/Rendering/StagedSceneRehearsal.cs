@@ -6,7 +6,7 @@
 //
 // A scene's components ask for the engine's own pictures only once they start (a depth picture, the
 // view-space normals picture a water surface reads), so each part is drawn through those passes too:
-// a camera's depth picture, then the normals picture into a small target bound as
+// a camera's depth picture, then the normals picture into a target of the screen's size bound as
 // "_CameraNormalsTexture", then the camera's own picture reading both. The cameras are put back as
 // they were, and the binding taken away, before the frame goes on.
 using Engine.Core;
@@ -18,11 +18,9 @@ namespace Engine.Desktop.Rendering;
 internal sealed class StagedSceneRehearsal
 {
     private const string NormalsPicture = "_CameraNormalsTexture";
-    /// <summary>Rows of the screen a rehearsal draws (the rest is scissored away): the driver compiles
-    /// and uploads for a strip what it would for the whole screen, and the rasteriser has little to fill.</summary>
-    internal const int Rows = 8;
-    /// <summary>The normals picture of a rehearsal is this much smaller than the screen, for the same reason.</summary>
-    private const int NormalsShrink = 8;
+    // The whole screen and a normals picture of the screen's size, as the scene's first frame draws
+    // them: drawn through a strip only (scissored), or into a smaller picture, the first real frame
+    // still paid most of what the rehearsal is for (measured on a software rasteriser).
 
     private readonly RenderWorld _world = new();
     private readonly List<Shader?> _shaders = new(8);
@@ -70,15 +68,16 @@ internal sealed class StagedSceneRehearsal
         var bound = globals.GetTexture(NormalsPicture);
         foreach (var cam in order)
         {
-            var (target, mode) = (cam.targetTexture, cam.depthTextureMode);
+            var (target, mode, clear) = (cam.targetTexture, cam.depthTextureMode, cam.clearFlags);
             var (replacement, tag) = (cam.replacementShader, cam.replacementTag);
             try
             {
+                // The sky is drawn with the backgrounds; the parts after them clear to a colour, far cheaper.
+                if (_part > 1 && clear == CameraClearFlags.Skybox) cam.clearFlags = CameraClearFlags.SolidColor;
                 bool screenCamera = target is null && replacement is null && normalsShader is not null;
                 if (screenCamera)
                 {
-                    int nw = Math.Max(1, screenW / NormalsShrink), nh = Math.Max(1, screenH / NormalsShrink);
-                    if (_normals is null || _normals.width != nw || _normals.height != nh) _normals = new RenderTexture(nw, nh, 24);
+                    if (_normals is null || _normals.width != screenW || _normals.height != screenH) _normals = new RenderTexture(screenW, screenH, 24);
                     globals.SetTexture(NormalsPicture, _normals);
                 }
                 if (screenCamera && _normalsPass)
@@ -93,6 +92,7 @@ internal sealed class StagedSceneRehearsal
             {
                 cam.targetTexture = target;
                 cam.depthTextureMode = mode;
+                cam.clearFlags = clear;
                 if (replacement is null) cam.ResetReplacementShader(); else cam.SetReplacementShader(replacement, tag);
                 globals.SetTexture(NormalsPicture, bound);
             }
