@@ -14,6 +14,14 @@ public sealed class Material
     private Shader _shader;
     private int _renderQueue = -1;
     private RenderBlend? _blend;
+    private static long s_made;
+
+    /// <summary>
+    /// Counts materials in the order they were made: a backend that groups draws by material sorts by
+    /// it, so the order of the draws follows the scene's building and not when a material was first
+    /// hashed (which what ran before, a rehearsal or a warm-up, would change).
+    /// </summary>
+    public long creationOrder { get; } = Interlocked.Increment(ref s_made);
 
     public Material(Shader shader)
     {
