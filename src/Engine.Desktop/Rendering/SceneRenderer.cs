@@ -83,7 +83,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _cameras.ScreenRowsFrom = hidden;
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
-        if (_order.Count == 0) RenderState.ClearAll(new Color(0, 0, 0, 1));
+        if (_order.Count == 0) RenderState.ClearColor(new Color(0, 0, 0, 1));
         foreach (var cam in _order)
             _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
         if (smooth) _smoothing.Finish(sw, sh, hidden);
