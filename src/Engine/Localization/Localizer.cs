@@ -9,8 +9,34 @@ public sealed class Localizer
     private readonly Dictionary<string, LanguageTable> _tables = new(StringComparer.Ordinal);
     private string _current = LanguageNames.English;
 
+    // Every localised label subscribes when it is enabled and leaves when it is disabled, so panels
+    // opening and closing would make a new combined delegate each time: the listeners are kept in a
+    // list instead, called in the order they came, and a handler that leaves takes its last entry.
+    private readonly List<Action<string>> _listeners = new(256);
+
     /// <summary>Raised with the new language's name when the current language changes (or its table is replaced).</summary>
-    public event Action<string>? LanguageChanged;
+    public event Action<string>? LanguageChanged
+    {
+        add { if (value is not null) _listeners.Add(value); }
+        remove
+        {
+            if (value is null) return;
+            int i = _listeners.LastIndexOf(value);
+            if (i >= 0) _listeners.RemoveAt(i);
+        }
+    }
+
+    // Like a multicast delegate: the listeners as they were when the change was announced, even if
+    // a handler subscribes or leaves while it runs.
+    private void Announce(string language)
+    {
+        int n = _listeners.Count;
+        if (n == 0) return;
+        var now = System.Buffers.ArrayPool<Action<string>>.Shared.Rent(n);
+        _listeners.CopyTo(now);
+        try { for (int i = 0; i < n; i++) now[i](language); }
+        finally { System.Buffers.ArrayPool<Action<string>>.Shared.Return(now, clearArray: true); }
+    }
 
     /// <summary>
     /// The language by name ("Chinese", "Arabic", "English"). Any name is accepted; one without a
@@ -24,7 +50,7 @@ public sealed class Localizer
             ArgumentNullException.ThrowIfNull(value);
             if (value == _current) return;
             _current = value;
-            LanguageChanged?.Invoke(value);
+            Announce(value);
         }
     }
 
@@ -41,7 +67,7 @@ public sealed class Localizer
     public void AddTable(LanguageTable table)
     {
         _tables[table.Language] = table;
-        if (table.Language == _current) LanguageChanged?.Invoke(_current);
+        if (table.Language == _current) Announce(_current);
     }
 
     /// <summary>

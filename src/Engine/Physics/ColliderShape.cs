@@ -21,14 +21,25 @@ internal sealed class ColliderShape : TransformedShape
         volume = dims.Volume;
     }
 
-    public readonly Collider collider;
+    // Set once, but for a static collider's shape that is handed on to another static collider of the
+    // same size (see PhysicsWorld.Colliders.cs).
+    public Collider collider { get; private set; }
     /// <summary>The body the shape belongs to; null for a static collider.</summary>
-    public readonly BodyLink? owner;
-    public readonly ShapeDims dims;
-    public readonly bool isTrigger;
-    public readonly float volume;
+    public BodyLink? owner { get; private set; }
+    public ShapeDims dims { get; private set; }
+    public bool isTrigger { get; private set; }
+    public float volume { get; private set; }
     /// <summary>Names the collider in contact pairs; a collider gets a new one whenever it changes owner.</summary>
-    public readonly uint pairId;
+    public uint pairId { get; private set; }
+
+    /// <summary>Makes a released static collider's shape the shape of another static collider with the same dimensions.</summary>
+    public void HandOver(Collider to, Vector3 offset, uint newPairId)
+    {
+        collider = to;
+        isTrigger = to.isTrigger;
+        pairId = newPairId;
+        Place(offset, Quaternion.Identity, Vector3.Zero);
+    }
 
     /// <summary>Where the collider's centre sits relative to the owner's pivot, in the owner's axes.</summary>
     public Vector3 offsetFromPivot;

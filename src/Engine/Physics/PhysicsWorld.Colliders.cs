@@ -9,6 +9,13 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<ulong, ColliderShape> _shapesById = new(64);
+    // Jitter cannot take a removed body back, so a static collider that leaves the simulation keeps
+    // its body in the world without a shape, for the next static collider to take; and its shape, for
+    // the next static collider of the same dimensions (copies of one template, say). A removed shape
+    // takes its contacts with it, so nothing of the old collider's touching is left on either.
+    private readonly Stack<RigidBody> _spareStaticBodies = new(16);
+    private readonly List<ColliderShape> _spareStaticShapes = new(16);
+    private const int SpareStaticShapes = 16;
     private uint _nextPairId;
 
     private void SyncColliders()
@@ -60,12 +67,14 @@ public sealed partial class PhysicsWorld
         ColliderShape shape;
         if (owner is null)
         {
-            var body = _world.CreateRigidBody();
+            var body = _spareStaticBodies.Count > 0 ? _spareStaticBodies.Pop() : _world.CreateRigidBody();
             body.MotionType = MotionType.Static;
             body.Friction = Friction;
             body.Position = t.position;
             body.Orientation = t.rotation;
-            shape = new ColliderShape(c, null, dims, StaticOffset(c), Quaternion.Identity, Vector3.Zero, pairId);
+            shape = SpareStaticShape(dims) is { } spare
+                ? HandOver(spare, c, pairId)
+                : new ColliderShape(c, null, dims, StaticOffset(c), Quaternion.Identity, Vector3.Zero, pairId);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             cl.staticBody = body;
         }
@@ -83,6 +92,24 @@ public sealed partial class PhysicsWorld
         cl.seenStamp = t.WorldStamp;
     }
 
+    private ColliderShape? SpareStaticShape(in ShapeDims dims)
+    {
+        for (int i = _spareStaticShapes.Count - 1; i >= 0; i--)
+        {
+            var s = _spareStaticShapes[i];
+            if (!s.dims.Equals(dims)) continue;
+            _spareStaticShapes.RemoveAt(i);
+            return s;
+        }
+        return null;
+    }
+
+    private static ColliderShape HandOver(ColliderShape spare, Collider c, uint pairId)
+    {
+        spare.HandOver(c, StaticOffset(c), pairId);
+        return spare;
+    }
+
     private void ReleaseShape(ColliderLink cl)
     {
         var shape = cl.shape;
@@ -90,7 +117,9 @@ public sealed partial class PhysicsWorld
         _shapesById.Remove(shape.ShapeId);
         if (cl.staticBody is { } body)
         {
-            _world.Remove(body);
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            _spareStaticBodies.Push(body);
+            if (_spareStaticShapes.Count < SpareStaticShapes) _spareStaticShapes.Add(shape);
             cl.staticBody = null;
         }
         else if (shape.owner is { native: { } n } owner && shape.RigidBody == n)

@@ -1,0 +1,37 @@
+// Keeps the "drop" camera anchor over the spot where the climbing avatar will come down, until the
+// pole leans past the angle at which the camera turns to it. On a tall pole a small difference in
+// how high the avatar hangs moves that spot several units along the platform, so a view placed for
+// the top mark alone would catch a well-climbed avatar too far off, and one that rode lower not at all.
+namespace Summitstride;
+
+public class FallViewAnchor : Component
+{
+    /// <summary>The "drop" anchor.</summary>
+    public Transform? anchor;
+
+    /// <summary>The lean (degrees) past which the avatar turns the camera to the view of the fall.</summary>
+    private const float TurnAngle = 20f;
+
+    private int _level;
+    private bool _settled;
+
+    protected override void Start() => _level = GameManager.instence!.gameData!.PlayLevel();
+
+    protected override void FixedUpdate()
+    {
+        if (_settled || anchor is null) return;
+        var director = GameManager.instence;
+        if (!EngineObject.Exists(director)) return;
+        var avatar = director.player;
+        if (!avatar.isClimb || avatar.transform.parent != director.flag) return;
+        float lean = director.flag.localEulerAngles.X;
+        if (lean > TurnAngle && lean < 90f)
+        {
+            _settled = true;
+            return;
+        }
+        var (position, euler) = PoleCameras.Drop(_level, PoleCameras.ExpectedStrikeHeight(_level, avatar.transform.localPosition.Y));
+        anchor.localPosition = position;
+        anchor.localEulerAngles = euler;
+    }
+}
