@@ -29,8 +29,15 @@ public sealed class PreparedCopies
             parts = new Component[n];
             int k = 0;
             foreach (var c in template.components)
-                if (Copied(c)) parts[k++] = (Component)RuntimeHelpers.GetUninitializedObject(c.GetType());
+                if (Copied(c))
+                {
+                    var part = (Component)RuntimeHelpers.GetUninitializedObject(c.GetType());
+                    part.PrepareStorage(c);
+                    parts[k++] = part;
+                }
             var kids = template.transform.children;
+            // Room for the children it will have, so that placing them under it later does not grow the list.
+            if (go.transform.children.Capacity < kids.Count) go.transform.children.Capacity = kids.Count;
             children = new Shell[kids.Count];
             for (int i = 0; i < kids.Count; i++) children[i] = new Shell(kids[i].gameObject);
         }

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Localization;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Tests.Support;
 using Engine.Tweening;
 
@@ -83,8 +84,11 @@ public class SteadyFrameAllocationTests
             var template = w.Object("Ball");
             template.AddComponent<Mark>().skin = w.Object("Skin", template.transform).transform;
             w.Object("Mark", template.transform).AddComponent<Mark>();
+            var burst = w.Object("Burst", template.transform).AddComponent<ParticleSystem>();
+            burst.main.playOnAwake = false;
+            burst.emission.SetBursts(new ParticleBurst(0f, 24));
             template.SetActive(false);
-            PreparedCopies.Of(w.Host).Prepare(template, WarmUpFrames + MeasuredFrames + 10);
+            PreparedCopies.Of(w.Host).Prepare(template, WarmUpFrames + 3 * MeasuredFrames + 10);
             var lane = w.Object("Lane");
             w.Object("Spawner").AddComponent<Every>().work = _ =>
             {
