@@ -97,6 +97,25 @@ public class SteadyFrameAllocationTests
                 EngineObject.Destroy(copy, 0.5f);
             };
         },
+        ["a prepared copy with a localised label and a hit box, spawned every frame"] = w =>
+        {
+            var localizer = new Localizer();
+            localizer.AddTable(new LanguageTable("English", new Dictionary<string, string> { ["win.collect"] = "Collect" }));
+            w.Host.Set(localizer);
+            var template = w.Object("Ball");
+            template.AddComponent<BoxCollider>();
+            var label = w.Object("Label", template.transform);
+            label.AddComponent<FakeLabel>();
+            label.AddComponent<LocalizedText>().key = "win.collect";
+            template.SetActive(false);
+            PreparedCopies.Of(w.Host).Prepare(template, WarmUpFrames + 3 * MeasuredFrames + 10);
+            w.Object("Spawner").AddComponent<Every>().work = _ =>
+            {
+                var copy = EngineObject.Instantiate(template);
+                copy.SetActive(true);
+                EngineObject.Destroy(copy, 0.5f);
+            };
+        },
     };
 
     [Theory]
