@@ -5,6 +5,9 @@ namespace Summitstride;
 
 public partial class Player
 {
+    // Made once: every step ends in it.
+    private Action? _dropDown;
+
     public void Climb(bool isUp)
     {
         if (!isClimb) return;
@@ -19,7 +22,7 @@ public partial class Player
         // A step interrupted by the next one never calls DropDown; the next step's own end does.
         transform.DOKill();
         float to = isUp ? y + climbUpDistance : y - climbUpDistance;
-        transform.DOLocalMoveY(to, 0.5f).SetEase(Ease.Linear).OnComplete(DropDown);
+        transform.DOLocalMoveY(to, 0.5f).SetEase(Ease.Linear).OnComplete(_dropDown ??= DropDown);
     }
 
     /// <summary>The slow slide: slow at first, then faster, so an idle player slides off the foot.</summary>
