@@ -43,6 +43,17 @@ internal sealed class ColliderShape : TransformedShape
         return this;
     }
 
+    /// <summary>True when the shape can be made to <paramref name="other"/> by resizing: boxes, whose core takes any size.</summary>
+    public bool CanTake(in ShapeDims other) => dims.kind == ShapeKind.Box && other.kind == ShapeKind.Box && OriginalShape is BoxShape;
+
+    /// <summary>A shape taken off its body made a box of the new size, as a new one of that size would be.</summary>
+    public void Resize(in ShapeDims to)
+    {
+        ((BoxShape)OriginalShape).Size = to.size;
+        dims = to;
+        volume = to.Volume;
+    }
+
     /// <summary>Where the collider's centre sits relative to the owner's pivot, in the owner's axes.</summary>
     public Vector3 offsetFromPivot;
     /// <summary>The collider's rotation relative to the owner (capsule axis turn excluded).</summary>

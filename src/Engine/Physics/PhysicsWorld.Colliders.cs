@@ -95,16 +95,22 @@ public sealed partial class PhysicsWorld
         cl.seenStamp = t.WorldStamp;
     }
 
+    // One of the same dimensions first; else, for a box, any kept box made to the new size (boxes that
+    // only look alike, moved copies of one template, differ in the last bits of their scale).
     private ColliderShape? SpareShape(in ShapeDims dims)
     {
+        int any = -1;
         for (int i = _spareShapes.Count - 1; i >= 0; i--)
         {
             var s = _spareShapes[i];
-            if (!s.dims.Equals(dims)) continue;
-            _spareShapes.RemoveAt(i);
-            return s;
+            if (s.dims.Equals(dims)) { _spareShapes.RemoveAt(i); return s; }
+            if (any < 0 && s.CanTake(dims)) any = i;
         }
-        return null;
+        if (any < 0) return null;
+        var box = _spareShapes[any];
+        _spareShapes.RemoveAt(any);
+        box.Resize(dims);
+        return box;
     }
 
     private void KeepShape(ColliderShape shape)

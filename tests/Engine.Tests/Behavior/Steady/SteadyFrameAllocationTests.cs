@@ -116,6 +116,23 @@ public class SteadyFrameAllocationTests
                 EngineObject.Destroy(copy, 0.5f);
             };
         },
+        ["a box of its own size appearing every frame where the last one went"] = w =>
+        {
+            // Copies of one box moved about differ in the last bits of their scale.
+            var boxes = new GameObject[WarmUpFrames + 3 * MeasuredFrames + 10];
+            for (int i = 0; i < boxes.Length; i++)
+            {
+                boxes[i] = w.Object("Box");
+                boxes[i].AddComponent<BoxCollider>().size = new System.Numerics.Vector3(1f + i * 1e-4f, 1f, 1f);
+                boxes[i].SetActive(false);
+            }
+            int next = 0;
+            w.Object("Switch").AddComponent<Every>().work = _ =>
+            {
+                if (next > 0) EngineObject.Destroy(boxes[next - 1]);
+                boxes[next++].SetActive(true);
+            };
+        },
     };
 
     [Theory]
