@@ -133,6 +133,7 @@ public class SteadyFrameAllocationTests
                 boxes[next++].SetActive(true);
             };
         },
+        ["a routine that waits a twentieth of a second between steps"] = w => w.Object("Blinker").AddComponent<Blinker>(),
     };
 
     [Theory]
@@ -153,6 +154,16 @@ public class SteadyFrameAllocationTests
         public Transform? skin;
         public int hits;
         protected internal override void Update() => hits++;
+    }
+
+    private sealed class Blinker : Component
+    {
+        public int steps;
+        protected internal override void Start() => StartCoroutine(Blink());
+        private System.Collections.IEnumerator Blink()
+        {
+            while (true) { yield return Engine.Scheduling.Wait.Seconds(0.05f); steps++; }
+        }
     }
 
     /// <summary>Runs its work in every Update.</summary>
