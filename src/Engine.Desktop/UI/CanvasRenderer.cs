@@ -64,6 +64,7 @@ public sealed partial class CanvasRenderer : IRenderPhase
             if (CanvasSet.IsDrawnRoot(c)) Walk(c.transform, 1f, null, c);
         }
         SetScissor(null);
+        RehearseStagedScene();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();

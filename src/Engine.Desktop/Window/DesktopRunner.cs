@@ -38,6 +38,7 @@ public static class DesktopRunner
         quality.softwareRenderer = GraphicsDriver.IsSoftware(driver) || GraphicsDriver.SoftwareRequested();
         host.Diagnostics.Info($"graphics driver: {(driver.Length > 0 ? driver : "unknown")}; quality {quality.active}");
         host.Screen.hasMouse = true;
+        host.Scenes.StagedBuildBudget = TimeSpan.FromMilliseconds(options.StagedBuildMilliseconds);
         using var renderer = new SceneRenderer(host);
         host.Set(renderer);
         host.Set(renderer.InterfaceParticles);

@@ -1,5 +1,5 @@
 // Whether the interface hides the whole 3D picture this frame: some drawn canvas shows a plain image
-// (no picture, no fill, the default material) that is fully opaque after its canvas groups' alphas,
+// (no picture, no fill, the default material) or a plain rectangle shape (a gradient included) that is fully opaque after its canvas groups' alphas,
 // unclipped, axis-aligned and over the whole screen. Every canvas draws over the 3D scene, so under
 // such an image no camera's work can show; the renderer skips the 3D frame then (a full-screen ad,
 // say, costs only its own card). The walk follows the drawing's own rules (CanvasDrawRules): inactive
@@ -13,7 +13,7 @@ public static class ScreenCover
     // A colour this close to opaque leaves nothing of what is under it visible in 8-bit colour.
     private const float Opaque = 1f - 0.5f / 255f;
 
-    /// <summary>True when an opaque plain image covers the screen of <paramref name="width"/> x <paramref name="height"/> units.</summary>
+    /// <summary>True when an opaque plain image or rectangle shape covers the screen of <paramref name="width"/> x <paramref name="height"/> units.</summary>
     public static bool IsCovered(CanvasSet? set, float width, float height)
     {
         if (set is null || width <= 0 || height <= 0) return false;
@@ -91,7 +91,8 @@ public static class ScreenCover
         // Nothing is drawn below a faded-out group, and a clip only grows smaller further down.
         if (alpha <= 0f || clip is { } cr && !Contains(cr, screen)) return false;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Image img && img.IsAlive && img.enabled && IsOpaquePlain(img, alpha) && FillsScreen(img.rectTransform, screen))
+            if (comps[i] is Image img && img.IsAlive && img.enabled && (IsOpaquePlain(img, alpha) || IsOpaqueRectangle(img, alpha))
+                && FillsScreen(img.rectTransform, screen))
                 return true;
         var kids = t.Children;
         for (int i = 0; i < kids.Count; i++)
