@@ -1,4 +1,4 @@
-// Copies made ahead. A level that spawns many copies of a few templates (a lane of rhythm balls) can
+// Copies made ahead. A scene that spawns many copies of a few templates (projectiles, pickups) can
 // have the objects of those copies made while its scene is built, where the work of building is
 // expected, instead of one copy's worth of objects in the middle of play each time. Each prepared
 // copy is a set of blank objects that nobody has seen: Instantiate fills one in from the template it

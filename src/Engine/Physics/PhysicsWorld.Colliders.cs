@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
     // Jitter cannot take a removed body back, so a static collider that leaves the simulation keeps
     // its body in the world without a shape, for the next static collider to take. A shape taken off
     // its body is kept too, for the next collider of the same dimensions (copies of one template, the
-    // next level's landing zones), the latest ones first; a removed shape takes its contacts with it,
+    // colliders of a scene built again), the latest ones first; a removed shape takes its contacts with it,
     // so nothing of the old collider's touching is left on either.
     private readonly Stack<RigidBody> _spareStaticBodies = new(16);
     private readonly List<ColliderShape> _spareShapes = new(SpareShapes);

@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     }
 
     // A destroyed collider's link is kept for the next collider to register: objects with colliders
-    // come and go all through a level (a ball on the lane, a panel's hit boxes).
+    // come and go all through play (spawned copies, the hit boxes of a panel).
     private readonly Stack<ColliderLink> _spareColliderLinks = new(16);
 
     internal void Register(Collider collider)
