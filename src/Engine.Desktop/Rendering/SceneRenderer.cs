@@ -116,6 +116,9 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         // coarser versions at 2.5 times the height on screen, its outline a couple of pixels off
         // round at most, which the edge smoothing softens.
         _cameras.DetailScale = q == RenderQuality.High ? 1f : 0.4f;
+        // The sky's gradient and clouds change over tens of pixels: shaded at a quarter of the size each
+        // way and read back filtered they differ from per-pixel shading by a few levels of 255 at most.
+        _cameras.SkyBodyReduction = q == RenderQuality.High ? 1 : 4;
     }
 
     public void Dispose()
