@@ -59,13 +59,10 @@ void main()
     }
     float shore = 1.0 - clamp(below / max(foamDistance, 1e-3), 0.0, 1.0);
     // The shore's foam line is broken up by ripples; away from any shore there is no line to break
-    // (the noise is never negative), so open water skips that noise.
+    // (the noise is never negative), so open water takes only the first octave of that noise.
     float foam = 0.0;
-    if (shore > 0.0)
-    {
-        float ripple = fbm(vWorldPos.xz * 1.7 + vec2(uTime * 0.21, uTime * 0.13));
-        foam = smoothstep(0.0, 0.05, shore * 1.1 - ripple * 0.9);
-    }
+    float ripple = fbmWhere(vWorldPos.xz * 1.7 + vec2(uTime * 0.21, uTime * 0.13), shore > 0.0);
+    if (shore > 0.0) foam = smoothstep(0.0, 0.05, shore * 1.1 - ripple * 0.9);
     // White caps only where the noise reaches the smoothstep's lower edge: most pixels stop early.
     foam = max(foam, smoothstep(0.78, 0.82, fbmAbove(vWorldPos.xz * 0.55 - vec2(uTime * 0.05, 0.0), 0.78)) * 0.3);
 
