@@ -87,6 +87,10 @@ internal static class PassCostProbe
             ("water, no ripple", Water, ShaderSource.Load("water.frag").Replace("if (shore > 0.0)", "if (false)"), true, true, 1),
             ("water, no caps", Water, ShaderSource.Load("water.frag").Replace("foam = max(foam, smoothstep(0.78", "foam = max(foam, 0.0 * smoothstep(0.78"), true, true, 1),
             ("water, open", Water, ShaderSource.Load("water.frag").Replace("if (uHasDepth > 0.5)", "if (false)"), true, true, 1),
+            ("water, no picture reads", Water, ShaderSource.Load("water.frag").Replace("texture(_CameraDepthTexture, screenUv).r", "0.5").Replace("texture(_CameraNormalsTexture, screenUv).xyz", "vec3(0.5)"), true, true, 1),
+            ("water, no glint", Water, ShaderSource.Load("water.frag").Replace("color += uLightColor * glint * 0.8;", ""), true, true, 1),
+            ("water, no fog", Water, ShaderSource.Load("water.frag").Replace("finalColor = vec4(applyFog(color, vViewDepth), alpha);", "finalColor = vec4(color, alpha);"), true, true, 1),
+            ("water, no ripple no caps", Water, ShaderSource.Load("water.frag").Replace("float ripple = fbmWhere(", "float ripple = 0.0 * (").Replace(", shore > 0.0);", ").x;").Replace("foam = max(foam, smoothstep(0.78", "foam = max(foam, 0.0 * smoothstep(0.78"), true, true, 1),
             ("water", Water, ShaderSource.Load("water.frag"), true, true, 1),
             ("water, no blend", Water, ShaderSource.Load("water.frag"), true, false, 1),
             ("lit", Water, ShaderSource.Load("lit.frag"), true, true, 1),
@@ -105,6 +109,9 @@ internal static class PassCostProbe
         full.Make(w, h);
         var small = new GpuRenderTarget(null);
         small.Make(w / 4, h / 4);
+        // --picture FILE: what the pictures read (a screenshot, say) instead of an empty picture.
+        uint picture = full.ColorId;
+        if (ProbeArgs.Value(args, "--picture") is { } file) picture = Raylib.LoadTexture(file).Id;
         var cover = global::Engine.Rendering.Mesh.FromArrays([new(-1, -1, 0), new(3, -1, 0), new(-1, 3, 0)], [0, 1, 2], name: "cover");
         var gpu = new GpuResources();
         double Measure(Action draw)
@@ -158,7 +165,7 @@ internal static class PassCostProbe
                 var cp = new Vector3(0f, 5f, -10f); int cpl = Raylib.GetShaderLocation(shader, "uCameraPos"); if (cpl >= 0) Raylib.SetShaderValue(shader, cpl, cp, ShaderUniformDataType.Vec3);
                 foreach (var tn in new[] { "_CameraDepthTexture", "_CameraNormalsTexture", "_MainTex" }) { int tl2 = Raylib.GetShaderLocation(shader, tn); if (tl2 >= 0) Raylib.SetShaderValue(shader, tl2, 0, ShaderUniformDataType.Int); }
                 var texel = new Vector2(1f / w, 1f / h); int tl = Raylib.GetShaderLocation(shader, "uTexel"); if (tl >= 0) Raylib.SetShaderValue(shader, tl, texel, ShaderUniformDataType.Vec2);
-                uint id = v.small == 4 ? small.ColorId : full.ColorId;
+                uint id = v.small == 4 ? small.ColorId : picture;
                 Rlgl.ActiveTextureSlot(0);
                 Rlgl.EnableTexture(id);
                 int unit = 0;
@@ -170,6 +177,41 @@ internal static class PassCostProbe
             });
             Console.WriteLine($"  {v.name,-28} {ms - empty,6:0.00} ms");
             Raylib.UnloadShader(shader);
+        }
+        // The smoothing in two passes: the flat test writes flat pixels and the near depth and leaves the
+        // others, then the whole smoothing runs where the depth is still far (blocks of flat pixels skipped).
+        {
+            var full0 = ShaderSource.Load("smooth.frag");
+            var flatSrc = full0[..full0.IndexOf("    // Across the steepest change", StringComparison.Ordinal)] + "    discard;\n}\n";
+            var nearVert = ShaderSource.Load("sky.vert").Replace("gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);", "gl_Position = vec4(vertexPosition.xy, -1.0, 1.0);");
+            var a = Raylib.LoadShaderFromMemory(nearVert, flatSrc);
+            var b = Raylib.LoadShaderFromMemory(ShaderSource.Load("sky.vert"), ShaderSource.Load("smooth.frag"));
+            void Bind(Raylib_cs.Shader sh)
+            {
+                Rlgl.EnableShader(sh.Id);
+                var texel = new Vector2(1f / w, 1f / h); int tl = Raylib.GetShaderLocation(sh, "uTexel"); if (tl >= 0) Raylib.SetShaderValue(sh, tl, texel, ShaderUniformDataType.Vec2);
+                Rlgl.ActiveTextureSlot(0); Rlgl.EnableTexture(picture);
+                int l = Raylib.GetShaderLocation(sh, "uScene"); if (l >= 0) Raylib.SetShaderValue(sh, l, 0, ShaderUniformDataType.Int);
+            }
+            double ms = Measure(() =>
+            {
+                Rlgl.DisableBackfaceCulling();
+                Rlgl.EnableDepthTest(); Rlgl.EnableDepthMask();
+                Bind(a); gpu.Mesh(cover).Draw();
+                Rlgl.DisableDepthMask();
+                Bind(b); gpu.Mesh(cover).Draw();
+                Rlgl.EnableDepthMask();
+                Rlgl.DisableTexture();
+            });
+            Console.WriteLine($"  {"smoothing in two passes",-28} {ms - empty,6:0.00} ms");
+            double msA = Measure(() =>
+            {
+                Rlgl.DisableBackfaceCulling();
+                Rlgl.EnableDepthTest(); Rlgl.EnableDepthMask();
+                Bind(a); gpu.Mesh(cover).Draw();
+                Rlgl.DisableTexture();
+            });
+            Console.WriteLine($"  {"  its flat pass alone",-28} {msA - empty,6:0.00} ms");
         }
         Raylib.CloseWindow();
         return 0;
