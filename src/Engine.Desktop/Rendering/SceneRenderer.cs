@@ -65,6 +65,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _cameras.ResetCounters();
         Particles.QuadsDrawn = 0;
 
+        PassTimer.Mark("start");
         RenderState.Begin3D();
         world.CamerasInDrawOrder(_order);
         // Under an opaque full-screen image no camera's picture can show: the interface reads no
@@ -86,7 +87,9 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         if (_order.Count == 0) RenderState.ClearAll(new Color(0, 0, 0, 1));
         foreach (var cam in _order)
             _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
+        PassTimer.Mark("cams-end");
         if (smooth) _smoothing.Finish(sw, sh, hidden);
+        PassTimer.Mark("smoothing");
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
