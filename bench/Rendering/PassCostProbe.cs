@@ -91,6 +91,8 @@ internal static class PassCostProbe
             ("water, no glint", Water, ShaderSource.Load("water.frag").Replace("color += uLightColor * glint * 0.8;", ""), true, true, 1),
             ("water, no fog", Water, ShaderSource.Load("water.frag").Replace("finalColor = vec4(applyFog(color, vViewDepth), alpha);", "finalColor = vec4(color, alpha);"), true, true, 1),
             ("water, no ripple no caps", Water, ShaderSource.Load("water.frag").Replace("float ripple = fbmWhere(", "float ripple = 0.0 * (").Replace(", shore > 0.0);", ").x;").Replace("foam = max(foam, smoothstep(0.78", "foam = max(foam, 0.0 * smoothstep(0.78"), true, true, 1),
+            ("smoothing, textureLod", ShaderSource.Load("sky.vert"), ShaderSource.Load("smooth.frag").Replace("vec3 at(vec2 uv) { return texture(uScene, uv).rgb; }", "vec3 at(vec2 uv) { return textureLod(uScene, uv, 0.0).rgb; }"), false, true, 1),
+            ("sky upsample, textureLod", ShaderSource.Load("sky.vert"), ShaderSource.Load("sky_upsample.frag").Replace("texture(uSkyBody,", "textureLod(uSkyBody,").Replace("/ uScreenSize).rgb", "/ uScreenSize, 0.0).rgb"), true, true, 4),
             ("water", Water, ShaderSource.Load("water.frag"), true, true, 1),
             ("water, no blend", Water, ShaderSource.Load("water.frag"), true, false, 1),
             ("lit", Water, ShaderSource.Load("lit.frag"), true, true, 1),
@@ -177,6 +179,26 @@ internal static class PassCostProbe
             });
             Console.WriteLine($"  {v.name,-28} {ms - empty,6:0.00} ms");
             Raylib.UnloadShader(shader);
+        }
+        // What one more offscreen picture in the frame costs: a quarter-size picture shaded (the sky's body) before the frame's own.
+        {
+            var body = Raylib.LoadShaderFromMemory(ShaderSource.Load("sky.vert"), ShaderSource.Load("sky_body.frag"));
+            double ms = Measure(() =>
+            {
+                small.Bind();
+                Rlgl.DisableDepthTest();
+                Rlgl.EnableShader(body.Id);
+                gpu.Mesh(cover).Draw();
+                Rlgl.EnableDepthTest();
+                target.Bind();
+            });
+            Console.WriteLine($"  {"sky body, quarter picture",-28} {ms - empty,6:0.00} ms");
+            double ms0 = Measure(() =>
+            {
+                small.Bind();
+                target.Bind();
+            });
+            Console.WriteLine($"  {"switching pictures only",-28} {ms0 - empty,6:0.00} ms");
         }
         // The smoothing in two passes: the flat test writes flat pixels and the near depth and leaves the
         // others, then the whole smoothing runs where the depth is still far (blocks of flat pixels skipped).
