@@ -16,7 +16,7 @@ internal struct DrawItem
     public Matrix4x4 model;
     public float distance;
     public int queue;
-    public long materialKey;
+    public int materialKey;
 }
 
 internal sealed class DrawList
@@ -107,7 +107,7 @@ internal sealed class DrawList
             var item = new DrawItem
             {
                 renderer = r, mesh = drawn, program = programs.Get(program), material = mat, model = model,
-                distance = vc.Z, queue = mat.renderQueue, materialKey = mat.creationOrder,
+                distance = vc.Z, queue = mat.renderQueue, materialKey = mat.madeOrder,
             };
             (see ? transparent : opaque).Add(item);
         }

@@ -14,14 +14,14 @@ public sealed class Material
     private Shader _shader;
     private int _renderQueue = -1;
     private RenderBlend? _blend;
-    private static long s_made;
+    private static int s_made;
 
     /// <summary>
-    /// Counts materials in the order they were made: a backend that groups draws by material sorts by
-    /// it, so the order of the draws follows the scene's building and not when a material was first
-    /// hashed (which what ran before, a rehearsal or a warm-up, would change).
+    /// Counts materials in the order they were made: renderers group draws by it. An object's default
+    /// hash code would do the grouping too, but it moves with every unrelated hash code the thread
+    /// handed out before, and with it the order of draws that meet at equal depth.
     /// </summary>
-    public long creationOrder { get; } = Interlocked.Increment(ref s_made);
+    public int madeOrder { get; } = Interlocked.Increment(ref s_made);
 
     public Material(Shader shader)
     {
