@@ -67,7 +67,7 @@ internal static class LevelFrameTimeProbe
         bool seenFirst = false;
         // --from-loading: the loading screen's largest frame after its first, and the game scene's first presented frame.
         (double ms, long methods, double jitMs) firstGame = (-1, 0, 0);
-        double largestLoading = 0;
+        double largestLoading = 0, builtAheadAt = -1;
         (long count, TimeSpan time) jitLast = default;
         var pieces = new List<string>();
         // --frames FILE: every measured frame as a CSV line, to find the moments within a phase that cost.
@@ -88,6 +88,7 @@ internal static class LevelFrameTimeProbe
                 scene ??= new FloorScene(width, height);
                 var t = h.Get<FrameTimings>();
                 var jitNow = (System.Runtime.JitInfo.GetCompiledMethodCount(true), System.Runtime.JitInfo.GetCompilationTime(true));
+                if (builtAheadAt < 0 && h.Scenes.StagedSceneReady) builtAheadAt = clock.Elapsed.TotalSeconds;
                 if (t.Presented)
                 {
                     if (seenFirst && t.FrameMilliseconds > largest.ms)
@@ -202,7 +203,8 @@ internal static class LevelFrameTimeProbe
             Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {ProbeArgs.Percentile(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
         Console.WriteLine($"largest presented frame after the first: {largest.ms:0.0} ms at {largest.at:0.0} s ({largest.phase}; {largest.methods} methods compiled on the main thread since the frame before, {largest.jitMs:0.0} ms)");
         if (fromLoading)
-            Console.WriteLine($"loading screen: largest frame after its first {largestLoading:0.0} ms; the game scene's first presented frame {firstGame.ms:0.0} ms ({firstGame.methods} methods compiled on the main thread since the frame before, {firstGame.jitMs:0.0} ms)");
+            Console.WriteLine($"loading screen: largest frame after its first {largestLoading:0.0} ms; the game scene's first presented frame {firstGame.ms:0.0} ms ({firstGame.methods} methods compiled on the main thread since the frame before, {firstGame.jitMs:0.0} ms); "
+                + (builtAheadAt >= 0 ? $"the game scene was built ahead by {builtAheadAt:0.00} s" : "the game scene was not built ahead"));
         Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB; collections during the run: {GC.CollectionCount(0) - collectionsBefore[0]} "
             + $"(of them {GC.CollectionCount(1) - collectionsBefore[1]} of gen1, {GC.CollectionCount(2) - collectionsBefore[2]} of gen2), paused {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms in all");
         if (detail)
