@@ -87,7 +87,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _cameras.ScreenRowsFrom = hidden;
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
-        if (_order.Count == 0) RenderState.ClearAll(new Color(0, 0, 0, 1));
+        if (_order.Count == 0) RenderState.ClearColor(new Color(0, 0, 0, 1));
         if (rehearsed is not null) _rehearsal.Draw(_cameras, _order, rehearsed, settings, globals, _host.Time, sw, sh);
         else
             foreach (var cam in _order)
