@@ -65,6 +65,9 @@ internal static class LevelFrameTimeProbe
         // The largest presented frame after the process's first, with what was compiled in it.
         (double ms, double at, string phase, long methods, double jitMs) largest = default;
         bool seenFirst = false;
+        // --from-loading: the loading screen's largest frame after its first, and the game scene's first presented frame.
+        (double ms, long methods, double jitMs) firstGame = (-1, 0, 0);
+        double largestLoading = 0;
         (long count, TimeSpan time) jitLast = default;
         var pieces = new List<string>();
         // --frames FILE: every measured frame as a CSV line, to find the moments within a phase that cost.
@@ -89,6 +92,10 @@ internal static class LevelFrameTimeProbe
                 {
                     if (seenFirst && t.FrameMilliseconds > largest.ms)
                         largest = (t.FrameMilliseconds, clock.Elapsed.TotalSeconds, PlayPhases.Names[(int)PlayPhases.Now()], jitNow.Item1 - jitLast.count, (jitNow.Item2 - jitLast.time).TotalMilliseconds);
+                    int shown = h.Scenes.ActiveScene.buildIndex;
+                    if (seenFirst && shown == GameScenes.Loading) largestLoading = Math.Max(largestLoading, t.FrameMilliseconds);
+                    if (shown == GameScenes.Game && firstGame.ms < 0)
+                        firstGame = (t.FrameMilliseconds, jitNow.Item1 - jitLast.count, (jitNow.Item2 - jitLast.time).TotalMilliseconds);
                     seenFirst = true;
                     jitLast = jitNow;
                 }
@@ -165,7 +172,7 @@ internal static class LevelFrameTimeProbe
                 h.Scenes.Register(GameScenes.Game, "Game", s =>
                 {
                     building = System.Diagnostics.Stopwatch.GetTimestamp();
-                    GameSceneBuilder.Build(s);
+                    GameSceneBuilder.BuildAtOnce(s);
                     built = System.Diagnostics.Stopwatch.GetTimestamp();
                 });
                 h.Scenes.sceneLoaded += _ => loaded = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -194,6 +201,8 @@ internal static class LevelFrameTimeProbe
         if (reloads.Count > 0)
             Console.WriteLine($"reload, FailedToNext to the new scene's first presented frame: median {ProbeArgs.Percentile(reloads, 50):0.0} ms, worst {reloads.Max():0.0} ms ({reloads.Count} reloads)");
         Console.WriteLine($"largest presented frame after the first: {largest.ms:0.0} ms at {largest.at:0.0} s ({largest.phase}; {largest.methods} methods compiled on the main thread since the frame before, {largest.jitMs:0.0} ms)");
+        if (fromLoading)
+            Console.WriteLine($"loading screen: largest frame after its first {largestLoading:0.0} ms; the game scene's first presented frame {firstGame.ms:0.0} ms ({firstGame.methods} methods compiled on the main thread since the frame before, {firstGame.jitMs:0.0} ms)");
         Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB; collections during the run: {GC.CollectionCount(0) - collectionsBefore[0]} "
             + $"(of them {GC.CollectionCount(1) - collectionsBefore[1]} of gen1, {GC.CollectionCount(2) - collectionsBefore[2]} of gen2), paused {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms in all");
         if (detail)

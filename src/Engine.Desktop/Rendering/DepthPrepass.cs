@@ -11,7 +11,7 @@ internal sealed class DepthPrepass
 {
     private readonly GpuRenderTarget _target = new(null);
     private readonly MeshPass _meshes;
-    private readonly GpuProgram _program;
+    private readonly ProgramLibrary _programs;
     private readonly DrawList _list = new();
     private Matrix4x4 _lastView, _lastProj;
     private int _lastFrame = -1;
@@ -33,7 +33,7 @@ internal sealed class DepthPrepass
         _offeredView = frame.view; _offeredProj = frame.proj; _offeredMask = cam.cullingMask;
     }
 
-    public DepthPrepass(MeshPass meshes, ProgramLibrary programs) { _meshes = meshes; _program = programs["depth"]; }
+    public DepthPrepass(MeshPass meshes, ProgramLibrary programs) { _meshes = meshes; _programs = programs; }
 
     public uint Render(RenderWorld world, Camera cam, in FrameUniforms frame, ShaderGlobals globals, ProgramLibrary programs, int frameNumber,
         float leaveOutAbove = float.PositiveInfinity, PixelRect region = default)
@@ -52,7 +52,7 @@ internal sealed class DepthPrepass
         if (scissor) RenderState.BeginScissor(region);
         RenderState.ClearAll(new Color(0, 0, 0, 0));
         _list.Collect(world.Renderers, cam, frame, programs, opaqueOnly: true, leaveOutAbove);
-        _meshes.Draw(_list.opaque, frame, globals, _program);
+        _meshes.Draw(_list.opaque, frame, globals, _programs.Depth);
         if (scissor) RenderState.EndScissor();
         _lastFrame = frameNumber; _lastView = frame.view; _lastProj = frame.proj;
         PassesDrawn++;

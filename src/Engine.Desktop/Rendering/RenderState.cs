@@ -53,6 +53,16 @@ internal static class RenderState
         Rlgl.ClearScreenBuffers();
     }
 
+    /// <summary>
+    /// Clears colour only, for a screen that no camera draws on (only the interface, which tests no
+    /// depth): a software rasteriser's window depth buffer, never cleared or written, never takes memory.
+    /// </summary>
+    public static void ClearColor(Color c)
+    {
+        Rlgl.ClearColor(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
+        if (!GraphicsDriver.ClearColorOnly()) ClearAll(c);
+    }
+
     /// <summary>Clears depth only: rlgl clears both buffers, so colour writes are masked for it.</summary>
     public static void ClearDepth()
     {

@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     private readonly CameraRenderer _cameras;
     private readonly EdgeSmoothing _smoothing;
     private readonly List<Camera> _order = new(4);
+    private readonly StagedSceneRehearsal _rehearsal = new();
     private readonly Stopwatch _watch = new();
     private RenderQuality _applied = RenderQuality.Auto;
 
@@ -65,7 +66,6 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _cameras.ResetCounters();
         Particles.QuadsDrawn = 0;
 
-        PassTimer.Mark("start");
         RenderState.Begin3D();
         world.CamerasInDrawOrder(_order);
         // Under an opaque full-screen image no camera's picture can show: the interface reads no
@@ -73,6 +73,9 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         var canvases = _host.TryGet<CanvasSet>();
         ScreenCovered = ScreenCover.IsCovered(canvases, _host.Screen.width, _host.Screen.height);
         if (ScreenCovered) _order.Clear();
+        // Under the covering picture a scene built ahead is drawn in parts, for nobody to see.
+        var rehearsed = ScreenCovered ? _rehearsal.Next(_host) : null;
+        if (rehearsed is not null) { world = rehearsed; world.CamerasInDrawOrder(_order); }
         // Under an opaque strip across the bottom (a banner) the screen's cameras draw nothing but the
         // few rows the edge smoothing reads beside the strip's edge.
         int hidden = 0;
@@ -84,12 +87,12 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _cameras.ScreenRowsFrom = hidden;
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
-        if (_order.Count == 0) RenderState.ClearAll(new Color(0, 0, 0, 1));
-        foreach (var cam in _order)
-            _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
-        PassTimer.Mark("cams-end");
+        if (_order.Count == 0) RenderState.ClearColor(new Color(0, 0, 0, 1));
+        if (rehearsed is not null) _rehearsal.Draw(_cameras, _order, rehearsed, settings, globals, _host.Time, sw, sh);
+        else
+            foreach (var cam in _order)
+                _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
         if (smooth) _smoothing.Finish(sw, sh, hidden);
-        PassTimer.Mark("smoothing");
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);

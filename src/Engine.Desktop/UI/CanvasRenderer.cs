@@ -68,6 +68,7 @@ public sealed partial class CanvasRenderer : IRenderPhase
         }
         _hiddenUntil = null;
         SetScissor(null);
+        RehearseStagedScene();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();

@@ -1,11 +1,14 @@
 // The handle of an asynchronous scene load. The load completes in the frame after it was asked for
-// (progress 0.9); it is activated at the end of a frame once allowSceneActivation is true.
+// (progress 0.9), or, when the host builds held-back loads ahead, once its builder has run every step
+// it may run ahead; it is activated at the end of a frame once allowSceneActivation is true.
 namespace Engine.Core;
 
 public sealed class AsyncOperation
 {
     internal readonly int buildIndex;
     internal int framesWaited;
+    /// <summary>Building ahead threw: the activation builds the scene in one go.</summary>
+    internal bool stagingFailed;
 
     internal AsyncOperation(int buildIndex) => this.buildIndex = buildIndex;
 

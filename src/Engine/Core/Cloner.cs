@@ -66,7 +66,9 @@ public static class Cloner
         GameObject copy;
         try
         {
-            copy = CopyTree(srcRoot, parent, map, pairs);
+            copy = host.TryGet<PreparedCopies>()?.Take(srcRoot) is { } shell
+                ? FillTree(shell, srcRoot, parent, map, pairs)
+                : CopyTree(srcRoot, parent, map, pairs);
             // Without a parent the copy appears where the original is in the world.
             if (parent is null || worldPositionStays)
             {
@@ -108,6 +110,64 @@ public static class Cloner
             if (c is not Transform && map.TryGetValue(c, out var cl)) dst.AddComponent((Component)cl);
         foreach (var child in src.transform.children) CopyTree(child.gameObject, dst.transform, map, pairs);
         return dst;
+    }
+
+    // The same as CopyTree, into the objects of a prepared copy (see PreparedCopies) instead of new ones:
+    // the same steps in the same order, each component made equal to its template field by field.
+    private static GameObject FillTree(PreparedCopies.Shell shell, GameObject src, Transform? parent, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
+    {
+        var dst = shell.go;
+        dst.Bear(src.name, parent);
+        dst.tag = src.tag;
+        dst.layer = src.layer;
+        if (!src.activeSelf) dst.SetActive(false);
+        map[src] = dst;
+        map[src.transform] = dst.transform;
+        dst.transform.CopyFrom(src.transform);
+        dst.transform.CopyLocalPose(src.transform);
+        int k = 0;
+        foreach (var c in src.components)
+        {
+            if (!PreparedCopies.Copied(c)) continue;
+            var clone = shell.parts[k++];
+            CopyFields(c, clone);
+            clone.IsAlive = true;
+            clone.IsDestroyPending = false;
+            clone.awoken = clone.started = clone.startQueued = clone.enableCalled = false;
+            map[c] = clone;
+            pairs.Add((c, clone));
+        }
+        foreach (var c in src.components)
+            if (c is not Transform && map.TryGetValue(c, out var cl)) dst.AddComponent((Component)cl);
+        var kids = src.transform.children;
+        for (int i = 0; i < kids.Count; i++) FillTree(shell.children[i], kids[i].gameObject, dst.transform, map, pairs);
+        return dst;
+    }
+
+    /// <summary>Makes <paramref name="dst"/> a member-wise copy of <paramref name="src"/>, an object of the same type.</summary>
+    internal static void CopyFields(object src, object dst) => s_copiers.GetOrAdd(src.GetType(), MakeCopier)(src, dst);
+
+    private static readonly ConcurrentDictionary<Type, Action<object, object>> s_copiers = new();
+
+    // Every instance field of the type and its bases, read-only ones too, stored as a member-wise
+    // copy stores them; but for the component's own storage of a prepared copy.
+    private static Action<object, object> MakeCopier(Type type)
+    {
+        var method = new System.Reflection.Emit.DynamicMethod("CopyFields_" + type.Name, null, [typeof(object), typeof(object)], typeof(Cloner).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsDefined(typeof(KeptByPreparedCopyAttribute), false)) continue;
+                il.Emit(System.Reflection.Emit.OpCodes.Ldarg_1);
+                il.Emit(System.Reflection.Emit.OpCodes.Castclass, type);
+                il.Emit(System.Reflection.Emit.OpCodes.Ldarg_0);
+                il.Emit(System.Reflection.Emit.OpCodes.Castclass, type);
+                il.Emit(System.Reflection.Emit.OpCodes.Ldfld, f);
+                il.Emit(System.Reflection.Emit.OpCodes.Stfld, f);
+            }
+        il.Emit(System.Reflection.Emit.OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
     }
 
     private static void Remap(Component dst, Dictionary<EngineObject, EngineObject> map)

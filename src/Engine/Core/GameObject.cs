@@ -40,6 +40,28 @@ public sealed class GameObject : EngineObject
         else Host.Scenes.AdoptRoot(t);
     }
 
+    /// <summary>
+    /// An object made ahead for a later copy (see PreparedCopies): it has its transform but no parent
+    /// and belongs to no scene, so nothing can find it until <see cref="Bear"/> places it.
+    /// </summary>
+    internal GameObject(Type transformType, int componentCapacity, bool unborn)
+    {
+        components = new(componentCapacity);
+        Host = EngineHost.Current ?? throw new InvalidOperationException("No engine host: create a host before building objects");
+        var t = (Transform)Activator.CreateInstance(transformType)!;
+        transform = t;
+        t.Attach(this);
+        components.Add(t);
+    }
+
+    /// <summary>Names an object made ahead and puts it where a newly made one would go.</summary>
+    internal void Bear(string name, Transform? parent)
+    {
+        this.name = name;
+        if (parent is not null) transform.SetParent(parent, false);
+        else Host.Scenes.AdoptRoot(transform);
+    }
+
     public bool activeSelf => _activeSelf;
 
     /// <summary>Active and every ancestor active.</summary>

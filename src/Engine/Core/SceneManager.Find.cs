@@ -8,6 +8,9 @@ public sealed partial class SceneManager
     /// root objects first, then from any active object named like its first step, depth first; a leading
     /// slash ("/Canvas/Coin") allows root objects only.
     /// </summary>
+    /// <summary>The scene lookups search: the one being built while one of its steps runs, else the active one.</summary>
+    private Scene Current => _building ?? _active;
+
     internal GameObject? Find(string path)
     {
         bool rootsOnly = path.StartsWith('/');
@@ -18,10 +21,10 @@ public sealed partial class SceneManager
 
         if (rest is not null || rootsOnly)
         {
-            var hit = FindFromRoots(_active, first, rest) ?? FindFromRoots(_persistent, first, rest);
+            var hit = FindFromRoots(Current, first, rest) ?? FindFromRoots(_persistent, first, rest);
             if (hit is not null || rootsOnly) return hit;
         }
-        return FindDepthFirst(_active, first, rest) ?? FindDepthFirst(_persistent, first, rest);
+        return FindDepthFirst(Current, first, rest) ?? FindDepthFirst(_persistent, first, rest);
     }
 
     private static GameObject? FindFromRoots(Scene scene, string first, string? rest)

@@ -1,5 +1,6 @@
 // Scenes by build index, each built in code by a registered builder. Loading replaces every loaded
-// scene; objects marked to survive loads live in a persistent scene that is never unloaded.
+// scene; objects marked to survive loads live in a persistent scene that is never unloaded. A load
+// whose activation is held back may be built ahead, a few steps per frame (SceneManager.Staged.cs).
 using Engine.Hosting;
 
 namespace Engine.Core;
@@ -7,7 +8,7 @@ namespace Engine.Core;
 public sealed partial class SceneManager
 {
     private readonly EngineHost _host;
-    private readonly Dictionary<int, (string name, Action<Scene> build)> _builders = new();
+    private readonly Dictionary<int, (string name, SceneBuilder build)> _builders = new();
     private readonly Scene _persistent = new("DontDestroyOnLoad", -1) { isLoaded = true };
     private readonly List<AsyncOperation> _pending = new();
     private Scene _active;
@@ -27,7 +28,10 @@ public sealed partial class SceneManager
     public Scene PersistentScene => _persistent;
     public int LoadCount { get; private set; }
 
-    public void Register(int buildIndex, string name, Action<Scene> build) => _builders[buildIndex] = (name, build);
+    public void Register(int buildIndex, string name, Action<Scene> build) => _builders[buildIndex] = (name, SceneBuild.OfAction(build));
+
+    /// <summary>Registers a scene built in steps (see <see cref="SceneBuild"/>).</summary>
+    public void Register(int buildIndex, string name, SceneBuilder build) => _builders[buildIndex] = (name, build);
 
     public bool HasScene(int buildIndex) => _builders.ContainsKey(buildIndex);
 
@@ -36,16 +40,24 @@ public sealed partial class SceneManager
     {
         if (!_builders.TryGetValue(buildIndex, out var entry))
             throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}");
+        DiscardStaged();
         Unload(_active);
         var scene = new Scene(entry.name, buildIndex);
         _active = scene;
         var lifecycle = _host.Lifecycle;
         lifecycle.DeferAwake = true;
-        try { entry.build(scene); }
+        using var steps = entry.build(scene).GetEnumerator();
+        try { while (steps.MoveNext()) { } }
         finally { lifecycle.DeferAwake = false; }
+        Loaded(scene);
+    }
+
+    /// <summary>A built scene is in place: its objects are created, then the world hears of it.</summary>
+    private void Loaded(Scene scene)
+    {
         scene.isLoaded = true;
         LoadCount++;
-        lifecycle.FlushDeferredAwake();
+        _host.Lifecycle.FlushDeferredAwake();
         sceneLoaded?.Invoke(scene);
     }
 
@@ -69,20 +81,24 @@ public sealed partial class SceneManager
         }
     }
 
-    /// <summary>End of frame: advance pending loads and activate those allowed to.</summary>
+    /// <summary>End of frame: advance pending loads, build a held one ahead, and activate those allowed to.</summary>
     internal void AdvancePendingLoads()
     {
         for (int i = 0; i < _pending.Count; i++)
         {
             var op = _pending[i];
             op.framesWaited++;
-            if (op.progress < 0.9f) op.progress = 0.9f;
-            if (!op.allowSceneActivation) continue;
+            if (!op.allowSceneActivation)
+            {
+                BuildAhead(op);
+                if (op.progress < 0.9f && !IsBuildingAhead(op)) op.progress = 0.9f;
+                continue;
+            }
             _pending.RemoveAt(i);
             // Only the latest replace-all load matters: older ones are superseded.
             foreach (var older in _pending) older.isDone = true;
             _pending.Clear();
-            LoadScene(op.buildIndex);
+            if (!ActivateStaged(op)) LoadScene(op.buildIndex);
             op.progress = 1f;
             op.isDone = true;
             op.RaiseCompleted();
@@ -100,7 +116,7 @@ public sealed partial class SceneManager
 
     internal void AdoptRoot(Transform t, Scene? scene = null)
     {
-        scene ??= _active;
+        scene ??= _building ?? _active;
         t.ownerScene = scene;
         scene.roots.Add(t);
     }

@@ -1,5 +1,6 @@
 // Deferred destruction: requests made during a frame are carried out at one fixed point,
 // the end of the frame, so callbacks can destroy what they are iterating over.
+using System.Buffers;
 using Engine.Core;
 
 namespace Engine.Hosting;
@@ -66,12 +67,28 @@ public sealed class Destroyer
         }
     }
 
+    // The children and components are walked from copies, since the hooks may change the lists; the
+    // copies are pooled arrays, each walk its own, so a hook that destroys something else is safe.
     private void DestroyTree(Transform t)
     {
-        foreach (var k in t.children.ToArray()) DestroyTree(k);
+        int n = t.children.Count;
+        if (n > 0)
+        {
+            var kids = ArrayPool<Transform>.Shared.Rent(n);
+            t.children.CopyTo(kids);
+            try { for (int i = 0; i < n; i++) DestroyTree(kids[i]); }
+            finally { ArrayPool<Transform>.Shared.Return(kids, clearArray: true); }
+        }
         var go = t.gameObject;
-        foreach (var c in go.components.ToArray())
-            if (c is not Transform) RetireComponent(c);
+        int m = go.components.Count;
+        var parts = ArrayPool<Component>.Shared.Rent(m);
+        go.components.CopyTo(parts);
+        try
+        {
+            for (int i = 0; i < m; i++)
+                if (parts[i] is not Transform) RetireComponent(parts[i]);
+        }
+        finally { ArrayPool<Component>.Shared.Return(parts, clearArray: true); }
         RetireComponent(t);
         go.IsAlive = false;
     }

@@ -8,7 +8,7 @@ namespace Engine.Hosting;
 public sealed class Lifecycle
 {
     private readonly EngineHost _host;
-    private readonly List<Component> _deferredAwake = new(512);
+    private List<Component> _deferredAwake = new(512);
     private readonly List<Component> _startQueue = new(64);
     private readonly List<Component> _startWork = new(64);
     internal readonly UpdateList fixedUpdates, updates, lateUpdates;
@@ -22,6 +22,18 @@ public sealed class Lifecycle
         fixedUpdates = new UpdateList(this);
         updates = new UpdateList(this);
         lateUpdates = new UpdateList(this);
+    }
+
+    /// <summary>
+    /// Puts another list in place of the one that collects deferred creation hooks and returns the old one:
+    /// a scene built ahead of its activation keeps its own, so a copy made meanwhile in the shown scene
+    /// does not create the waiting scene's components with its own.
+    /// </summary>
+    internal List<Component> SwapDeferredAwake(List<Component> list)
+    {
+        var old = _deferredAwake;
+        _deferredAwake = list;
+        return old;
     }
 
     internal void ComponentAdded(Component c)

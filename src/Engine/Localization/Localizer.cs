@@ -9,8 +9,48 @@ public sealed class Localizer
     private readonly Dictionary<string, LanguageTable> _tables = new(StringComparer.Ordinal);
     private string _current = LanguageNames.English;
 
+    // Every localised label subscribes when it is enabled and leaves when it is disabled, so panels
+    // opening and closing would make a new combined delegate each time: the listeners (handlers of
+    // LanguageChanged and ILanguageListener objects alike) are kept in one list instead, told in the
+    // order they came; one that leaves takes its last entry.
+    private readonly List<object> _listeners = new(256);
+
     /// <summary>Raised with the new language's name when the current language changes (or its table is replaced).</summary>
-    public event Action<string>? LanguageChanged;
+    public event Action<string>? LanguageChanged
+    {
+        add { if (value is not null) _listeners.Add(value); }
+        remove { if (value is not null) Leave(value); }
+    }
+
+    /// <summary>Tells <paramref name="listener"/> of every change, as a handler of LanguageChanged is told, without a delegate.</summary>
+    public void Listen(ILanguageListener listener) => _listeners.Add(listener);
+
+    public void Unlisten(ILanguageListener listener) => Leave(listener);
+
+    private void Leave(object listener)
+    {
+        for (int i = _listeners.Count - 1; i >= 0; i--)
+            if (_listeners[i].Equals(listener)) { _listeners.RemoveAt(i); return; }
+    }
+
+    // Like a multicast delegate: the listeners as they were when the change was announced, even if
+    // one subscribes or leaves while it runs.
+    private void Announce(string language)
+    {
+        int n = _listeners.Count;
+        if (n == 0) return;
+        var now = System.Buffers.ArrayPool<object>.Shared.Rent(n);
+        _listeners.CopyTo(now);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                if (now[i] is Action<string> handler) handler(language);
+                else ((ILanguageListener)now[i]).LanguageChanged(language);
+            }
+        }
+        finally { System.Buffers.ArrayPool<object>.Shared.Return(now, clearArray: true); }
+    }
 
     /// <summary>
     /// The language by name ("Chinese", "Arabic", "English"). Any name is accepted; one without a
@@ -24,7 +64,7 @@ public sealed class Localizer
             ArgumentNullException.ThrowIfNull(value);
             if (value == _current) return;
             _current = value;
-            LanguageChanged?.Invoke(value);
+            Announce(value);
         }
     }
 
@@ -41,7 +81,7 @@ public sealed class Localizer
     public void AddTable(LanguageTable table)
     {
         _tables[table.Language] = table;
-        if (table.Language == _current) LanguageChanged?.Invoke(_current);
+        if (table.Language == _current) Announce(_current);
     }
 
     /// <summary>

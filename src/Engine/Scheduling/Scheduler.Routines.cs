@@ -1,7 +1,6 @@
 // Resumable routines: started by a component, stepped at the frame points they wait for, stopped with
 // their owner (destruction or deactivation).
 using System.Collections;
-using System.Linq.Expressions;
 using Engine.Core;
 using Engine.Hosting;
 
@@ -25,9 +24,7 @@ public sealed partial class Scheduler
         {
             var mi = FindMethod(key.Item1, key.Item2);
             if (mi is null || !typeof(IEnumerator).IsAssignableFrom(mi.ReturnType)) return null;
-            var p = Expression.Parameter(typeof(Component));
-            var body = Expression.Convert(Expression.Call(Expression.Convert(p, key.Item1), mi), typeof(IEnumerator));
-            return Expression.Lambda<Func<Component, IEnumerator>>(body, p).Compile();
+            return MethodCalls.Routine(key.Item1, mi);
         });
         if (factory is null) throw new MissingMethodException(owner.GetType().Name, method);
         return StartCoroutine(owner, factory(owner), method);

@@ -2,7 +2,7 @@
 // To, passing the animated object so that the tween dies with it and DOKill finds it, for example:
 //     public static Tween DOFieldOfView(this Camera cam, float fov, float duration)
 //         => DOTween.To(cam, static c => c.fieldOfView, static (c, v) => c.fieldOfView = v, fov, duration);
-// The static lambdas are cached by the compiler, so such a shortcut allocates only the tween's handle.
+// The static lambdas are cached by the compiler, and the tween's storage is pooled, so such a shortcut allocates nothing.
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
@@ -28,7 +28,7 @@ public static class DOTween
         ArgumentNullException.ThrowIfNull(lerp);
         var s = Manager(null).Spawn<ValueTween<T>>(duration);
         s.getter = getter; s.setter = setter; s.lerp = lerp; s.end = endValue;
-        return s.handle!;
+        return new Tween(s);
     }
 
     /// <summary>A float of <paramref name="target"/>, which also becomes the tween's target.</summary>
@@ -47,7 +47,7 @@ public static class DOTween
         var s = Manager(target).Spawn<SubjectValueTween<TTarget, T>>(duration);
         s.subject = target; s.getter = getter; s.setter = setter; s.lerp = lerp; s.end = endValue;
         s.target = target;
-        return s.handle!;
+        return new Tween(s);
     }
 
     /// <summary>Kills every tween whose target is <paramref name="target"/> (see <see cref="TweenKillExtensions.DOKill"/>).</summary>

@@ -35,7 +35,7 @@ public static class TransformTweenExtensions
         var s = DOTween.Manager(t).Spawn<TransformVectorTween>(duration);
         s.transform = t; s.channel = channel; s.axis = axis; s.end = end;
         s.target = t;
-        return s.handle!;
+        return new Tween(s);
     }
 
     private static Tween Rotate(Transform t, bool world, Vector3 euler, float duration, RotateMode mode)
@@ -44,6 +44,6 @@ public static class TransformTweenExtensions
         var s = DOTween.Manager(t).Spawn<TransformRotateTween>(duration);
         s.transform = t; s.world = world; s.euler = euler; s.mode = mode;
         s.target = t;
-        return s.handle!;
+        return new Tween(s);
     }
 }

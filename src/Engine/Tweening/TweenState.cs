@@ -14,7 +14,11 @@ internal abstract class TweenState
     private const double Tolerance = 1e-5;
 
     internal TweenManager manager = null!;
-    internal Tween? handle;
+    // Which tween this storage serves now (handles made for an earlier one are inert), and the clock
+    // readings of the last one that ended, for its handles to report.
+    internal int serial, endedSerial = -1;
+    internal float endElapsed;
+    internal int endLoops;
     internal bool alive, started, paused, ignoreTimeScale;
     internal int createdFrame;
     internal object? target;
@@ -64,7 +68,7 @@ internal abstract class TweenState
         ease = Easing.Default;
         onComplete = onUpdate = null;
         played = 0;
-        handle = new Tween(this);
+        unchecked { serial++; }
     }
 
     /// <summary>Moves the clock on by <paramref name="step"/> seconds and writes the value for the new time.</summary>
@@ -131,8 +135,9 @@ internal abstract class TweenState
     {
         if (!alive) return;
         alive = false;
-        handle?.Detach((float)played, CompletedLoops, duration);
-        handle = null;
+        endedSerial = serial;
+        endElapsed = (float)played;
+        endLoops = CompletedLoops;
     }
 
     internal void Recycle()

@@ -36,7 +36,10 @@ public static class GameSounds
 
     public static AudioClip Tune() => s_tune.Value;
 
-    public static Task WarmUpInBackground() => Task.Run(static () =>
+    /// <summary>The background making of the sounds, once it has been started; null before.</summary>
+    public static Task? WarmingUp { get; private set; }
+
+    public static Task WarmUpInBackground() => WarmingUp = Task.Run(static () =>
     {
         Tune();
         foreach (var name in SoundRecipes.EffectNames) Effect(name);

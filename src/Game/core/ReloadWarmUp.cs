@@ -15,10 +15,21 @@ namespace Summitstride;
 internal static class ReloadWarmUp
 {
     private static int s_started;
+    private static readonly TaskCompletionSource s_buildCode = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>
+    /// Finishes once the worker has compiled the code that builds the game scene (the game's and the
+    /// engine's), or has failed to; null while no worker runs. A scene built under the loading screen
+    /// waits for it, so its steps do not compile that code a second time on the main thread.
+    /// </summary>
+    public static Task? BuildCodeReady => Volatile.Read(ref s_expected) != 0 || Volatile.Read(ref s_started) != 0 ? s_buildCode.Task : null;
+    private static int s_expected;
 
     /// <summary>Starts the worker when the host first shows the game scene, once per process.</summary>
     public static void StartWithGameScene(Engine.Hosting.EngineHost host)
     {
+        // The loading screen starts the worker after its first frame, and a build may already wait for it.
+        Volatile.Write(ref s_expected, 1);
         void OnLoaded(Engine.Core.Scene scene)
         {
             if (scene.buildIndex != GameScenes.Game) return;
@@ -38,15 +49,38 @@ internal static class ReloadWarmUp
 
     private static void Run()
     {
-        // A warm-up that fails only leaves its work to the scene or the reload.
+        // The code that builds the scene first: under the loading screen the build waits for it. A
+        // warm-up that fails only leaves its work to the scene or the reload.
+        try
+        {
+            PrepareAll(typeof(ReloadWarmUp).Assembly);
+            PrepareAll(typeof(Engine.Core.Component).Assembly);
+            SceneData();
+        }
+        catch (Exception) { }
+        finally { s_buildCode.TrySetResult(); }
         try { Engine.Physics.PhysicsWarmUp.Run(); }
         catch (Exception) { }
         try { BaseUtils.Decode(BaseUtils.Encode(new GameData())); }
         catch (Exception) { }
-        // The game's own code first: the scene's build and its first frame need it soonest.
-        PrepareAll(typeof(ReloadWarmUp).Assembly);
-        PrepareAll(typeof(Engine.Core.Component).Assembly);
         PrepareAll(typeof(Engine.Desktop.Window.DesktopRunner).Assembly);
+    }
+
+    /// <summary>
+    /// The meshes and materials of the world, made once aside: compiling by method cannot reach the
+    /// collections over the engine's value types (vertex lists, material values) that they use, and the
+    /// primitive meshes are cached for the process, so the scene's build finds them made.
+    /// </summary>
+    private static void SceneData()
+    {
+        foreach (var kind in Enum.GetValues<Scenes.Prim>()) Scenes.World.MeshOf(kind);
+        var material = new Material(BuiltinShaders.Standard) { color = Color.white };
+        material.SetFloat("_Glossiness", 0.5f);
+        material.SetVector("_Offset", Vector4.One);
+        material.SetTexture("_MainTex", null);
+        _ = new Material(material).color;
+        var cube = Scenes.World.MeshOf(Scenes.Prim.Box);
+        Mesh.Combine([(cube, Matrix4x4.Identity), (cube, Matrix4x4.CreateTranslation(1f, 0f, 0f))], "warm-up");
     }
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;

@@ -10,6 +10,16 @@ public partial class GameManager
         InvokeRepeating("InstantiateBall", 0f, ballBronTime);
     }
 
+    // The objects of this level's balls are made now, while the scene is built, so that spawning a
+    // ball on the lane later makes nothing new in the middle of play. Each kind may come up for every
+    // ball; what a level leaves over is there for the next one.
+    private void PrepareBalls()
+    {
+        int count = LevelTuning.BallCount(Level) + 1;
+        var prepared = PreparedCopies.Of(Host);
+        foreach (var template in allBalls[..Math.Min(allBalls.Length, Level >= 2 ? 3 : 2)]) prepared.Prepare(template.gameObject, count);
+    }
+
     public void InstantiateBall()
     {
         // The call that cancels still spawns its ball: a level spawns mostRhythmBallNum + 1 balls.

@@ -11,6 +11,7 @@ public partial class GameManager
         GetRandomSequence(13, 13);
         for (int i = 0; i < stones.childCount; i++)
             stones.GetChild(i).localPosition = stoneAngle.GetChild(output[i]).localPosition;
+        PrepareBalls();
     }
 
     public void RandomSliderColor()

@@ -40,8 +40,7 @@ public partial class GameManager
         // landing follows its move within a second) would otherwise keep writing its world pose into
         // the local pose under the camera's new parent and throw the camera far off.
         cam.DOKill();
-        _cameraMoveEndsAt = Time.time + time;
-        cam.DOLocalMove(anchor.localPosition, time).SetEase(Ease.Linear);
+        _cameraMove = cam.DOLocalMove(anchor.localPosition, time).SetEase(Ease.Linear);
         cam.DOLocalRotate(anchor.localEulerAngles, time, RotateMode.Fast).SetEase(Ease.Linear);
     }
 
@@ -58,8 +57,8 @@ public partial class GameManager
     /// </summary>
     public const float WidestNudgedView = 100f;
 
-    // Until then a camera move is under way; see CamView.
-    private float _cameraMoveEndsAt = float.NegativeInfinity;
+    // The running camera move, if any; see CamView.
+    private Tween? _cameraMove;
 
     /// <summary>Nudges the camera after a judged answer; successive nudges add up.</summary>
     public void CamView(bool isPlus)
@@ -78,8 +77,10 @@ public partial class GameManager
         // nudge of the height or the distance would hold those two at the old place plus the nudge and
         // leave the move only its sideways part: on the later levels, whose balls keep coming while
         // the pole falls, the view of the fall ended high above the course. The move owns the camera's
-        // place until it ends; the view still widens.
-        bool moving = Time.time < _cameraMoveEndsAt;
+        // place until its tween has ended, not merely its time: an answer in the frame before the
+        // move's last step would start from the place short of the anchor and, with that step
+        // written, pull the camera back and up from the anchor. The view still widens.
+        bool moving = _cameraMove is { } move && move.IsActive();
         if (isPlus)
         {
             cam.DOFieldOfView(MathF.Max(f, MathF.Min(f + 3f, WidestNudgedView)), 0.5f).SetEase(Ease.Linear);

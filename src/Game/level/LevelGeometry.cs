@@ -1,9 +1,11 @@
 // Where the level's pieces lie, per level L. The pole's foot stands at one depth under the water on
-// every level while the pole grows, and the landing platform starts a fixed distance beyond the foot,
-// so the tipping pole always strikes its near edge at the same angle; how high the avatar is on the
-// pole at that moment decides how far along the platform it comes down, and so its landing zone. The
-// foot lies deep enough that the jump's own end height is on the pole clear of the foot mark up to
-// level 58 (62 with a spring); only the taller poles beyond need the jump to end higher.
+// every level while the pole grows, and the landing platform starts beyond the foot where the tipping
+// pole strikes its near edge a little over a second after it has leant 20 degrees (when the camera
+// turns to the view of the fall): a tall pole falls slowly, so its platform lies closer and it
+// strikes more upright. How high the avatar is on the pole at that moment decides how far along the
+// platform it comes down, and so its landing zone. The foot lies deep enough that the jump's own end
+// height is on the pole clear of the foot mark up to level 58 (62 with a spring); only the taller
+// poles beyond need the jump to end higher.
 namespace Summitstride;
 
 public static class LevelGeometry
@@ -31,8 +33,28 @@ public static class LevelGeometry
     /// <summary>Centre of the pole on level 0; the director raises it as the pole grows (<see cref="LevelTuning.PoleGrowth"/>).</summary>
     public const float PoleCentreY = PoleFootY + PoleScale;
 
-    /// <summary>Gap between the pole's foot and the platform's near edge, along Z.</summary>
-    public const float PlatformGap = 5.5f;
+    /// <summary>The angle (degrees from the upright) at which the first levels' pole strikes: the platform 5.5 beyond the foot.</summary>
+    public const float WidestStrikeDegrees = 40.4f;
+
+    /// <summary>
+    /// The angle (radians from the upright) at which this level's pole strikes the platform's near edge.
+    /// Pushed by a player who answers every ball, a pole of level L turns through about
+    /// 630 / (L + 25) degrees in the 1.15 s after it has leant 20 degrees (levels 10 to 1000 measured),
+    /// so the strike comes just after the camera has settled on the view of the fall, before many more
+    /// answers have lifted and widened it; the first, short poles fall faster and strike at 40.4.
+    /// </summary>
+    public static float StrikeAngle(int level)
+        => MathF.Min(WidestStrikeDegrees, 20f + 630f / (level + 25f)) * MathF.PI / 180f;
+
+    /// <summary>
+    /// Gap between the pole's foot and the platform's near edge, along Z: where the edge lies when the
+    /// pole's capsule touches it at <see cref="StrikeAngle"/>.
+    /// </summary>
+    public static float PlatformGap(int level)
+    {
+        float a = StrikeAngle(level);
+        return (PoleRadius + (PlatformTopY - PoleFootY) * MathF.Sin(a)) / MathF.Cos(a);
+    }
     public const float ZoneWidthX = 3f;
 
     /// <summary>Pole-local heights of the top mark (no climbing above it) and the foot mark (sliding below it loses).</summary>
@@ -41,7 +63,7 @@ public static class LevelGeometry
 
     public static float FlagScale(int level) => LevelTuning.PoleScale(level);
     public static float PoleFootZ(int level) => 18.6f + 0.1f * level;
-    public static float PlatformNearZ(int level) => PoleFootZ(level) + PlatformGap;
+    public static float PlatformNearZ(int level) => PoleFootZ(level) + PlatformGap(level);
     public static float WaterTriggerEndZ(int level) => PlatformNearZ(level) - 0.2f;
 
     /// <summary>
@@ -91,27 +113,15 @@ public static class LevelGeometry
     public static float StartHeight(int level, float jumpHeight = PlainJumpHeight)
         => (JumpEndY(level, jumpHeight) - (PoleCentreY + LevelTuning.PoleGrowth(level))) / FlagScale(level);
 
-    /// <summary>
-    /// The pole's angle from the vertical (radians) when its capsule meets the platform's near top edge:
-    /// the edge's direction from the hinge, less the angle that the capsule's radius takes.
-    /// </summary>
-    public static float StrikeAngle
-    {
-        get
-        {
-            float up = PlatformTopY - PoleFootY;
-            return MathF.Atan2(PlatformGap, up) - MathF.Asin(PoleRadius / MathF.Sqrt(PlatformGap * PlatformGap + up * up));
-        }
-    }
-
     /// <summary>Z at which an avatar at pole-local height <paramref name="y"/> comes down once the pole strikes.</summary>
-    public static float DropZ(int level, float y) => PoleFootZ(level) + (y + 1f) * FlagScale(level) * MathF.Sin(StrikeAngle);
+    public static float DropZ(int level, float y) => PoleFootZ(level) + (y + 1f) * FlagScale(level) * MathF.Sin(StrikeAngle(level));
 
     /// <summary>
-    /// Pole-local height from which the avatar comes down at the walk's end on the stage (above the top
-    /// mark up to about level 100; from then on a well-climbed avatar comes down beyond the stage and walks back).
+    /// Pole-local height from which the avatar comes down at the walk's end on the stage: 4.0 on level 0,
+    /// 1.85 on level 100, 1.4 on level 1000, always well above the highest an avatar can ride (a step
+    /// above the top mark), so every drop comes down in front of the stage and walks on to it.
     /// </summary>
-    public static float StageHeight(int level) => (StageZ(level) - PoleFootZ(level)) / (FlagScale(level) * MathF.Sin(StrikeAngle)) - 1f;
+    public static float StageHeight(int level) => (StageZ(level) - PoleFootZ(level)) / (FlagScale(level) * MathF.Sin(StrikeAngle(level))) - 1f;
 
     /// <summary>Pole-local height from which the avatar comes down on the last zone.</summary>
     public const float TopZoneHeight = 0.8f;

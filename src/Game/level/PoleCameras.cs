@@ -1,9 +1,10 @@
 // Places the two camera anchors of the pole phase for the level's pole. "two" looks at the avatar
 // where the jump ends, from behind and to its right, so the avatar hangs beside the pole in the upper
 // part of the picture, clear of the rhythm lane along the bottom. "drop" looks along the platform from
-// behind and to the right of where a well-climbed avatar comes down, so the end of the fall, the
-// impact and the drop onto the zone stay in view, and the move to "Drop" behind the landed avatar
-// is a short one. "two" steps back as the pole grows, so a taller pole still fits the picture.
+// behind and to the right of where the avatar will come down (FallViewAnchor keeps it there while
+// the avatar climbs), so the impact and the drop onto the zone stay in view, and the move to "Drop"
+// behind the landed avatar is a short one. "two" steps back as the pole grows, so a taller pole still
+// fits the picture.
 using Summitstride.Scenes;
 
 namespace Summitstride;
@@ -84,16 +85,46 @@ public static class PoleCameras
         return true;
     }
 
-    public static (Vector3 position, Vector3 euler) Drop(int level)
+    /// <summary>The "drop" pose placed when the level starts, for an avatar that reaches the top mark.</summary>
+    public static (Vector3 position, Vector3 euler) Drop(int level) => Drop(level, LevelGeometry.TopMark);
+
+    /// <summary>
+    /// The "drop" pose for an avatar that hangs at pole-local <paramref name="height"/> when the pole
+    /// strikes: off to the right of where it comes down and a little behind, looking across the
+    /// platform at the spot, close enough that the avatar stands well over a tenth of the picture high
+    /// even in the view the right answers have widened to 100 degrees. From the side, an avatar that
+    /// comes down a couple of units nearer or further than foreseen (a tenth of a unit on a tall pole)
+    /// shifts across the picture instead of leaving it; and the avatar stays in the picture through the
+    /// short move round behind it to "Drop". No stepping back for a tall pole: the pole strikes soon
+    /// after the camera has turned here (see <see cref="LevelGeometry.StrikeAngle"/>), before more
+    /// answers have lifted the camera much.
+    /// </summary>
+    public static (Vector3 position, Vector3 euler) Drop(int level, float height)
     {
-        // No stepping back here: by the fall every right answer has widened the view by 3 degrees.
-        var landing = Landing(level);
-        // Close enough that the avatar put down on its zone stands a tenth of the picture high even
-        // in the view the right answers have widened to 100 degrees.
-        var from = landing + new Vector3(3.2f, 2.5f, -5f);
-        var at = landing + new Vector3(0f, 0.8f, 1f);
+        var landing = new Vector3(0f, LevelGeometry.ZoneTopY, LevelGeometry.DropZ(level, height));
+        var from = landing + new Vector3(4.4f, 2.3f, -2.2f);
+        var at = landing + new Vector3(0f, 0.8f, 0.3f);
         return (from, CameraAnchors.EulerFacing(from, at));
     }
+
+    /// <summary>
+    /// How high an avatar at pole-local <paramref name="height"/>, lately going up or down the pole by
+    /// <paramref name="trend"/> a second, will hang when the pole strikes, a little over a second later:
+    /// at the top mark it hovers between sliding a little below it and a step above, a quarter step
+    /// over it on the whole; below it a steady player climbs about two more steps, and one who has been
+    /// missing goes on down at the same pace (no further than the foot mark, below which it slips off).
+    /// </summary>
+    public static float ExpectedStrikeHeight(int level, float height, float trend = 0f)
+    {
+        float step = LevelTuning.ClimbStep(level);
+        float top = LevelGeometry.TopMark + step / 4f;
+        if (height >= LevelGeometry.TopMark - step) return top;
+        if (trend < 0f) return MathF.Max(height + trend * StrikeLead, LevelGeometry.FootMark);
+        return MathF.Min(height + 2f * step, top);
+    }
+
+    /// <summary>Seconds from the lean at which the camera turns to "drop" to the strike (see <see cref="LevelGeometry.StrikeAngle"/>).</summary>
+    private const float StrikeLead = 1.15f;
 
     public static void Place(Transform anchors, int level)
     {

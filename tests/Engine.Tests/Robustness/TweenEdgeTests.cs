@@ -76,7 +76,7 @@ public class TweenEdgeTests
         var first = new Box();
         var second = new Box();
         int firstDone = 0, secondDone = 0;
-        Tween secondTween = null!;
+        Tween secondTween = default;
         first.To(1f, 0.5f).OnComplete(() => { firstDone++; secondTween.Kill(complete: true); });
         secondTween = second.To(2f, 0.5f).OnComplete(() => { secondDone++; first.DOKill(complete: true); });
         _world.Frames(30);

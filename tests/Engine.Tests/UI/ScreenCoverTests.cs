@@ -1,5 +1,5 @@
-// The interface hides the 3D frame only where nothing of it could show: an opaque plain image over
-// the whole screen, drawn, unclipped and unfaded.
+// The interface hides the 3D frame only where nothing of it could show: an opaque plain image or
+// rectangle shape over the whole screen, drawn, unclipped and unfaded.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -13,7 +13,9 @@ public class ScreenCoverTests
     {
         { "opaque plain image over the screen", true },
         { "nearly opaque (94 %)", false },
-        { "a picture instead of a plain colour", false },
+        { "a rounded picture instead of a plain colour", false },
+        { "an opaque rectangle shape with a gradient", true },
+        { "a rectangle shape with a half-clear end", false },
         { "ten units short of the right edge", false },
         { "larger than the screen", true },
         { "under a half-faded group", false },
@@ -28,7 +30,7 @@ public class ScreenCoverTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Only_an_opaque_plain_image_over_the_whole_screen_covers_it(string arrangement, bool covered)
+    public void Only_an_opaque_plain_image_or_rectangle_over_the_whole_screen_covers_it(string arrangement, bool covered)
     {
         var world = new UiWorld(540, 960);
         var parent = world.Root;
@@ -59,7 +61,9 @@ public class ScreenCoverTests
         switch (arrangement)
         {
             case "nearly opaque (94 %)": img.color = new Color(0, 0, 0, 0.94f); break;
-            case "a picture instead of a plain colour": img.sprite = Sprite.Create(ShapeSprite.Rect(8, 8, Color.white)); break;
+            case "a rounded picture instead of a plain colour": img.sprite = Sprite.Create(ShapeSprite.RoundedRect(8, 8, 2, Color.white)); break;
+            case "an opaque rectangle shape with a gradient": img.sprite = Sprite.Create(ShapeSprite.Rect(8, 8, Color.white).WithGradient(Color.white, Color.black)); break;
+            case "a rectangle shape with a half-clear end": img.sprite = Sprite.Create(ShapeSprite.Rect(8, 8, Color.white).WithGradient(Color.white, new Color(0, 0, 0, 0.5f))); break;
             case "ten units short of the right edge": img.rectTransform.offsetMax = new Vector2(-10, 0); break;
             case "larger than the screen": img.rectTransform.offsetMin = new Vector2(-50, -50); img.rectTransform.offsetMax = new Vector2(50, 50); break;
             case "inactive": img.gameObject.SetActive(false); break;

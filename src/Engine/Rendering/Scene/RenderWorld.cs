@@ -13,6 +13,34 @@ public sealed class RenderWorld
 
     public static RenderWorld Of(EngineHost host) => host.GetOrCreate(static _ => new RenderWorld());
 
+    /// <summary>
+    /// What <paramref name="scene"/> would draw once active, in hierarchy order: the enabled cameras,
+    /// lights and renderers (those <paramref name="include"/> takes, all without it) of its active
+    /// objects. For a backend that prepares its drawing of a scene built ahead, whose components are
+    /// not enabled yet, before the scene is shown.
+    /// </summary>
+    public void GatherFrom(Core.Scene scene, Func<MeshRenderer, bool>? include = null)
+    {
+        cameras.Clear(); renderers.Clear(); lights.Clear(); particleSystems.Clear();
+        foreach (var root in scene.RootTransforms) Gather(root, include);
+    }
+
+    private void Gather(Core.Transform t, Func<MeshRenderer, bool>? include)
+    {
+        if (!t.gameObject.activeSelf) return;
+        foreach (var c in t.gameObject.attachedComponents)
+        {
+            if (!c.enabled) continue;
+            switch (c)
+            {
+                case Camera cam: cameras.Add(cam); break;
+                case Light light: lights.Add(light); break;
+                case MeshRenderer r when include is null || include(r): renderers.Add(r); break;
+            }
+        }
+        foreach (var child in t.Children) Gather(child, include);
+    }
+
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<Light> Lights => lights;

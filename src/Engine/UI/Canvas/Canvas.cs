@@ -56,6 +56,12 @@ public sealed class Canvas : Component
     protected internal override void OnEnable() => Host.GetOrCreate(static h => new CanvasSet(h)).Add(this);
     protected internal override void OnDisable() => Host.TryGet<CanvasSet>()?.Remove(this);
 
+    /// <summary>
+    /// Lays a root canvas over the screen now, before its creation step (which lays it again and finds
+    /// it laid): for a backend that prepares the pictures of a scene built ahead at their drawn sizes.
+    /// </summary>
+    public void LayOutAhead() => FitToScreen();
+
     /// <summary>Lays a root canvas over the screen when the screen size or the scale changed.</summary>
     internal void FitToScreen()
     {

@@ -1,5 +1,5 @@
 // Whether the interface hides the whole 3D picture this frame: some drawn canvas shows a plain image
-// (no picture, no fill, the default material) that is fully opaque after its canvas groups' alphas,
+// (no picture, no fill, the default material) or a plain rectangle shape (a gradient included) that is fully opaque after its canvas groups' alphas,
 // unclipped, axis-aligned and over the whole screen. Every canvas draws over the 3D scene, so under
 // such an image no camera's work can show; the renderer skips the 3D frame then (a full-screen ad,
 // say, costs only its own card). The walk follows the drawing's own rules (CanvasDrawRules): inactive
@@ -13,12 +13,12 @@ public static class ScreenCover
     // A colour this close to opaque leaves nothing of what is under it visible in 8-bit colour.
     private const float Opaque = 1f - 0.5f / 255f;
 
-    /// <summary>True when an opaque plain image covers the screen of <paramref name="width"/> x <paramref name="height"/> units.</summary>
+    /// <summary>True when an opaque plain image or rectangle shape covers the screen of <paramref name="width"/> x <paramref name="height"/> units.</summary>
     public static bool IsCovered(CanvasSet? set, float width, float height) => TopCover(set, width, height) is not null;
 
     /// <summary>
-    /// The last-drawn opaque plain image over the whole screen, or null: nothing drawn before it (the
-    /// 3D picture, earlier canvases, earlier graphics of its own canvas) can show.
+    /// The last-drawn opaque plain image or rectangle shape over the whole screen, or null: nothing
+    /// drawn before it (the 3D picture, earlier canvases, earlier graphics of its own canvas) can show.
     /// </summary>
     public static Image? TopCover(CanvasSet? set, float width, float height)
     {
@@ -99,7 +99,8 @@ public static class ScreenCover
         if (alpha <= 0f || clip is { } cr && !Contains(cr, screen)) return null;
         Image? last = null;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Image img && img.IsAlive && img.enabled && IsOpaquePlain(img, alpha) && FillsScreen(img.rectTransform, screen))
+            if (comps[i] is Image img && img.IsAlive && img.enabled && (IsOpaquePlain(img, alpha) || IsOpaqueRectangle(img, alpha))
+                && FillsScreen(img.rectTransform, screen))
                 last = img;
         var kids = t.Children;
         for (int i = 0; i < kids.Count; i++)

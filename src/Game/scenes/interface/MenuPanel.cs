@@ -4,6 +4,11 @@ namespace Summitstride.Scenes;
 
 internal static class MenuPanel
 {
+    /// <summary>The corner buttons are drawn at this share of their 250-unit art: 210 units.</summary>
+    private const float CornerScale = 0.84f;
+    /// <summary>Their centres: 20 in from the side (10 clear of the start button on a 1080-wide screen) and 140 up (20 clear of the banner).</summary>
+    private const float CornerInset = 20f + 125f * CornerScale, CornerBottom = 140f + 125f * CornerScale;
+
     public static void Build(Transform canvas, GameSceneRefs refs)
     {
         var canva = refs.canva;
@@ -23,8 +28,11 @@ internal static class MenuPanel
             Art.Button(600, 200, Palette.Green, Palette.GreenDark), canva.StartOnClick, key: "menu.start", fontSize: 90);
         Anim.Attach(start.gameObject, "start");
 
-        var shop = Ui.Button("ShopBtn", menu.transform, Ui.BottomLeft, new Vector2(190, 190), new Vector2(250, 250),
+        // The two corner buttons stand clear of the banner strip along the bottom (at most 120 high, on the
+        // smallest screens) and, on a phone held upright, of the start button beside them.
+        var shop = Ui.Button("ShopBtn", menu.transform, Ui.BottomLeft, new Vector2(CornerInset, CornerBottom), new Vector2(250, 250),
             Art.Button(250, 250, Palette.Orange, Palette.OrangeDark, 70), () => canva.OpenShop(true));
+        shop.transform.localScale = new Vector3(CornerScale, CornerScale, 1f);
         Ui.Image("Icon", shop.transform, new Vector2(0, 24), new Vector2(120, 120), Art.Icon(IconKind.Star, 120, Palette.White));
         Ui.Label("Label", shop.transform, new Vector2(0, -72), new Vector2(220, 60), "Shop", 44, key: "menu.shop");
 
@@ -32,8 +40,9 @@ internal static class MenuPanel
             Art.Button(170, 170, Palette.Blue, Palette.BlueDark, 60), () => canva.OpenCloseSetting(true));
         Ui.Image("Icon", settings.transform, new Vector2(0, 4), new Vector2(110, 110), Art.Icon(IconKind.Gear, 110, Palette.White));
 
-        var spring = Ui.Button("SpringBtn", menu.transform, Ui.BottomRight, new Vector2(-190, 190), new Vector2(250, 250),
+        var spring = Ui.Button("SpringBtn", menu.transform, Ui.BottomRight, new Vector2(-CornerInset, CornerBottom), new Vector2(250, 250),
             Art.Button(250, 250, Palette.Purple, Palette.PurpleDark, 70), canva.OpenGetAdPanel);
+        spring.transform.localScale = new Vector3(CornerScale, CornerScale, 1f);
         Ui.Image("Icon", spring.transform, new Vector2(-30, 22), new Vector2(130, 130), SpringArt.Coil(128, Palette.Spring));
         var tens = Ui.Image("SpringCount", spring.transform, new Vector2(58, 40), new Vector2(60, 84), Digits.Sprite(0));
         Ui.Image("Units", tens.transform, new Vector2(46, 0), new Vector2(60, 84), Digits.Sprite(0)).gameObject.SetActive(false);

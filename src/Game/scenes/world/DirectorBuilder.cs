@@ -4,7 +4,8 @@ namespace Summitstride.Scenes;
 
 internal static class DirectorBuilder
 {
-    public static GameManager Build(GameSceneRefs refs)
+    /// <summary>Builds the director's object in three steps; the director is in <c>refs.director</c> after the first.</summary>
+    public static IEnumerable<object?> Build(GameSceneRefs refs)
     {
         var root = World.Node("GameManager", null);
         var director = root.AddComponent<GameManager>();
@@ -19,13 +20,14 @@ internal static class DirectorBuilder
 
         var stones = World.Node("Stone_Toy", root.transform);
         for (int i = 0; i < 13; i++) Stone(stones.transform, i);
+        yield return null;
 
         var course = World.Node("GameScene", root.transform);
         CourseBuilder.Deck(course.transform);
+        yield return null;
         CourseBuilder.Stage(World.Node("Bridge_back", course.transform).transform, refs);
 
         SpringPad(root.transform);
-        return director;
     }
 
     private static void LightAnchors(Transform p)

@@ -34,11 +34,11 @@ public class CallbackTests
     public void Completing_by_target_leaves_the_tweens_the_callbacks_start_on_it()
     {
         var box = new Box();
-        Tween? next = null;
+        Tween next = default;
         box.To(1f, 1f).OnComplete(() => next = box.To(5f, 1f));
 
         box.DOKill(complete: true);
-        Assert.True(next!.IsActive());
+        Assert.True(next.IsActive());
         _world.Seconds(1.1f);
         Assert.Equal(5f, box.value);
     }
@@ -48,7 +48,7 @@ public class CallbackTests
     {
         var box = new Box();
         int updates = 0;
-        Tween tween = null!;
+        Tween tween = default;
         tween = box.To(1f, 1f).OnUpdate(() => { if (++updates == 10) tween.Kill(); });
         _world.Frames(60);
 

@@ -48,6 +48,50 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_trigger_made_after_another_of_its_size_went_away_is_the_one_that_fires()
+    {
+        // The physics keeps the body and shape of a trigger that left for the next one of the same size.
+        var (s, runner, gate) = RunThrough(kinematicRunner: false);
+        var runnerLog = PhysicsScene.Log(runner);
+        var gateLog = PhysicsScene.Log(gate);
+        var earlier = s.Box("Earlier", new Vector3(0, 0, -20), new Vector3(4, 4, 1), trigger: true);
+        var earlierLog = PhysicsScene.Log(earlier);
+        gate.SetActive(false);
+        s.Steps(2);
+        EngineObject.Destroy(earlier);
+        s.Steps(2);
+        var later = s.Box("Later", new Vector3(0, 0, 5), new Vector3(4, 4, 1), trigger: true);
+        var laterLog = PhysicsScene.Log(later);
+
+        s.Seconds(1.5f);
+
+        Assert.Equal(["Later"], runnerLog.Entries.Select(e => e.Other));
+        Assert.Equal(["Runner"], laterLog.Entries.Select(e => e.Other));
+        Assert.Empty(gateLog.Entries);
+        Assert.Empty(earlierLog.Entries);
+    }
+
+    [Fact]
+    public void A_floor_that_goes_away_lets_go_and_the_next_one_of_its_size_holds()
+    {
+        // The second floor takes over the first one's body and shape; nothing of the first one's contact is left.
+        var s = new PhysicsScene();
+        var first = s.Box("First", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var ball = s.Ball("Ball", new Vector3(0, 0.5f, 0));
+        PhysicsScene.Body(ball);
+        var log = PhysicsScene.Log(ball);
+        s.Seconds(1f);
+        Assert.Equal(0.5f, ball.transform.position.Y, 1);
+
+        EngineObject.Destroy(first);
+        s.Box("Second", new Vector3(0, -10.5f, 0), new Vector3(4, 1, 4));
+        s.Seconds(3f);
+
+        Assert.Equal(-9.5f, ball.transform.position.Y, 1);
+        Assert.Equal(["First", "Second"], log.Collisions.Select(e => e.Other));
+    }
+
+    [Fact]
     public void A_trigger_destroyed_in_its_own_callback_fires_once_and_never_again()
     {
         var s = new PhysicsScene();

@@ -5,10 +5,11 @@
 // the zone, and clear of the pole on the shop.
 using Summitstride.Tests.Support;
 using Summitstride.Tuning;
+using Xunit.Abstractions;
 
 namespace Summitstride.Tests.EndToEnd.RealScene;
 
-public class LandingLayoutTests
+public class LandingLayoutTests(ITestOutputHelper output)
 {
     // With three springs in stock the perfect player starts at once instead of watching the spring offer first.
     private static RealGame Perfect(int level)
@@ -72,13 +73,20 @@ public class LandingLayoutTests
     }
 
     [Theory]
-    [InlineData(0, 0.1f)]
-    [InlineData(20, 0.1f)]
-    // On the tall poles the balls go on while the pole falls, and every right answer raises the
-    // camera and widens the view (to 100 degrees): the avatar is a little smaller at the impact.
-    [InlineData(55, 0.075f)]
-    [InlineData(130, 0.06f)]
-    public void From_the_impact_to_the_win_screen_the_avatar_stands_a_tenth_of_the_picture_high(int level, float least)
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(35)]
+    [InlineData(40)]
+    [InlineData(55)]
+    [InlineData(80)]
+    [InlineData(100)]
+    [InlineData(130)]
+    [InlineData(145)]
+    [InlineData(150)]
+    [InlineData(153)]
+    [InlineData(300)]
+    [InlineData(1000)]
+    public void From_the_impact_to_the_win_screen_the_avatar_stands_a_tenth_of_the_picture_high(int level)
     {
         using var game = Perfect(level);
         Assert.True(game.Until(() => game.Avatar.isClimb, 20f), "the avatar never got onto the pole");
@@ -95,7 +103,8 @@ public class LandingLayoutTests
             float tall = MathF.Abs(head.Y - feet.Y);
             if (tall < smallest) (smallest, at, fov, cam, where) = (tall, game.Host.Time.time, Camera.main!.fieldOfView, Camera.main.transform.position, game.Avatar.transform.position);
         }
-        Assert.True(smallest >= least, $"level {level}: at {at:0.00} s (struck at {struck:0.00}) the avatar is {smallest:0.000} of the picture high, fov {fov}, cam {cam}, avatar {where}");
+        output.WriteLine($"level {level}: at least {smallest:0.000} of the picture high (at {at - struck:0.00} s after the impact, fov {fov:0})");
+        Assert.True(smallest >= 0.1f, $"level {level}: at {at:0.00} s (struck at {struck:0.00}) the avatar is {smallest:0.000} of the picture high, fov {fov}, cam {cam}, avatar {where}");
     }
 
     [Theory]
@@ -139,16 +148,27 @@ public class LandingLayoutTests
     [Theory]
     [InlineData(55)]
     [InlineData(100)]
+    // A right answer in the frame before the move's last step.
+    [InlineData(145)]
     public void The_move_to_the_view_of_the_fall_arrives_though_the_balls_keep_coming(int level)
     {
         using var game = OnThePole(level);
         Assert.True(game.Until(() => game.Director.flag.localEulerAngles.X is > 20f and < 90f, 60f), "the pole never tipped");
         // The move takes a second; right answers go on meanwhile.
+        var place = game.Director.angle.GetChild(0).Find("drop")!.position;
         game.Seconds(1.02f);
 
-        var (place, _) = PoleCameras.Drop(level);
-        var at = Camera.main!.transform.position;
+        var cam = Camera.main!.transform;
+        var at = cam.position;
         Assert.True(Vector3.Distance(place, at) < 1.5f, $"the camera is at {at}, the view of the fall at {place}");
+        // From there until the impact the answers only nudge it forward and up, never back.
+        float z = at.Z;
+        while (game.Avatar.isClimb && game.Avatar.transform.parent == game.Director.flag)
+        {
+            game.Frames(1);
+            Assert.True(cam.position.Z >= z - 1e-4f, $"the camera went back from Z {z:0.000} to {cam.position.Z:0.000}");
+            z = cam.position.Z;
+        }
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 // The landing on the real game scene: the drop where the pole carried the avatar, the walk to the
-// stage and the win screen's timing. On the tallest poles a well-climbed avatar comes down beyond
-// the stage and the walk brings it back.
+// stage and the win screen's timing. However tall the pole, a well-climbed avatar comes down in front
+// of the stage and walks on to it.
 using Summitstride.Tests.Support;
 
 namespace Summitstride.Tests.EndToEnd.RealScene;
@@ -73,5 +73,33 @@ public class LandingTests
         Assert.Equal(0.73f, avatar.position.Y, 3);
         var s = Camera.main!.WorldToScreenPoint(avatar.position + new Vector3(0f, 0.9f, 0f));
         Assert.True(s.Z > 0f && s.X > 0f && s.X < Camera.main.pixelWidth && s.Y > 0f && s.Y < Camera.main.pixelHeight, $"the avatar is at {s} of the picture");
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(105)]
+    [InlineData(110)]
+    [InlineData(115)]
+    [InlineData(120)]
+    public void A_well_climbed_avatar_comes_down_in_front_of_the_stage_and_stays_clear_of_its_slab_until_the_step_up(int level)
+    {
+        using var game = new RealGame(new GameData { levelNum = level, springNum = 3 },
+            options: new GameOptions { Autoplay = PlayStyle.Perfect }, seed: 1000 + level);
+        var avatar = game.Avatar.transform;
+        Assert.True(game.Until(() => game.Avatar.isClimb && avatar.parent is null, 300f), "the pole never struck");
+
+        // The slab's near face, less the avatar's half width.
+        float clear = LevelGeometry.StageZ(level) - LevelGeometry.StageHalfDepth - 0.3f;
+        var cam = Camera.main!.transform;
+        bool landed = false;
+        while (!landed || cam.parent is not null)
+        {
+            Assert.True(avatar.position.Z < clear, $"level {level}: the avatar at {avatar.position} is in the stage's slab (its near face at {clear + 0.3f:0.00})");
+            game.Frames(1);
+            landed |= game.Landing.isBridge;
+            Assert.True(game.Host.Time.time < 900f, "the walk never ended");
+        }
+        Assert.True(game.Until(() => game.Showing("WinPanel"), 5f), "the win screen never opened");
+        Assert.Equal(0.73f, avatar.position.Y, 3);
     }
 }

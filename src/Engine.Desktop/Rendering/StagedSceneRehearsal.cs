@@ -1,0 +1,95 @@
+// While a scene built ahead waits behind a screen-covering loading picture, its cameras draw it a
+// part at a time under that picture, where nothing of it shows. The first drawing of a scene is the
+// dear one: the driver makes its copies of the meshes and, on a software rasteriser, compiles a
+// variant of each program for each state it is drawn with, tens of milliseconds in all. Done here,
+// over a few of the loading screen's frames, the scene's first real frame finds them made.
+//
+// A scene's components ask for the engine's own pictures only once they start (a depth picture, the
+// view-space normals picture a water surface reads), so each part is drawn through those passes too:
+// a camera's depth picture, then the normals picture into a target of the screen's size bound as
+// "_CameraNormalsTexture", then the camera's own picture reading both. The cameras are put back as
+// they were, and the binding taken away, before the frame goes on.
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+
+namespace Engine.Desktop.Rendering;
+
+internal sealed class StagedSceneRehearsal
+{
+    private const string NormalsPicture = "_CameraNormalsTexture";
+
+    private readonly RenderWorld _world = new();
+    private readonly List<Shader?> _shaders = new(8);
+    private Scene? _scene;
+    private int _part;
+    private RenderTexture? _normals;
+    private bool _normalsPass;
+
+    /// <summary>
+    /// The part of the staged scene to draw this frame, or null when there is none (left). The first
+    /// part draws the cameras' backgrounds alone (the sky, the edge smoothing); then the renderers of
+    /// one shader at a time, in two frames: their normals picture, then their depth and own pictures.
+    /// A shader's first drawings compile its variants, so one shader's worth is what a frame takes.
+    /// </summary>
+    public RenderWorld? Next(EngineHost host)
+    {
+        var scenes = host.Scenes;
+        if (!scenes.StagedSceneReady || scenes.StagedScene is not { } scene) { _scene = null; _normals = null; _shaders.Clear(); return null; }
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _part = 0;
+            _shaders.Clear();
+            _world.GatherFrom(scene);
+            foreach (var r in _world.Renderers)
+                if (!_shaders.Contains(r.material?.shader)) _shaders.Add(r.material?.shader);
+        }
+        if (_part >= 1 + 2 * _shaders.Count) { _normals = null; return null; }
+        if (_part == 0) _world.GatherFrom(scene, static _ => false);
+        else
+        {
+            var shader = _shaders[(_part - 1) / 2];
+            _world.GatherFrom(scene, r => r.material?.shader == shader);
+        }
+        _normalsPass = _part > 0 && (_part - 1) % 2 == 0;
+        _part++;
+        return _world;
+    }
+
+    /// <summary>Draws a part through the cameras (in draw order), with the depth and normals pictures.</summary>
+    public void Draw(CameraRenderer cameras, List<Camera> order, RenderWorld part, SceneRenderSettings settings, ShaderGlobals globals,
+        GameTime time, int screenW, int screenH)
+    {
+        var normalsShader = Shader.Find(BuiltinShaders.ViewSpaceNormals);
+        var bound = globals.GetTexture(NormalsPicture);
+        foreach (var cam in order)
+        {
+            var (target, mode) = (cam.targetTexture, cam.depthTextureMode);
+            var (replacement, tag) = (cam.replacementShader, cam.replacementTag);
+            try
+            {
+                bool screenCamera = target is null && replacement is null && normalsShader is not null;
+                if (screenCamera)
+                {
+                    if (_normals is null || _normals.width != screenW || _normals.height != screenH) _normals = new RenderTexture(screenW, screenH, 24);
+                    globals.SetTexture(NormalsPicture, _normals);
+                }
+                if (screenCamera && _normalsPass)
+                {
+                    cam.targetTexture = _normals;
+                    cam.SetReplacementShader(normalsShader!, "RenderType");
+                }
+                else if (screenCamera) cam.depthTextureMode = mode | DepthTextureMode.Depth;
+                if (!_normalsPass || screenCamera) cameras.Draw(cam, part, settings, globals, time, screenW, screenH);
+            }
+            finally
+            {
+                cam.targetTexture = target;
+                cam.depthTextureMode = mode;
+                if (replacement is null) cam.ResetReplacementShader(); else cam.SetReplacementShader(replacement, tag);
+                globals.SetTexture(NormalsPicture, bound);
+            }
+        }
+    }
+}

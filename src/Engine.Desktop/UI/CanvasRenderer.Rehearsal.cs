@@ -1,0 +1,81 @@
+// While a scene built ahead waits for its activation, the pictures and labels its canvases will show
+// first are made ahead, a few milliseconds a frame: the first frame of a scene would otherwise
+// rasterise and upload every one of them. What is made is touched again every frame until the scene
+// is shown, so the caches keep it.
+using System.Diagnostics;
+using Engine.Core;
+using Engine.UI;
+using Image = Engine.UI.Image;
+using Transform = Engine.Core.Transform;
+
+namespace Engine.Desktop.UI;
+
+public sealed partial class CanvasRenderer
+{
+    /// <summary>Milliseconds a frame may spend making the waiting scene's pictures.</summary>
+    internal const double RehearsalBudgetMilliseconds = 3;
+
+    private readonly List<(Graphic graphic, Canvas canvas)> _ahead = new(256);
+    private Scene? _aheadScene;
+    private int _aheadCursor;
+
+    private void RehearseStagedScene()
+    {
+        var scenes = _host.Scenes;
+        if (!scenes.StagedSceneReady || scenes.StagedScene is not { } scene) { _aheadScene = null; _ahead.Clear(); return; }
+        if (!ReferenceEquals(scene, _aheadScene))
+        {
+            _aheadScene = scene;
+            _aheadCursor = 0;
+            _ahead.Clear();
+            foreach (var root in scene.RootTransforms)
+                if (root.gameObject.GetComponent<Canvas>() is { enabled: true } canvas && root.gameObject.activeSelf)
+                {
+                    canvas.LayOutAhead();
+                    Gather(root, 1f, canvas);
+                }
+        }
+        if (_ahead.Count == 0) return;
+        long start = Stopwatch.GetTimestamp();
+        for (int done = 0; done < _ahead.Count; done++)
+        {
+            var (graphic, canvas) = _ahead[_aheadCursor];
+            _aheadCursor = (_aheadCursor + 1) % _ahead.Count;
+            if (graphic is Image img) MakeImage(img, canvas);
+            else if (graphic is Text txt) MakeText(txt, canvas);
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds > RehearsalBudgetMilliseconds) break;
+        }
+    }
+
+    /// <summary>The graphics a first frame would draw, in drawing order (the walk's rules, without clipping).</summary>
+    private void Gather(Transform t, float alpha, Canvas canvas)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf) return;
+        var comps = go.attachedComponents;
+        Rect? clip = null;
+        CanvasDrawRules.Enter(comps, ref alpha, ref clip);
+        if (alpha <= 0f) return;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic { enabled: true } gr and (Image or Text)) _ahead.Add((gr, canvas));
+        var kids = t.Children;
+        for (int i = 0; i < kids.Count; i++) Gather(kids[i], alpha, canvas);
+    }
+
+    private void MakeImage(Image img, Canvas canvas)
+    {
+        if (img.sprite is null) return;
+        var r = img.drawRect;
+        if (r.width <= 0 || r.height <= 0) return;
+        float scale = canvas.scaleFactor;
+        s_art.Get(img.sprite, r.size, (int)MathF.Ceiling(r.width * scale * _framebufferScale), (int)MathF.Ceiling(r.height * scale * _framebufferScale));
+    }
+
+    private void MakeText(Text txt, Canvas canvas)
+    {
+        if (txt.text.Length == 0) return;
+        var renderer = TextRenderers.Of(_host);
+        var box = TextBox(txt, renderer);
+        s_text.Get(txt, box.size, canvas.scaleFactor * _framebufferScale, renderer, _frame);
+    }
+}

@@ -1,0 +1,175 @@
+using Engine.Core;
+using Engine.Localization;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Tests.Support;
+using Engine.Tweening;
+
+namespace Engine.Tests.Behavior.Steady;
+
+// Work a game does again and again while it plays (starting tweens, switching labels, spawning and
+// destroying small objects) makes no garbage once it has run a few times: a frame of play that
+// allocates sooner or later costs a collection in the middle of a level.
+public class SteadyFrameAllocationTests
+{
+    private const int WarmUpFrames = 240;
+    private const int MeasuredFrames = 120;
+
+    /// <summary>Each case builds a world doing one kind of repeated work every frame, or every few frames.</summary>
+    public static TheoryData<string> Cases => new(s_cases.Keys);
+
+    private static readonly Dictionary<string, Action<TestWorld>> s_cases = new()
+    {
+        ["a tween started every frame and left to finish"] = w =>
+        {
+            var go = w.Object("Ripple");
+            go.AddComponent<Every>().work = c => c.transform.DOScale(1.5f, 0.1f).SetEase(Ease.Linear);
+        },
+        ["a tween started, steered and killed through its handle"] = w =>
+        {
+            var go = w.Object("Ripple");
+            Tween last = default;
+            go.AddComponent<Every>().work = c =>
+            {
+                last.Kill();
+                last = c.transform.DOLocalMoveX(-700f, 2f).SetEase(Ease.Linear).SetDelay(0.01f).SetLoops(2, LoopType.Yoyo);
+            };
+        },
+        ["a panel of localised labels shown and hidden every frame"] = w =>
+        {
+            var localizer = new Localizer();
+            localizer.AddTable(new LanguageTable("English", new Dictionary<string, string> { ["win.collect"] = "Collect" }));
+            w.Host.Set(localizer);
+            var panel = w.Object("Panel");
+            for (int i = 0; i < 8; i++)
+            {
+                var label = w.Object("Label", panel.transform);
+                label.AddComponent<FakeLabel>();
+                label.AddComponent<LocalizedText>().key = "win.collect";
+            }
+            w.Object("Switch").AddComponent<Every>().work = _ => panel.SetActive(!panel.activeSelf);
+        },
+        ["a trigger switched on and off every frame"] = w =>
+        {
+            var zone = w.Object("Zone");
+            zone.AddComponent<BoxCollider>().isTrigger = true;
+            w.Object("Switch").AddComponent<Every>().work = _ => zone.SetActive(!zone.activeSelf);
+        },
+        ["a trigger beside a moving body switched on and off every frame"] = w =>
+        {
+            var ball = w.Object("Ball");
+            ball.AddComponent<SphereCollider>();
+            ball.AddComponent<Rigidbody>().useGravity = false;
+            var zone = w.Object("Zone");
+            zone.transform.position = new System.Numerics.Vector3(0f, 0f, 3f);
+            zone.AddComponent<BoxCollider>().isTrigger = true;
+            w.Object("Switch").AddComponent<Every>().work = _ => zone.SetActive(!zone.activeSelf);
+        },
+        ["a solid box switched on and off every frame under a body resting on the ground"] = w =>
+        {
+            var ground = w.Object("Ground");
+            ground.transform.position = new System.Numerics.Vector3(0f, -0.5f, 0f);
+            ground.AddComponent<BoxCollider>().size = new System.Numerics.Vector3(20f, 1f, 20f);
+            var ball = w.Object("Ball");
+            ball.transform.position = new System.Numerics.Vector3(0f, 0.5f, 0f);
+            ball.AddComponent<SphereCollider>();
+            ball.AddComponent<Rigidbody>();
+            var box = w.Object("Box");
+            box.transform.position = new System.Numerics.Vector3(5f, 0.5f, 0f);
+            box.AddComponent<BoxCollider>();
+            w.Object("Switch").AddComponent<Every>().work = _ => box.SetActive(!box.activeSelf);
+        },
+        ["a prepared copy of a small tree made every frame and destroyed half a second later"] = w =>
+        {
+            var template = w.Object("Ball");
+            template.AddComponent<Mark>().skin = w.Object("Skin", template.transform).transform;
+            w.Object("Mark", template.transform).AddComponent<Mark>();
+            var burst = w.Object("Burst", template.transform).AddComponent<ParticleSystem>();
+            burst.main.playOnAwake = false;
+            burst.emission.SetBursts(new ParticleBurst(0f, 24));
+            template.SetActive(false);
+            PreparedCopies.Of(w.Host).Prepare(template, WarmUpFrames + 3 * MeasuredFrames + 10);
+            var lane = w.Object("Lane");
+            w.Object("Spawner").AddComponent<Every>().work = _ =>
+            {
+                var copy = EngineObject.Instantiate(template, lane.transform);
+                copy.SetActive(true);
+                EngineObject.Destroy(copy, 0.5f);
+            };
+        },
+        ["a prepared copy with a localised label and a hit box, spawned every frame"] = w =>
+        {
+            var localizer = new Localizer();
+            localizer.AddTable(new LanguageTable("English", new Dictionary<string, string> { ["win.collect"] = "Collect" }));
+            w.Host.Set(localizer);
+            var template = w.Object("Ball");
+            template.AddComponent<BoxCollider>();
+            var label = w.Object("Label", template.transform);
+            label.AddComponent<FakeLabel>();
+            label.AddComponent<LocalizedText>().key = "win.collect";
+            template.SetActive(false);
+            PreparedCopies.Of(w.Host).Prepare(template, WarmUpFrames + 3 * MeasuredFrames + 10);
+            w.Object("Spawner").AddComponent<Every>().work = _ =>
+            {
+                var copy = EngineObject.Instantiate(template);
+                copy.SetActive(true);
+                EngineObject.Destroy(copy, 0.5f);
+            };
+        },
+        ["a box of its own size appearing every frame where the last one went"] = w =>
+        {
+            // Copies of one box moved about differ in the last bits of their scale.
+            var boxes = new GameObject[WarmUpFrames + 3 * MeasuredFrames + 10];
+            for (int i = 0; i < boxes.Length; i++)
+            {
+                boxes[i] = w.Object("Box");
+                boxes[i].AddComponent<BoxCollider>().size = new System.Numerics.Vector3(1f + i * 1e-4f, 1f, 1f);
+                boxes[i].SetActive(false);
+            }
+            int next = 0;
+            w.Object("Switch").AddComponent<Every>().work = _ =>
+            {
+                if (next > 0) EngineObject.Destroy(boxes[next - 1]);
+                boxes[next++].SetActive(true);
+            };
+        },
+        ["a routine that waits a twentieth of a second between steps"] = w => w.Object("Blinker").AddComponent<Blinker>(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_steady_frame_allocates_nothing(string name)
+    {
+        var world = new TestWorld();
+        s_cases[name](world);
+        world.Frames(WarmUpFrames);
+
+        long bytes = Allocations.SteadyBytes(() => world.Frames(MeasuredFrames));
+
+        Assert.True(bytes == 0, $"{name}: {bytes} B over {MeasuredFrames} frames");
+    }
+
+    private sealed class Mark : Component
+    {
+        public Transform? skin;
+        public int hits;
+        protected internal override void Update() => hits++;
+    }
+
+    private sealed class Blinker : Component
+    {
+        public int steps;
+        protected internal override void Start() => StartCoroutine(Blink());
+        private System.Collections.IEnumerator Blink()
+        {
+            while (true) { yield return Engine.Scheduling.Wait.Seconds(0.05f); steps++; }
+        }
+    }
+
+    /// <summary>Runs its work in every Update.</summary>
+    private sealed class Every : Component
+    {
+        public Action<Component> work = static _ => { };
+        protected internal override void Update() => work(this);
+    }
+}
