@@ -21,7 +21,10 @@ public static class TuningRun
     public static LevelOutcome? PlayLevel(EngineHost host) => PlayLevel(host, out _);
 
     /// <summary>As <see cref="PlayLevel(EngineHost)"/>, and how far above the zones the avatar was when the pole struck (null without an impact).</summary>
-    public static LevelOutcome? PlayLevel(EngineHost host, out float? impactHeight)
+    public static LevelOutcome? PlayLevel(EngineHost host, out float? impactHeight) => PlayLevel(host, out impactHeight, out _);
+
+    /// <summary>As <see cref="PlayLevel(EngineHost, out float?)"/>, and how the avatar showed from the impact to the win screen (null without an impact).</summary>
+    public static LevelOutcome? PlayLevel(EngineHost host, out float? impactHeight, out (float smallest, int framesOut)? view)
     {
         LevelOutcome? outcome = null;
         var tally = host.Get<LevelTally>();
@@ -32,6 +35,7 @@ public static class TuningRun
         var probe = watcher.AddComponent<LandingProbe>();
         host.RunUntil(() => outcome is not null, StuckAfterSeconds);
         impactHeight = probe.ImpactAbovePlatform;
+        view = probe.SmallestShare is { } smallest ? (smallest, probe.FramesOut) : null;
         EngineObject.Destroy(watcher);
         return outcome;
     }
@@ -59,6 +63,28 @@ public static class TuningRun
                 text.Append(CultureInfo.InvariantCulture, $" | {Cell(outcome, impact),-23}");
             }
             text.AppendLine();
+        }
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// Per level from <paramref name="first"/> to <paramref name="last"/>, the perfect player's landing
+    /// as the camera shows it: the smallest height of the avatar in the picture from the impact to the
+    /// win screen (a share of the picture's height) and the frames in which it was out of the picture.
+    /// </summary>
+    public static string Views(int first, int last, Func<int, PlayStyle, EngineHost> startGame, Action<EngineHost>? endGame = null)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("level | zone | smallest | frames out");
+        for (int level = first; level <= last; level++)
+        {
+            var host = startGame(level, PlayStyle.Perfect);
+            var outcome = PlayLevel(host, out _, out var view);
+            endGame?.Invoke(host);
+            string zone = outcome is { Won: true } ? outcome.Zone!.Value.ToString(CultureInfo.InvariantCulture) : "-";
+            text.Append(CultureInfo.InvariantCulture, $"{level,5} | {zone,4} | ")
+                .Append(view is { } v ? string.Create(CultureInfo.InvariantCulture, $"{v.smallest,8:0.000} | {v.framesOut,10}") : "       - |          -")
+                .AppendLine();
         }
         return text.ToString();
     }

@@ -14,6 +14,8 @@ public class FallViewAnchor : Component
 
     private int _level;
     private bool _settled;
+    // Two marks of the avatar's height on the pole, about a second apart: how fast it has been going up or down.
+    private float _markTime = float.NegativeInfinity, _markHeight, _lastMarkTime = float.NegativeInfinity, _lastMarkHeight;
 
     protected override void Start() => _level = GameManager.instence!.gameData!.PlayLevel();
 
@@ -30,7 +32,14 @@ public class FallViewAnchor : Component
             _settled = true;
             return;
         }
-        var (position, euler) = PoleCameras.Drop(_level, PoleCameras.ExpectedStrikeHeight(_level, avatar.transform.localPosition.Y));
+        float height = avatar.transform.localPosition.Y, now = Time.time;
+        if (now - _markTime >= 1f)
+        {
+            (_lastMarkTime, _lastMarkHeight) = (_markTime, _markHeight);
+            (_markTime, _markHeight) = (now, height);
+        }
+        float trend = float.IsFinite(_lastMarkTime) ? (height - _lastMarkHeight) / (now - _lastMarkTime) : 0f;
+        var (position, euler) = PoleCameras.Drop(_level, PoleCameras.ExpectedStrikeHeight(_level, height, trend));
         anchor.localPosition = position;
         anchor.localEulerAngles = euler;
     }

@@ -108,17 +108,23 @@ public static class PoleCameras
     }
 
     /// <summary>
-    /// How high an avatar at pole-local <paramref name="height"/> will hang when the pole strikes, a
-    /// little over a second later: below the top mark a steady player climbs about two more steps; at
-    /// the top mark the avatar hovers between sliding a little below it and a step above, a quarter
-    /// step over it on the whole.
+    /// How high an avatar at pole-local <paramref name="height"/>, lately going up or down the pole by
+    /// <paramref name="trend"/> a second, will hang when the pole strikes, a little over a second later:
+    /// at the top mark it hovers between sliding a little below it and a step above, a quarter step
+    /// over it on the whole; below it a steady player climbs about two more steps, and one who has been
+    /// missing goes on down at the same pace (no further than the foot mark, below which it slips off).
     /// </summary>
-    public static float ExpectedStrikeHeight(int level, float height)
+    public static float ExpectedStrikeHeight(int level, float height, float trend = 0f)
     {
         float step = LevelTuning.ClimbStep(level);
         float top = LevelGeometry.TopMark + step / 4f;
-        return height >= LevelGeometry.TopMark - step ? top : MathF.Min(height + 2f * step, top);
+        if (height >= LevelGeometry.TopMark - step) return top;
+        if (trend < 0f) return MathF.Max(height + trend * StrikeLead, LevelGeometry.FootMark);
+        return MathF.Min(height + 2f * step, top);
     }
+
+    /// <summary>Seconds from the lean at which the camera turns to "drop" to the strike (see <see cref="LevelGeometry.StrikeAngle"/>).</summary>
+    private const float StrikeLead = 1.15f;
 
     public static void Place(Transform anchors, int level)
     {

@@ -2,7 +2,9 @@
 // balls answered right, so the pole tips, then every other ball answered with the wrong button or let
 // by, so the avatar steps down the pole while it falls. Lowest, the pole puts the avatar down short of
 // the platform: it falls, passes the foot mark while it still counts as climbing, and slips off into
-// the water; a little higher it comes down on the first zone and wins that zone's reward.
+// the water; a little higher it comes down on the first zone and wins that zone's reward. On a pole
+// that strikes soon after the camera turns to the view of the fall, that view is where such an
+// avatar comes down.
 using Summitstride.Tests.Support;
 
 namespace Summitstride.Tests.EndToEnd.RealScene;
@@ -90,5 +92,31 @@ public class LowDropTests
         Assert.Equal(game.Canva.reward0, game.Canva.nowInt);
         Assert.Same(game.Canva.colorBalls[0], game.Ui("WinPanel/colorBall").GetComponent<Image>()!.sprite);
         Assert.Equal(level + 1, game.Saved().levelNum);
+    }
+
+    [Theory]
+    [InlineData(20, 9, false)]
+    [InlineData(55, 12, true)]
+    public void An_avatar_that_misses_while_the_pole_falls_comes_down_in_the_view_of_the_fall(int level, int right, bool letThemBy)
+    {
+        using var game = new RealGame(new GameData { levelNum = level }, seed: 5);
+        StrikeLow(game, right, letThemBy);
+
+        // The view of the fall was placed over where this falling avatar comes down, not where a
+        // well-climbed one would: it is in the picture, a tenth of it high, from the impact to the win screen.
+        while (!game.Showing("WinPanel"))
+        {
+            var cam = Camera.main!;
+            var feet = cam.WorldToScreenPoint(game.Avatar.transform.position);
+            var head = cam.WorldToScreenPoint(game.Avatar.transform.position + new Vector3(0f, 1.7f, 0f));
+            var chest = cam.WorldToScreenPoint(game.Avatar.transform.position + new Vector3(0f, 0.9f, 0f));
+            Assert.True(chest.Z > 0f && chest.X > 0f && chest.X < cam.pixelWidth && chest.Y > 0f && chest.Y < cam.pixelHeight,
+                $"level {level}: at {game.Host.Time.time:0.00} s the avatar at {game.Avatar.transform.position} is out of the picture");
+            Assert.True(MathF.Abs(head.Y - feet.Y) >= 0.1f * cam.pixelHeight,
+                $"level {level}: at {game.Host.Time.time:0.00} s the avatar is {MathF.Abs(head.Y - feet.Y) / cam.pixelHeight:0.000} of the picture high");
+            game.Frames(1);
+            Assert.True(game.Host.Time.time < 200f, "the win screen never opened");
+        }
+        Assert.InRange(game.Avatar.settleLevel, 1, 9);
     }
 }
