@@ -77,6 +77,9 @@ public class BuiltAheadTests
         Summitstride.Audio.GameSounds.WarmingUp?.Wait(TimeSpan.FromMinutes(1));
 
         var atOnce = OpenMenu(TimeSpan.Zero);
+        // The first loading screen may have started the sounds only now: they too are made before the
+        // build ahead is timed against the loading screen's frames.
+        Summitstride.Audio.GameSounds.WarmingUp?.Wait(TimeSpan.FromMinutes(1));
         var ahead = OpenMenu(TimeSpan.FromTicks(1));
 
         Assert.False(atOnce.builtAhead);
