@@ -133,7 +133,7 @@ public static class PoleCameras
     /// in the last frame, the last lift (<paramref name="sinceStep"/> seconds ago from
     /// <paramref name="stepFrom"/>, a step of half a second) and the last answer
     /// (<paramref name="sinceAnswer"/> ago; one comes every <paramref name="interval"/>), each answer
-    /// judging the height of the frame before it.
+    /// judging the height as its frame begins, before the tweens have moved.
     /// </summary>
     public static float ForeseeAtTop(int level, float height, float lastMove, float sinceStep, float stepFrom, float sinceAnswer, float interval, float frame)
     {
