@@ -36,6 +36,7 @@ internal sealed class AllocationTypes : EventListener
     public void Print(int top = 15)
     {
         Console.WriteLine("  allocation ticks by type (about 100 KB each):");
-        foreach (var (type, n) in _ticks.OrderByDescending(p => p.Value).Take(top)) Console.WriteLine($"    {n,5}  {type}");
+        // A snapshot: the runtime's listener thread may still be adding ticks that arrive late.
+        foreach (var (type, n) in _ticks.ToArray().OrderByDescending(p => p.Value).Take(top)) Console.WriteLine($"    {n,5}  {type}");
     }
 }

@@ -11,7 +11,7 @@ internal sealed class DepthPrepass
 {
     private readonly GpuRenderTarget _target = new(null);
     private readonly MeshPass _meshes;
-    private readonly GpuProgram _program;
+    private readonly ProgramLibrary _programs;
     private readonly DrawList _list = new();
     private Matrix4x4 _lastView, _lastProj;
     private int _lastFrame = -1;
@@ -33,10 +33,10 @@ internal sealed class DepthPrepass
         _offeredView = frame.view; _offeredProj = frame.proj; _offeredMask = cam.cullingMask;
     }
 
-    public DepthPrepass(MeshPass meshes, ProgramLibrary programs) { _meshes = meshes; _program = programs["depth"]; }
+    public DepthPrepass(MeshPass meshes, ProgramLibrary programs) { _meshes = meshes; _programs = programs; }
 
     public uint Render(RenderWorld world, Camera cam, in FrameUniforms frame, ShaderGlobals globals, ProgramLibrary programs, int frameNumber,
-        float leaveOutAbove = float.PositiveInfinity)
+        float leaveOutAbove = float.PositiveInfinity, PixelRect region = default)
     {
         int w = (int)frame.screenSize.X, h = (int)frame.screenSize.Y;
         if (frameNumber == _offeredFrame && _offeredWidth == w && _offeredHeight == h && _offeredMask == cam.cullingMask
@@ -47,9 +47,13 @@ internal sealed class DepthPrepass
 
         _target.Make(w, h);
         _target.Bind();
+        // Only the pixels its readers can cover (an empty region: all of it).
+        bool scissor = !region.IsEmpty && !region.Covers(w, h);
+        if (scissor) RenderState.BeginScissor(region);
         RenderState.ClearAll(new Color(0, 0, 0, 0));
         _list.Collect(world.Renderers, cam, frame, programs, opaqueOnly: true, leaveOutAbove);
-        _meshes.Draw(_list.opaque, frame, globals, _program);
+        _meshes.Draw(_list.opaque, frame, globals, _programs.Depth);
+        if (scissor) RenderState.EndScissor();
         _lastFrame = frameNumber; _lastView = frame.view; _lastProj = frame.proj;
         PassesDrawn++;
         return _target.DepthId;

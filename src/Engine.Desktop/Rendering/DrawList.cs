@@ -107,7 +107,7 @@ internal sealed class DrawList
             var item = new DrawItem
             {
                 renderer = r, mesh = drawn, program = programs.Get(program), material = mat, model = model,
-                distance = vc.Z, queue = mat.renderQueue, materialKey = mat.GetHashCode(),
+                distance = vc.Z, queue = mat.renderQueue, materialKey = mat.madeOrder,
             };
             (see ? transparent : opaque).Add(item);
         }

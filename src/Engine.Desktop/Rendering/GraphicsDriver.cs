@@ -13,7 +13,7 @@ public static class GraphicsDriver
     private static IntPtr s_gl;
     private static unsafe delegate* unmanaged<uint, byte*> s_getString;
     private static unsafe delegate* unmanaged<uint, void> s_enable, s_disable, s_clear;
-    private const uint GlDepthBufferBit = 0x100;
+    private const uint GlDepthBufferBit = 0x100, GlColorBufferBit = 0x4000;
 
     /// <summary>The renderer's name as the driver reports it ("llvmpipe (LLVM 19.1.7, 256 bits)"), or "" when it cannot be read.</summary>
     public static unsafe string RendererName()
@@ -48,6 +48,14 @@ public static class GraphicsDriver
     {
         if (!Load()) return false;
         s_clear(GlDepthBufferBit);
+        return true;
+    }
+
+    /// <summary>Clears the bound target's colour only; false when the driver's entry point cannot be reached.</summary>
+    public static unsafe bool ClearColorOnly()
+    {
+        if (!Load()) return false;
+        s_clear(GlColorBufferBit);
         return true;
     }
 

@@ -1,5 +1,7 @@
 // The GLSL programs that the engine's shaders name ("lit", "unlit", "sky", "water", "normals",
-// "depth") and the low level's edge smoothing ("smooth"), built once when the window opens.
+// "depth") and the low level's edge smoothing ("smooth"), built once when the window opens. The
+// depth pass's program is built when a depth pass is first drawn: usually a camera's own picture
+// already holds the depth, and a software rasteriser keeps about a megabyte for every program.
 namespace Engine.Desktop.Rendering;
 
 internal sealed class ProgramLibrary
@@ -11,9 +13,10 @@ internal sealed class ProgramLibrary
         Add(new GpuProgram("lit", "mesh.vert", "lit.frag"));
         Add(new GpuProgram("unlit", "mesh.vert", "unlit.frag"));
         Add(new GpuProgram("sky", "sky.vert", "sky.frag"));
+        Add(new GpuProgram("sky_body", "sky.vert", "sky_body.frag"));
+        Add(new GpuProgram("sky_upsample", "sky.vert", "sky_upsample.frag"));
         Add(new GpuProgram("water", "water.vert", "water.frag"));
         Add(new GpuProgram("normals", "normals.vert", "normals.frag"));
-        Add(new GpuProgram("depth", "depth.vert", "depth.frag"));
         Add(new GpuProgram("smooth", "sky.vert", "smooth.frag"));
         Fallback = _programs["unlit"];
     }
@@ -23,6 +26,14 @@ internal sealed class ProgramLibrary
 
     public GpuProgram this[string name] => _programs[name];
 
+    /// <summary>The depth pass's program, built on first use.</summary>
+    public GpuProgram Depth => _depth ??= new GpuProgram("depth", "depth.vert", "depth.frag");
+
+    private GpuProgram? _depth;
+
+    /// <summary>Whether the depth pass's program has been built.</summary>
+    internal bool DepthBuilt => _depth is not null;
+
     public GpuProgram Get(string name) => _programs.TryGetValue(name, out var p) ? p : Fallback;
 
     private void Add(GpuProgram p) => _programs[p.name] = p;
@@ -31,5 +42,7 @@ internal sealed class ProgramLibrary
     {
         foreach (var p in _programs.Values) p.Unload();
         _programs.Clear();
+        _depth?.Unload();
+        _depth = null;
     }
 }

@@ -31,12 +31,36 @@ internal static class RenderState
         if (zWrite) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
     }
 
+    /// <summary>Limits drawing and clearing to <paramref name="rect"/> (GL's rows, from the bottom) until <see cref="EndScissor"/>.</summary>
+    public static void BeginScissor(PixelRect rect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+    }
+
+    public static void EndScissor()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+    }
+
     /// <summary>Clears colour and depth of the bound target (depth writes must be on for the depth to clear).</summary>
     public static void ClearAll(Color c)
     {
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
         Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>
+    /// Clears colour only, for a screen that no camera draws on (only the interface, which tests no
+    /// depth): a software rasteriser's window depth buffer, never cleared or written, never takes memory.
+    /// </summary>
+    public static void ClearColor(Color c)
+    {
+        Rlgl.ClearColor(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
+        if (!GraphicsDriver.ClearColorOnly()) ClearAll(c);
     }
 
     /// <summary>Clears depth only: rlgl clears both buffers, so colour writes are masked for it.</summary>

@@ -71,7 +71,13 @@ internal sealed class ArtCache
             using var bmp = ShapeRasterizer.Rasterize(ShapeGeometry.AtSize(shape, layoutSize), w, h);
             return UiTexture.UploadArt(bmp.GetPixelSpan(), w, h);
         }
-        if (sprite.pixels is { } rgba) return UiTexture.UploadArt(Premultiply(rgba, w * h), w, h);
+        if (sprite.pixels is { } rgba)
+        {
+            var texture = UiTexture.UploadArt(Premultiply(rgba, w * h), w, h);
+            // The texture holds the picture now; a sprite that can draw its pixels again lets go of them.
+            sprite.ReleasePixels();
+            return texture;
+        }
         if (sprite.imagePath is { } path && File.Exists(path))
         {
             using var decoded = SKBitmap.Decode(path);

@@ -18,12 +18,14 @@ internal sealed class TextTextures
     private sealed class Memo { public int Version = -1; public float Ppu; public Vector2 Box; public Entry? Entry; }
 
     private readonly Dictionary<Key, Entry> _entries = new(256);
-    private readonly Dictionary<(int, int), Stack<UiTexture>> _pool = new();
+    private readonly Dictionary<(int, int, bool), Stack<UiTexture>> _pool = new();
     private readonly ConditionalWeakTable<Text, Memo> _memos = new();
     private readonly List<Key> _stale = new(64);
-    private readonly HashSet<(int, int)> _wanted = new(), _returned = new();
-    private readonly List<(int, int)> _emptySizes = new();
+    private readonly HashSet<(int, int, bool)> _wanted = new(), _returned = new();
+    private readonly List<(int, int, bool)> _emptySizes = new();
     private readonly TextBitmap _scratch = new();
+    // White coverage packed to two bytes a pixel for upload (labels are white until drawn in colour).
+    private byte[] _packed = [];
 
     /// <summary>Frames a texture may go unused before it returns to the pool.</summary>
     public int KeepFrames { get; set; } = 90;
@@ -66,9 +68,17 @@ internal sealed class TextTextures
             Renders++;
             var pixels = _scratch.Pixels.AsSpan(0, w * h * 4);
             UiTexture tex;
-            _wanted.Add((w, h));
-            if (_pool.TryGetValue((w, h), out var free) && free.Count > 0) { tex = free.Pop(); tex.Update(pixels); }
-            else tex = UiTexture.Upload(pixels, w, h);
+            // A font that draws in colour (an emoji) leaves pixels that are not white: those keep all four bytes.
+            bool coverage = Coverages.IsWhite(pixels, w * h);
+            if (coverage && _packed.Length < w * h * 2) _packed = new byte[Math.Max(w * h * 2, _packed.Length * 2)];
+            var size = (w, h, coverage);
+            _wanted.Add(size);
+            if (_pool.TryGetValue(size, out var free) && free.Count > 0)
+            {
+                tex = free.Pop();
+                if (coverage) tex.UpdateCoverage(pixels, _packed); else tex.Update(pixels);
+            }
+            else tex = coverage ? UiTexture.UploadCoverage(pixels, w, h, _packed) : UiTexture.Upload(pixels, w, h);
             _entries[key] = e = new Entry { Texture = tex };
         }
         if (e.LastUsed != frame || e.FramesDrawn == 0) e.FramesDrawn++;
@@ -84,21 +94,21 @@ internal sealed class TextTextures
     public void Sweep(long frame)
     {
         _stale.Clear();
+        _returned.Clear();
         foreach (var (k, e) in _entries) if (!ArtCache.StaysCached(e.FramesDrawn, frame - e.LastUsed, KeepFrames, SettledKeepFrames)) _stale.Add(k);
         foreach (var k in _stale)
         {
             var e = _entries[k];
             _entries.Remove(k);
             e.Alive = false;
-            var size = (e.Texture.Width, e.Texture.Height);
+            var size = (e.Texture.Width, e.Texture.Height, e.Texture.Coverage);
+            _returned.Add(size);
             if (!_pool.TryGetValue(size, out var free)) _pool[size] = free = new Stack<UiTexture>(4);
             if (free.Count < 4) free.Push(e.Texture); else e.Texture.Free();
         }
         // A size nobody asked for again within the sweep (a label growing in a tween passes through
         // dozens) would hold its textures for good: the pool keeps only sizes still in demand.
         _emptySizes.Clear();
-        _returned.Clear();
-        foreach (var k in _stale) _returned.Add((k.Width, k.Height));
         foreach (var (size, free) in _pool)
         {
             if (_wanted.Contains(size) || _returned.Contains(size)) continue;

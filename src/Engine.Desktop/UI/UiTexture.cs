@@ -6,10 +6,21 @@ namespace Engine.Desktop.UI;
 
 internal readonly record struct UiTexture(uint Id, int Width, int Height)
 {
+    private readonly int _texelsWide = -1, _texelsHigh = -1;
+
     public bool IsValid => Id != 0;
 
-    /// <summary>Bytes of its RGBA8 pixels.</summary>
-    public long Bytes => 4L * Width * Height;
+    /// <summary>Texels the GPU texture holds across: the stored part's width, or 1 for a picture whose rows are each one colour.</summary>
+    public int TexelsWide { get => _texelsWide >= 0 ? _texelsWide : (int)MathF.Round(Width * Stored.width); init => _texelsWide = value; }
+
+    /// <summary>Texels the GPU texture holds down: the stored part's height, or 1 for a picture whose columns are each one colour.</summary>
+    public int TexelsHigh { get => _texelsHigh >= 0 ? _texelsHigh : (int)MathF.Round(Height * Stored.height); init => _texelsHigh = value; }
+
+    /// <summary>Holds white coverage only, two bytes a texel (see UploadCoverage).</summary>
+    public bool Coverage { get; init; }
+
+    /// <summary>Bytes of its pixels on the GPU.</summary>
+    public long Bytes => (Coverage ? 2L : 4L) * Width * Height;
 
     /// <summary>The part of the picture that shows (see VisibleBounds); the whole of it unless told.</summary>
     public Engine.UI.Rect Visible { get; init; } = VisibleBounds.Whole;
@@ -18,7 +29,7 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
     public Engine.UI.Rect Stored { get; init; } = VisibleBounds.Whole;
 
     /// <summary>Bytes of the pixels the GPU holds.</summary>
-    public long StoredBytes => 4L * (long)MathF.Round(Width * Stored.width) * (long)MathF.Round(Height * Stored.height);
+    public long StoredBytes => 4L * TexelsWide * TexelsHigh;
 
     /// <summary>
     /// Uploads a sprite's picture and notes which part of it shows, so its quads can skip the rest. Only
@@ -32,7 +43,14 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
         var (x0, y0, x1, y1) = VisibleBounds.StoredBox(left, top, right, bottom, width, height);
         int w = x1 - x0 + 1, h = y1 - y0 + 1;
         if ((long)w * h * 4 > (long)width * height * 3)
+        {
+            // A gradient or a plain fill from edge to edge (a backdrop, a bar) keeps one line of texels.
+            if (FlatLines.Across(premultipliedRgba, width, height) && height > 1)
+                return Upload(FlatLines.Column(premultipliedRgba, width, height), 1, height) with { Width = width, Visible = visible, TexelsWide = 1 };
+            if (FlatLines.Down(premultipliedRgba, width, height) && width > 1)
+                return Upload(premultipliedRgba[..(width * 4)], width, 1) with { Height = height, Visible = visible, TexelsHigh = 1 };
             return Upload(premultipliedRgba, width, height) with { Visible = visible };
+        }
         var part = new byte[w * h * 4];
         for (int row = 0; row < h; row++)
             premultipliedRgba.Slice(((y0 + row) * width + x0) * 4, w * 4).CopyTo(part.AsSpan(row * w * 4));
@@ -54,10 +72,35 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
         }
     }
 
-    /// <summary>Replaces all pixels; the size must be the texture's own.</summary>
+    /// <summary>
+    /// Uploads white coverage (premultiplied RGBA whose four bytes are equal in every pixel, as labels
+    /// are drawn) as two bytes a texel: the window library shows a grey-and-alpha texture as
+    /// (grey, grey, grey, alpha), which is the same (a, a, a, a) the RGBA picture held.
+    /// <paramref name="scratch"/> receives the two-byte pixels (at least width x height x 2 bytes).
+    /// </summary>
+    public static unsafe UiTexture UploadCoverage(ReadOnlySpan<byte> premultipliedRgba, int width, int height, Span<byte> scratch)
+    {
+        Coverages.ToGreyAlpha(premultipliedRgba, scratch, width * height);
+        fixed (byte* p = scratch)
+        {
+            uint id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedGrayAlpha, 1);
+            var t = new UiTexture(id, width, height) { Coverage = true };
+            Raylib.SetTextureFilter(t.AsRaylib(), TextureFilter.Bilinear);
+            return t;
+        }
+    }
+
+    /// <summary>Replaces all pixels; the size must be the texture's own (TexelsWide x TexelsHigh).</summary>
     public unsafe void Update(ReadOnlySpan<byte> premultipliedRgba)
     {
         fixed (byte* p = premultipliedRgba) Raylib.UpdateTexture(AsRaylib(), p);
+    }
+
+    /// <summary>Replaces all pixels of a coverage texture with white coverage (as UploadCoverage).</summary>
+    public unsafe void UpdateCoverage(ReadOnlySpan<byte> premultipliedRgba, Span<byte> scratch)
+    {
+        Coverages.ToGreyAlpha(premultipliedRgba, scratch, Width * Height);
+        fixed (byte* p = scratch) Raylib.UpdateTexture(AsRaylib(), p);
     }
 
     public void Free() { if (Id != 0) Rlgl.UnloadTexture(Id); }
@@ -65,7 +108,7 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
     // Update and the filter call need the stored size, not the picture's.
     public Texture2D AsRaylib() => new()
     {
-        Id = Id, Width = (int)MathF.Round(Width * Stored.width), Height = (int)MathF.Round(Height * Stored.height),
-        Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        Id = Id, Width = TexelsWide, Height = TexelsHigh,
+        Mipmaps = 1, Format = Coverage ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8,
     };
 }

@@ -61,6 +61,7 @@ public static class DesktopRunner
         var timings = host.Set(new FrameTimings());
         var counter = host.Set(new FrameCounter());
         var heapTrim = new NativeHeapTrim(host);
+        var oldScene = new OldSceneCollection(host);
         long last = System.Diagnostics.Stopwatch.GetTimestamp();
         bool presentedOnce = false;
 
@@ -112,6 +113,7 @@ public static class DesktopRunner
                 presentedOnce = true;
                 host.Diagnostics.Info("first frame presented");
             }
+            oldScene.Tick(host.Time.unscaledTime);
             heapTrim.Tick(host.Time.unscaledTime);
             options.AfterFrame?.Invoke(host);
             if (presenter.SavedScreenshot is { } saved && saved != reported)

@@ -60,11 +60,15 @@ public sealed partial class AdKits : IUpdatePhase, ILateUpdatePhase
     public void RunOnMainThread(Action action) => _mainThread.Enqueue(action);
 
     /// <summary>Like the real kits, these must be driven from the main thread; a call from elsewhere is counted and refused.</summary>
-    internal void RequireMainThread(string operation)
+    internal void RequireMainThread(string operation) => RequireMainThread(null, operation);
+
+    /// <summary>As above, for the operation of an ad object named by its type: the name is only put together for the failure.</summary>
+    internal void RequireMainThread(object? of, string operation)
     {
         if (Environment.CurrentManagedThreadId == _frameThread) return;
         Interlocked.Increment(ref _offThreadCalls);
-        throw new InvalidOperationException($"{operation} must be called on the main thread");
+        string what = of is null ? operation : of.GetType().Name + "." + operation;
+        throw new InvalidOperationException($"{what} must be called on the main thread");
     }
 
     // ---------- outcomes and timers ----------

@@ -145,12 +145,12 @@ public static class Cloner
     }
 
     /// <summary>Makes <paramref name="dst"/> a member-wise copy of <paramref name="src"/>, an object of the same type.</summary>
-    private static void CopyFields(object src, object dst) => s_copiers.GetOrAdd(src.GetType(), MakeCopier)(src, dst);
+    internal static void CopyFields(object src, object dst) => s_copiers.GetOrAdd(src.GetType(), MakeCopier)(src, dst);
 
     private static readonly ConcurrentDictionary<Type, Action<object, object>> s_copiers = new();
 
     // Every instance field of the type and its bases, read-only ones too, stored as a member-wise
-    // copy stores them.
+    // copy stores them; but for the component's own storage of a prepared copy.
     private static Action<object, object> MakeCopier(Type type)
     {
         var method = new System.Reflection.Emit.DynamicMethod("CopyFields_" + type.Name, null, [typeof(object), typeof(object)], typeof(Cloner).Module, skipVisibility: true);
@@ -158,6 +158,7 @@ public static class Cloner
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
+                if (f.IsDefined(typeof(KeptByPreparedCopyAttribute), false)) continue;
                 il.Emit(System.Reflection.Emit.OpCodes.Ldarg_1);
                 il.Emit(System.Reflection.Emit.OpCodes.Castclass, type);
                 il.Emit(System.Reflection.Emit.OpCodes.Ldarg_0);

@@ -56,6 +56,13 @@ public abstract partial class Component : EngineObject
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Called on the blank component of a prepared copy (see PreparedCopies) with the template it was
+    /// made for: a component that makes storage of its own in OnCloned can make it here instead, in a
+    /// field marked to be kept.
+    /// </summary>
+    internal virtual void PrepareStorage(Component template) { }
+
     /// <summary>Called after Instantiate copied this component's fields; fix up private state that must not be shared.</summary>
     protected internal virtual void OnCloned(Component source) { }
 

@@ -1,4 +1,4 @@
-// Copies made ahead. A level that spawns many copies of a few templates (a lane of rhythm balls) can
+// Copies made ahead. A scene that spawns many copies of a few templates (projectiles, pickups) can
 // have the objects of those copies made while its scene is built, where the work of building is
 // expected, instead of one copy's worth of objects in the middle of play each time. Each prepared
 // copy is a set of blank objects that nobody has seen: Instantiate fills one in from the template it
@@ -29,8 +29,15 @@ public sealed class PreparedCopies
             parts = new Component[n];
             int k = 0;
             foreach (var c in template.components)
-                if (Copied(c)) parts[k++] = (Component)RuntimeHelpers.GetUninitializedObject(c.GetType());
+                if (Copied(c))
+                {
+                    var part = (Component)RuntimeHelpers.GetUninitializedObject(c.GetType());
+                    part.PrepareStorage(c);
+                    parts[k++] = part;
+                }
             var kids = template.transform.children;
+            // Room for the children it will have, so that placing them under it later does not grow the list.
+            if (go.transform.children.Capacity < kids.Count) go.transform.children.Capacity = kids.Count;
             children = new Shell[kids.Count];
             for (int i = 0; i < kids.Count; i++) children[i] = new Shell(kids[i].gameObject);
         }

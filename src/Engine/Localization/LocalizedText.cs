@@ -6,12 +6,13 @@ using Engine.UI;
 
 namespace Engine.Localization;
 
-public sealed class LocalizedText : Component
+public sealed class LocalizedText : Component, ILanguageListener
 {
     private string _key = "";
     private ILocalizedLabel? _label;
     private Localizer? _localizer;
-    private Action<string>? _onChanged;
+    // The Text shown when no label was given or found: written directly, without an adapter.
+    private Text? _text;
 
     /// <summary>The text's key in the language tables; changing it updates the label at once.</summary>
     public string key
@@ -30,23 +31,29 @@ public sealed class LocalizedText : Component
     /// <summary>Shows the key's text in the current language now.</summary>
     public void Refresh()
     {
-        if (!isActiveAndEnabled || _key.Length == 0 || label is not { } target) return;
+        if (!isActiveAndEnabled || _key.Length == 0) return;
         var localizer = _localizer ?? Host.Localizer();
-        target.rightToLeft = localizer.IsRightToLeft;
-        target.text = localizer.Get(_key);
+        _label ??= gameObject.GetComponent<ILocalizedLabel>();
+        if (_label is { } target)
+        {
+            target.rightToLeft = localizer.IsRightToLeft;
+            target.text = localizer.Get(_key);
+        }
+        else if ((_text ??= gameObject.GetComponent<Text>()) is { } text) text.text = localizer.Get(_key);
     }
+
+    void ILanguageListener.LanguageChanged(string language) => Refresh();
 
     protected internal override void OnEnable()
     {
         _localizer = Host.Localizer();
-        _onChanged ??= _ => Refresh();
-        _localizer.LanguageChanged += _onChanged;
+        _localizer.Listen(this);
         Refresh();
     }
 
     protected internal override void OnDisable()
     {
-        if (_localizer is not null && _onChanged is not null) _localizer.LanguageChanged -= _onChanged;
+        _localizer?.Unlisten(this);
         _localizer = null;
     }
 
@@ -55,7 +62,7 @@ public sealed class LocalizedText : Component
     protected internal override void OnCloned(Component source)
     {
         _localizer = null;
-        _onChanged = null;
+        _text = null;
         if (_label is TextLabel) _label = null;
     }
 

@@ -10,32 +10,46 @@ public sealed class Localizer
     private string _current = LanguageNames.English;
 
     // Every localised label subscribes when it is enabled and leaves when it is disabled, so panels
-    // opening and closing would make a new combined delegate each time: the listeners are kept in a
-    // list instead, called in the order they came, and a handler that leaves takes its last entry.
-    private readonly List<Action<string>> _listeners = new(256);
+    // opening and closing would make a new combined delegate each time: the listeners (handlers of
+    // LanguageChanged and ILanguageListener objects alike) are kept in one list instead, told in the
+    // order they came; one that leaves takes its last entry.
+    private readonly List<object> _listeners = new(256);
 
     /// <summary>Raised with the new language's name when the current language changes (or its table is replaced).</summary>
     public event Action<string>? LanguageChanged
     {
         add { if (value is not null) _listeners.Add(value); }
-        remove
-        {
-            if (value is null) return;
-            int i = _listeners.LastIndexOf(value);
-            if (i >= 0) _listeners.RemoveAt(i);
-        }
+        remove { if (value is not null) Leave(value); }
+    }
+
+    /// <summary>Tells <paramref name="listener"/> of every change, as a handler of LanguageChanged is told, without a delegate.</summary>
+    public void Listen(ILanguageListener listener) => _listeners.Add(listener);
+
+    public void Unlisten(ILanguageListener listener) => Leave(listener);
+
+    private void Leave(object listener)
+    {
+        for (int i = _listeners.Count - 1; i >= 0; i--)
+            if (_listeners[i].Equals(listener)) { _listeners.RemoveAt(i); return; }
     }
 
     // Like a multicast delegate: the listeners as they were when the change was announced, even if
-    // a handler subscribes or leaves while it runs.
+    // one subscribes or leaves while it runs.
     private void Announce(string language)
     {
         int n = _listeners.Count;
         if (n == 0) return;
-        var now = System.Buffers.ArrayPool<Action<string>>.Shared.Rent(n);
+        var now = System.Buffers.ArrayPool<object>.Shared.Rent(n);
         _listeners.CopyTo(now);
-        try { for (int i = 0; i < n; i++) now[i](language); }
-        finally { System.Buffers.ArrayPool<Action<string>>.Shared.Return(now, clearArray: true); }
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                if (now[i] is Action<string> handler) handler(language);
+                else ((ILanguageListener)now[i]).LanguageChanged(language);
+            }
+        }
+        finally { System.Buffers.ArrayPool<object>.Shared.Return(now, clearArray: true); }
     }
 
     /// <summary>

@@ -17,8 +17,20 @@ internal sealed class ColliderLink
 {
     public ColliderLink(Collider collider, int order) { this.collider = collider; this.order = order; }
 
-    public readonly Collider collider;
-    public readonly int order;
+    /// <summary>A kept link made the link of a newly registered collider, as a new one would be.</summary>
+    public ColliderLink Reset(Collider to, int newOrder)
+    {
+        collider = to;
+        order = newOrder;
+        shape = null;
+        staticBody = null;
+        seenStamp = long.MinValue;
+        builtVersion = -1;
+        return this;
+    }
+
+    public Collider collider { get; private set; }
+    public int order { get; private set; }
     /// <summary>The shape in the simulation, on its body's Jitter body or on <see cref="staticBody"/>.</summary>
     public ColliderShape? shape;
     /// <summary>The Jitter body that carries a static collider alone.</summary>

@@ -21,8 +21,8 @@ internal sealed class ColliderShape : TransformedShape
         volume = dims.Volume;
     }
 
-    // Set once, but for a static collider's shape that is handed on to another static collider of the
-    // same size (see PhysicsWorld.Colliders.cs).
+    // Set once, but for a shape that is handed on to another collider of the same size (see
+    // PhysicsWorld.Colliders.cs).
     public Collider collider { get; private set; }
     /// <summary>The body the shape belongs to; null for a static collider.</summary>
     public BodyLink? owner { get; private set; }
@@ -32,13 +32,26 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>Names the collider in contact pairs; a collider gets a new one whenever it changes owner.</summary>
     public uint pairId { get; private set; }
 
-    /// <summary>Makes a released static collider's shape the shape of another static collider with the same dimensions.</summary>
-    public void HandOver(Collider to, Vector3 offset, uint newPairId)
+    /// <summary>Makes a shape taken off its body the shape of another collider with the same dimensions, placed as a new one would be.</summary>
+    public ColliderShape HandOver(Collider to, BodyLink? newOwner, Vector3 offset, Quaternion rot, Vector3 centerOfMass, uint newPairId)
     {
         collider = to;
+        owner = newOwner;
         isTrigger = to.isTrigger;
         pairId = newPairId;
-        Place(offset, Quaternion.Identity, Vector3.Zero);
+        Place(offset, rot, centerOfMass);
+        return this;
+    }
+
+    /// <summary>True when the shape can be made to <paramref name="other"/> by resizing: boxes, whose core takes any size.</summary>
+    public bool CanTake(in ShapeDims other) => dims.kind == ShapeKind.Box && other.kind == ShapeKind.Box && OriginalShape is BoxShape;
+
+    /// <summary>A shape taken off its body made a box of the new size, as a new one of that size would be.</summary>
+    public void Resize(in ShapeDims to)
+    {
+        ((BoxShape)OriginalShape).Size = to.size;
+        dims = to;
+        volume = to.Volume;
     }
 
     /// <summary>Where the collider's centre sits relative to the owner's pivot, in the owner's axes.</summary>

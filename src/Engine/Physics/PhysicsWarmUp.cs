@@ -24,21 +24,28 @@ public static class PhysicsWarmUp
             Gravity = new Vector3(0f, -9.81f, 0f),
             NarrowPhaseFilter = null,
         };
-        var ground = world.CreateRigidBody();
-        ground.AddShape(new TransformedShape(new BoxShape(new Vector3(20f, 1f, 20f)), new Vector3(0f, -0.5f, 0f), Jitter2.LinearMath.JMatrix.Identity),
-            MassInertiaUpdateMode.Preserve);
-        ground.MotionType = MotionType.Static;
-        ground.Friction = PhysicsWorld.Friction;
-        RigidBodyShape[] shapes = [new BoxShape(1f), new SphereShape(0.5f), new CapsuleShape(0.3f, 1f)];
-        for (int i = 0; i < shapes.Length; i++)
+        try
         {
-            var body = world.CreateRigidBody();
-            body.AddShape(new TransformedShape(shapes[i], Vector3.Zero, Jitter2.LinearMath.JMatrix.Identity));
-            body.Position = new Vector3(i * 1.5f, 1f + i * 0.3f, 0f);
-            body.Friction = PhysicsWorld.Friction;
-            body.Velocity = new Vector3(0.5f, 0f, 0f);
+            var ground = world.CreateRigidBody();
+            ground.AddShape(new TransformedShape(new BoxShape(new Vector3(20f, 1f, 20f)), new Vector3(0f, -0.5f, 0f), Jitter2.LinearMath.JMatrix.Identity),
+                MassInertiaUpdateMode.Preserve);
+            ground.MotionType = MotionType.Static;
+            ground.Friction = PhysicsWorld.Friction;
+            RigidBodyShape[] shapes = [new BoxShape(1f), new SphereShape(0.5f), new CapsuleShape(0.3f, 1f)];
+            for (int i = 0; i < shapes.Length; i++)
+            {
+                var body = world.CreateRigidBody();
+                body.AddShape(new TransformedShape(shapes[i], Vector3.Zero, Jitter2.LinearMath.JMatrix.Identity));
+                body.Position = new Vector3(i * 1.5f, 1f + i * 0.3f, 0f);
+                body.Friction = PhysicsWorld.Friction;
+                body.Velocity = new Vector3(0.5f, 0f, 0f);
+            }
+            for (int step = 0; step < 90; step++) world.Step(1f / 60f, multiThread: false);
         }
-        for (int step = 0; step < 90; step++) world.Step(1f / 60f, multiThread: false);
-        world.Clear();
+        finally
+        {
+            // The world's bodies and contacts live in unmanaged buffers, which only Dispose hands back.
+            world.Dispose();
+        }
     }
 }

@@ -10,12 +10,13 @@ public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<ulong, ColliderShape> _shapesById = new(64);
     // Jitter cannot take a removed body back, so a static collider that leaves the simulation keeps
-    // its body in the world without a shape, for the next static collider to take; and its shape, for
-    // the next static collider of the same dimensions (copies of one template, say). A removed shape
-    // takes its contacts with it, so nothing of the old collider's touching is left on either.
+    // its body in the world without a shape, for the next static collider to take. A shape taken off
+    // its body is kept too, for the next collider of the same dimensions (copies of one template, the
+    // colliders of a scene built again), the latest ones first; a removed shape takes its contacts with it,
+    // so nothing of the old collider's touching is left on either.
     private readonly Stack<RigidBody> _spareStaticBodies = new(16);
-    private readonly List<ColliderShape> _spareStaticShapes = new(16);
-    private const int SpareStaticShapes = 16;
+    private readonly List<ColliderShape> _spareShapes = new(SpareShapes);
+    private const int SpareShapes = 32;
     private uint _nextPairId;
 
     private void SyncColliders()
@@ -72,8 +73,8 @@ public sealed partial class PhysicsWorld
             body.Friction = Friction;
             body.Position = t.position;
             body.Orientation = t.rotation;
-            shape = SpareStaticShape(dims) is { } spare
-                ? HandOver(spare, c, pairId)
+            shape = SpareShape(dims) is { } spare
+                ? spare.HandOver(c, null, StaticOffset(c), Quaternion.Identity, Vector3.Zero, pairId)
                 : new ColliderShape(c, null, dims, StaticOffset(c), Quaternion.Identity, Vector3.Zero, pairId);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             cl.staticBody = body;
@@ -81,7 +82,9 @@ public sealed partial class PhysicsWorld
         else
         {
             Placement(owner, c, out var offset, out var rotation);
-            shape = new ColliderShape(c, owner, dims, offset, rotation, owner.centerOfMass, pairId);
+            shape = SpareShape(dims) is { } spare
+                ? spare.HandOver(c, owner, offset, rotation, owner.centerOfMass, pairId)
+                : new ColliderShape(c, owner, dims, offset, rotation, owner.centerOfMass, pairId);
             owner.native!.AddShape(shape, MassInertiaUpdateMode.Preserve);
             owner.colliders.Add(c);
             owner.compoundDirty = true;
@@ -92,22 +95,28 @@ public sealed partial class PhysicsWorld
         cl.seenStamp = t.WorldStamp;
     }
 
-    private ColliderShape? SpareStaticShape(in ShapeDims dims)
+    // One of the same dimensions first; else, for a box, any kept box made to the new size (boxes that
+    // only look alike, moved copies of one template, differ in the last bits of their scale).
+    private ColliderShape? SpareShape(in ShapeDims dims)
     {
-        for (int i = _spareStaticShapes.Count - 1; i >= 0; i--)
+        int any = -1;
+        for (int i = _spareShapes.Count - 1; i >= 0; i--)
         {
-            var s = _spareStaticShapes[i];
-            if (!s.dims.Equals(dims)) continue;
-            _spareStaticShapes.RemoveAt(i);
-            return s;
+            var s = _spareShapes[i];
+            if (s.dims.Equals(dims)) { _spareShapes.RemoveAt(i); return s; }
+            if (any < 0 && s.CanTake(dims)) any = i;
         }
-        return null;
+        if (any < 0) return null;
+        var box = _spareShapes[any];
+        _spareShapes.RemoveAt(any);
+        box.Resize(dims);
+        return box;
     }
 
-    private static ColliderShape HandOver(ColliderShape spare, Collider c, uint pairId)
+    private void KeepShape(ColliderShape shape)
     {
-        spare.HandOver(c, StaticOffset(c), pairId);
-        return spare;
+        if (_spareShapes.Count == SpareShapes) _spareShapes.RemoveAt(0);
+        _spareShapes.Add(shape);
     }
 
     private void ReleaseShape(ColliderLink cl)
@@ -119,7 +128,7 @@ public sealed partial class PhysicsWorld
         {
             body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             _spareStaticBodies.Push(body);
-            if (_spareStaticShapes.Count < SpareStaticShapes) _spareStaticShapes.Add(shape);
+            KeepShape(shape);
             cl.staticBody = null;
         }
         else if (shape.owner is { native: { } n } owner && shape.RigidBody == n)
@@ -127,6 +136,7 @@ public sealed partial class PhysicsWorld
             n.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             owner.colliders.Remove(cl.collider);
             owner.compoundDirty = true;
+            KeepShape(shape);
         }
         cl.shape = null;
     }

@@ -14,10 +14,14 @@ public sealed partial class PhysicsWorld
         _bodies.Add(link);
     }
 
+    // A destroyed collider's link is kept for the next collider to register: objects with colliders
+    // come and go all through play (spawned copies, the hit boxes of a panel).
+    private readonly Stack<ColliderLink> _spareColliderLinks = new(16);
+
     internal void Register(Collider collider)
     {
         if (collider.link is not null) return;
-        var link = new ColliderLink(collider, _nextOrder++);
+        var link = _spareColliderLinks.Count > 0 ? _spareColliderLinks.Pop().Reset(collider, _nextOrder++) : new ColliderLink(collider, _nextOrder++);
         collider.link = link;
         _colliders.Add(link);
     }
@@ -37,9 +41,11 @@ public sealed partial class PhysicsWorld
                 RemoveNative(body);
                 _bodies.Remove(body);
                 break;
-            case Collider { link: { } collider }:
-                ReleaseShape(collider);
-                _colliders.Remove(collider);
+            case Collider { link: { } link } collider:
+                ReleaseShape(link);
+                _colliders.Remove(link);
+                collider.link = null;
+                if (_spareColliderLinks.Count < 64) _spareColliderLinks.Push(link);
                 break;
             case HingeJoint hinge when hinge.order >= 0:
                 Detach(hinge);

@@ -1,7 +1,6 @@
 // Resumable routines: started by a component, stepped at the frame points they wait for, stopped with
 // their owner (destruction or deactivation).
 using System.Collections;
-using System.Linq.Expressions;
 using Engine.Core;
 using Engine.Hosting;
 
@@ -25,9 +24,7 @@ public sealed partial class Scheduler
         {
             var mi = FindMethod(key.Item1, key.Item2);
             if (mi is null || !typeof(IEnumerator).IsAssignableFrom(mi.ReturnType)) return null;
-            var p = Expression.Parameter(typeof(Component));
-            var body = Expression.Convert(Expression.Call(Expression.Convert(p, key.Item1), mi), typeof(IEnumerator));
-            return Expression.Lambda<Func<Component, IEnumerator>>(body, p).Compile();
+            return MethodCalls.Routine(key.Item1, mi);
         });
         if (factory is null) throw new MissingMethodException(owner.GetType().Name, method);
         return StartCoroutine(owner, factory(owner), method);
@@ -89,8 +86,7 @@ public sealed partial class Scheduler
     {
         while (co.IsRunning)
         {
-            if (co.stack.Count == 0) { co.IsRunning = false; return; }
-            var top = co.stack.Peek();
+            if (co.top is not { } top) { co.IsRunning = false; return; }
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e) when (HookGuard.Contained(_host, "routine", co.owner, e))
@@ -99,7 +95,7 @@ public sealed partial class Scheduler
                 return;
             }
             if (!co.IsRunning) return;
-            if (!more) { co.stack.Pop(); continue; }
+            if (!more) { co.Unnest(); continue; }
             switch (top.Current)
             {
                 case null: co.wait = WaitState.NextFrame; return;
@@ -108,7 +104,7 @@ public sealed partial class Scheduler
                 case WaitForEndOfFrame: co.wait = WaitState.EndOfFrame; return;
                 case WaitForFixedUpdate: co.wait = WaitState.FixedUpdate; return;
                 case WaitUntil u: co.wait = WaitState.Until; co.until = u.Predicate; if (u.Predicate()) continue; return;
-                case IEnumerator nested: co.stack.Push(nested); continue;
+                case IEnumerator nested: co.Nest(nested); continue;
                 case Coroutine other: co.wait = WaitState.Routine; co.waitingFor = other; if (!other.IsRunning) continue; return;
                 default: co.wait = WaitState.NextFrame; return;
             }

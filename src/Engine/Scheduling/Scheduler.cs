@@ -2,7 +2,6 @@
 // component and dies with it; all times are game time (scaled) unless a routine waits in real time.
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 using Engine.Core;
 using Engine.Hosting;
@@ -115,10 +114,7 @@ public sealed partial class Scheduler
     private static Action<Component>? ResolveAction(Type type, string method) => s_actions.GetOrAdd((type, method), static key =>
     {
         var mi = FindMethod(key.Item1, key.Item2);
-        if (mi is null) return null;
-        var p = Expression.Parameter(typeof(Component));
-        var body = Expression.Call(Expression.Convert(p, key.Item1), mi);
-        return Expression.Lambda<Action<Component>>(body, p).Compile();
+        return mi is null ? null : MethodCalls.Action(key.Item1, mi);
     });
 
     private static MethodInfo? FindMethod(Type type, string name)

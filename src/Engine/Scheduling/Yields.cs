@@ -29,3 +29,18 @@ public sealed class WaitUntil(Func<bool> predicate)
 {
     public Func<bool> Predicate { get; } = predicate;
 }
+
+/// <summary>Shared waits: a routine that yields one each step makes nothing new (waits hold no state).</summary>
+public static class Wait
+{
+    // Per thread, since each host runs on its own.
+    [ThreadStatic] private static Dictionary<float, WaitForSeconds>? t_seconds;
+
+    /// <summary>A wait of this many seconds of game time, the same object for the same length.</summary>
+    public static WaitForSeconds Seconds(float seconds)
+    {
+        var cache = t_seconds ??= new Dictionary<float, WaitForSeconds>();
+        if (!cache.TryGetValue(seconds, out var wait)) cache[seconds] = wait = new WaitForSeconds(seconds);
+        return wait;
+    }
+}

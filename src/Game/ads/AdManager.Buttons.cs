@@ -22,7 +22,7 @@ public partial class AdManager
 
     private IEnumerator RewardIsLoad()
     {
-        var second = new WaitForSeconds(1f);
+        var second = Wait.Seconds(1f);
         while (true)
         {
             if (isLoadedNow) HasAd();

@@ -43,7 +43,7 @@ public partial class PangolinController
     private IEnumerator RewardIsLoad()
     {
         float time = 0f;
-        var second = new WaitForSeconds(1f);
+        var second = Wait.Seconds(1f);
         while (true)
         {
             time += 1f;

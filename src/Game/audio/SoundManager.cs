@@ -28,9 +28,18 @@ public class SoundManager : Component
         played?.Invoke(name);
         // With the sound switch off no effect is heard at all, not only the ones already playing.
         if (_gameData is not null && _gameData.sound == 1) return;
-        var clip = Host.Resources.Load<AudioClip>("Sound/" + name);
+        var clip = Host.Resources.Load<AudioClip>(ClipPath(name));
         if (clip is null) return;
         _audioSource.PlayOneShot(clip);
+    }
+
+    // The few effect names, each joined to its folder once rather than at every play.
+    private static readonly Dictionary<string, string> s_paths = new(StringComparer.Ordinal);
+
+    private static string ClipPath(string name)
+    {
+        if (!s_paths.TryGetValue(name, out var path)) s_paths[name] = path = "Sound/" + name;
+        return path;
     }
 
     public void StopSound() => _audioSource.Stop();

@@ -9,6 +9,6 @@ public class BallTrigger : Component
         if (move is null) return;
         var director = GameManager.instence;
         director.ball = other.transform;
-        director.ballType = move.ballType.ToString();
+        director.ballType = move.ballType.Name();
     }
 }

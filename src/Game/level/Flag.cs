@@ -78,29 +78,29 @@ public class Flag : Component
     {
         var director = GameManager.instence;
         var anima = playerScript.anima;
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
 
         director.flag.gameObject.SetActive(false);
         anima.SetInteger("Float", 2);
         playerMoveZ = 51f + 0.5f * director.gameData.PlayLevel();
         // From wherever the avatar came down, in front of the stage or carried past it.
         player.DOLocalMoveZ(playerMoveZ - 2f, 2f).SetEase(Ease.Linear);
-        yield return new WaitForSeconds(2f);
+        yield return Wait.Seconds(2f);
 
         Camera.main!.transform.SetParent(null, true);
         player.DOLocalMoveY(0.73f, 0.5f).SetEase(Ease.Linear);
         player.DOLocalMoveZ(playerMoveZ, 0.5f).SetEase(Ease.Linear);
-        yield return new WaitForSeconds(0.5f);
+        yield return Wait.Seconds(0.5f);
 
         player.DORotate(new Vector3(0f, 180f, 0f), 0.5f, RotateMode.Fast).SetEase(Ease.Linear);
-        yield return new WaitForSeconds(0.5f);
+        yield return Wait.Seconds(0.5f);
 
         anima.SetInteger("Float", 0);
         anima.SetTrigger("Vic");
         for (int i = 0; i < colourBar.childCount; i++)
             colourBar.GetChild(i).GetComponent<ParticleSystem>()!.Play();
         SoundManager.SoundInhere.PlaySound("Win");
-        yield return new WaitForSeconds(2f);
+        yield return Wait.Seconds(2f);
 
         CanvaControll.instence.VicSettle();
         Camera.main!.transform.DOLocalRotate(new Vector3(11f, 0f, 0f), 0.5f, RotateMode.Fast).SetEase(Ease.Linear);

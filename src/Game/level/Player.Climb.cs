@@ -5,6 +5,9 @@ namespace Summitstride;
 
 public partial class Player
 {
+    // Made once: every step ends in it.
+    private Action? _dropDown;
+
     public void Climb(bool isUp)
     {
         if (!isClimb) return;
@@ -19,7 +22,7 @@ public partial class Player
         // A step interrupted by the next one never calls DropDown; the next step's own end does.
         transform.DOKill();
         float to = isUp ? y + climbUpDistance : y - climbUpDistance;
-        transform.DOLocalMoveY(to, 0.5f).SetEase(Ease.Linear).OnComplete(DropDown);
+        transform.DOLocalMoveY(to, 0.5f).SetEase(Ease.Linear).OnComplete(_dropDown ??= DropDown);
     }
 
     /// <summary>The slow slide: slow at first, then faster, so an idle player slides off the foot.</summary>
@@ -33,22 +36,22 @@ public partial class Player
         float farZ = isShort ? 16.7f : 22f;
         transform.DOLocalMoveZ(isShort ? 16f : 19f, 0.5f).SetEase(Ease.Linear);
         transform.DOLocalMoveY(2f, 0.5f).SetEase(Ease.Linear);
-        yield return new WaitForSeconds(0.6f);
+        yield return Wait.Seconds(0.6f);
 
         transform.DOLocalMoveZ(farZ, 0.5f).SetEase(Ease.Linear);
         transform.Find("MainCamera")!.DOLocalMoveY(2.5f, 0.5f).SetEase(Ease.Linear);
         transform.DOLocalMoveY(-3.5f, 0.5f).SetEase(Ease.Linear);
-        yield return new WaitForSeconds(0.5f);
+        yield return Wait.Seconds(0.5f);
 
         anima.SetInteger("state", 0);
         anima.SetTrigger("Swimming");
         transform.DOLocalMoveY(-4f, 1f).SetEase(Ease.Linear);
         CanvaControll.instence.FailedSettle();
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
 
         // Floats back up with the tween library's default easing.
         transform.DOLocalMoveY(-2.5f, 5f);
-        yield return new WaitForSeconds(5f);
+        yield return Wait.Seconds(5f);
 
         GetComponent<WaterBob>()!.enabled = true;
     }

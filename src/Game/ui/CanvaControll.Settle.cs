@@ -27,7 +27,7 @@ public partial class CanvaControll
     {
         PlaySound("coinNoThanks");
         var coins = coinsImage.transform;
-        var step = new WaitForSeconds(0.1f);
+        var step = Wait.Seconds(0.1f);
         for (int i = 0; i < coins.childCount; i++)
         {
             var coin = coins.GetChild(i);

@@ -91,11 +91,11 @@ public partial class CanvaControll
         if (!GameSettings.IsOn(GameSettings.Motion))
             halo.DORotate(rotatorAngle, 1f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
         panel.Find("spring")!.DOScale(1f, 2f).SetEase(GameSettings.Bounce);
-        yield return new WaitForSeconds(2f);
+        yield return Wait.Seconds(2f);
 
         panel.GetComponent<Image>()!.DOFade(0f, 0.5f).SetEase(Ease.Linear);
         for (int i = 0; i < panel.childCount; i++) panel.GetChild(i).DOScale(0f, 0.5f).SetEase(Ease.Linear);
-        yield return new WaitForSeconds(1.5f);
+        yield return Wait.Seconds(1.5f);
 
         panel.gameObject.SetActive(false);
         var backdrop = panel.GetComponent<Image>()!;

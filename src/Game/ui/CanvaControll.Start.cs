@@ -56,14 +56,14 @@ public partial class CanvaControll
         var go = slogan.GetChild(1);
         ready.gameObject.SetActive(true);
         PlaySound("ready");
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         ready.DOScale(0f, 0.5f).SetEase(Ease.Linear);
-        yield return new WaitForSeconds(0.5f);
+        yield return Wait.Seconds(0.5f);
         go.gameObject.SetActive(true);
         PlaySound("Go");
-        yield return new WaitForSeconds(0.5f);
+        yield return Wait.Seconds(0.5f);
         go.DOScale(0f, 0.5f).SetEase(Ease.Linear);
-        yield return new WaitForSeconds(0.5f);
+        yield return Wait.Seconds(0.5f);
         slogan.gameObject.SetActive(false);
     }
 }

@@ -115,7 +115,7 @@ public partial class CanvaControll
         var rim = wheel.transform.Find("Light")!;
         var l0 = rim.GetChild(0).gameObject;
         var l1 = rim.GetChild(1).gameObject;
-        var blink = new WaitForSeconds(0.1f);
+        var blink = Wait.Seconds(0.1f);
         for (int i = 0; i < 100; i++)
         {
             l1.SetActive(false);

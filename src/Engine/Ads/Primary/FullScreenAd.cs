@@ -28,7 +28,7 @@ public abstract class FullScreenAd
 
     public void LoadAd(AdRequest request)
     {
-        _kits.RequireMainThread(GetType().Name + ".LoadAd");
+        _kits.RequireMainThread(this, "LoadAd");
         if (_state is State.Loading or State.Loaded or State.Destroyed) return;
         _state = State.Loading;
         CountRequest();
@@ -54,7 +54,7 @@ public abstract class FullScreenAd
 
     public void Show()
     {
-        _kits.RequireMainThread(GetType().Name + ".Show");
+        _kits.RequireMainThread(this, "Show");
         if (_state != State.Loaded) return;
         var show = new AdShow
         {
@@ -72,7 +72,7 @@ public abstract class FullScreenAd
 
     public void Destroy()
     {
-        _kits.RequireMainThread(GetType().Name + ".Destroy");
+        _kits.RequireMainThread(this, "Destroy");
         _state = State.Destroyed;
     }
 

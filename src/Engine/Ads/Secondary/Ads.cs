@@ -36,7 +36,7 @@ public abstract class VideoAd
 
     private protected void Play(AdFormat format, Action shown, Action completed, Action skipped, Action closed)
     {
-        _kits.RequireMainThread(GetType().Name + ".Show");
+        _kits.RequireMainThread(this, "Show");
         if (_shown) return;
         bool finished = false;
         var show = new AdShow

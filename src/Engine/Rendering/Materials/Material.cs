@@ -14,6 +14,14 @@ public sealed class Material
     private Shader _shader;
     private int _renderQueue = -1;
     private RenderBlend? _blend;
+    private static int s_made;
+
+    /// <summary>
+    /// Counts materials in the order they were made: renderers group draws by it. An object's default
+    /// hash code would do the grouping too, but it moves with every unrelated hash code the thread
+    /// handed out before, and with it the order of draws that meet at equal depth.
+    /// </summary>
+    public int madeOrder { get; } = Interlocked.Increment(ref s_made);
 
     public Material(Shader shader)
     {

@@ -102,3 +102,42 @@ public sealed class ParticleConfettiModule
         enabled = enabled, palette = (Color[])palette.Clone(), spinSpeed = spinSpeed, drag = drag, flutter = flutter, aspect = aspect,
     };
 }
+
+/// <summary>A prepared copy's own set of modules, made to hold what its template's modules hold.</summary>
+internal sealed class ParticleModules
+{
+    public readonly ParticleMainModule main = new();
+    public readonly ParticleEmissionModule emission = new();
+    public readonly ParticleShapeModule shape = new();
+    public readonly ParticleColorOverLifetimeModule colorOverLifetime = new();
+    public readonly ParticleSizeOverLifetimeModule sizeOverLifetime = new();
+    public readonly ParticleConfettiModule confetti = new();
+
+    public ParticleModules(ParticleSystem template)
+    {
+        emission.bursts.Capacity = Math.Max(emission.bursts.Capacity, template.emission.bursts.Count);
+        confetti.palette = new Color[template.confetti.palette.Length];
+    }
+
+    /// <summary>Makes every module what the template's is, as the modules' own copies would.</summary>
+    public void CopyFrom(ParticleSystem template)
+    {
+        Engine.Core.Cloner.CopyFields(template.main, main);
+        Engine.Core.Cloner.CopyFields(template.shape, shape);
+        Engine.Core.Cloner.CopyFields(template.colorOverLifetime, colorOverLifetime);
+        Engine.Core.Cloner.CopyFields(template.sizeOverLifetime, sizeOverLifetime);
+        var e = template.emission;
+        emission.enabled = e.enabled;
+        emission.rateOverTime = e.rateOverTime;
+        emission.bursts.Clear();
+        emission.bursts.AddRange(e.bursts);
+        var c = template.confetti;
+        confetti.enabled = c.enabled;
+        confetti.spinSpeed = c.spinSpeed;
+        confetti.drag = c.drag;
+        confetti.flutter = c.flutter;
+        confetti.aspect = c.aspect;
+        if (confetti.palette.Length == c.palette.Length) Array.Copy(c.palette, confetti.palette, c.palette.Length);
+        else confetti.palette = (Color[])c.palette.Clone();
+    }
+}

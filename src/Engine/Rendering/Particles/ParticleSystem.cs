@@ -158,11 +158,27 @@ public sealed partial class ParticleSystem : Component
         _particles = [];
     }
 
+    // The modules of a prepared copy, made with it; a copy made on the spot shares its template's
+    // field (a member-wise copy) and makes its modules anew.
+    [KeptByPreparedCopy] private ParticleModules? _ownModules;
+
+    internal override void PrepareStorage(Component template) => _ownModules = new ParticleModules((ParticleSystem)template);
+
     protected internal override void OnCloned(Component source)
     {
         var s = (ParticleSystem)source;
-        main = s.main.Clone(); emission = s.emission.Clone(); shape = s.shape.Clone();
-        colorOverLifetime = s.colorOverLifetime.Clone(); sizeOverLifetime = s.sizeOverLifetime.Clone(); confetti = s.confetti.Clone();
+        if (_ownModules is { } own && !ReferenceEquals(own, s._ownModules))
+        {
+            own.CopyFrom(s);
+            main = own.main; emission = own.emission; shape = own.shape;
+            colorOverLifetime = own.colorOverLifetime; sizeOverLifetime = own.sizeOverLifetime; confetti = own.confetti;
+        }
+        else
+        {
+            _ownModules = null;
+            main = s.main.Clone(); emission = s.emission.Clone(); shape = s.shape.Clone();
+            colorOverLifetime = s.colorOverLifetime.Clone(); sizeOverLifetime = s.sizeOverLifetime.Clone(); confetti = s.confetti.Clone();
+        }
         _particles = [];
         _count = 0;
         _playing = _emitting = _simulating = _paused = false;

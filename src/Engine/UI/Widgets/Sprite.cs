@@ -17,18 +17,44 @@ public sealed class Sprite
     /// <summary>Set for procedural sprites.</summary>
     public ShapeSprite? shape { get; private init; }
     /// <summary>Straight-alpha RGBA8 rows from the top, for bitmaps made in memory (one still being drawn
-    /// on a worker, see <see cref="FromPixelsDrawnAside"/>, is waited for).</summary>
+    /// on a worker, see <see cref="FromPixelsDrawnAside"/>, is waited for; one made on use, see
+    /// <see cref="FromPixelsMadeOnUse"/>, is drawn now).</summary>
     public byte[]? pixels
     {
         get
         {
-            if (_pixels is null && _drawing is { } drawing) _pixels = drawing.GetAwaiter().GetResult();
-            return _pixels;
+            if (Volatile.Read(ref _pixels) is { } made) return made;
+            if (_drawing is { } drawing) return _pixels = drawing.GetAwaiter().GetResult();
+            if (_make is { } make)
+                lock (make)
+                {
+                    if (_pixels is null)
+                    {
+                        var rgba = make();
+                        if (rgba.Length < (int)size.X * (int)size.Y * 4) throw new InvalidOperationException($"Sprite '{name}' was drawn with too few pixels for its size");
+                        Volatile.Write(ref _pixels, rgba);
+                    }
+                    return _pixels;
+                }
+            return null;
         }
         private init => _pixels = value;
     }
     private byte[]? _pixels;
     private readonly Task<byte[]>? _drawing;
+    private readonly Func<byte[]>? _make;
+
+    /// <summary>True for a bitmap that draws its pixels when they are read (and again after <see cref="ReleasePixels"/>).</summary>
+    public bool MakesPixelsOnUse => _make is not null;
+
+    /// <summary>
+    /// Drops the pixels of a bitmap made on use once a backend holds its own copy of them (a texture);
+    /// the next read draws them again. Does nothing to other sprites, whose pixels cannot be remade.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (_make is { } make) lock (make) Volatile.Write(ref _pixels, null);
+    }
     /// <summary>An image file (PNG) for the backend to decode, for bitmaps on disk.</summary>
     public string? imagePath { get; private init; }
     /// <summary>Sliced images keep these margins (left, bottom, right, top, in pixels) unscaled.</summary>
@@ -64,6 +90,20 @@ public sealed class Sprite
     }
 
     private Sprite(string name, Vector2 size, Task<byte[]> drawing) : this(name, size) => _drawing = drawing;
+
+    /// <summary>
+    /// A bitmap whose pixels <paramref name="make"/> draws when they are first read (by the backend that
+    /// shows it, usually): a set of pictures of which a level shows one or two (the landing zones'
+    /// badges) holds memory only for those. <paramref name="make"/> runs on the reading thread, at most
+    /// once at a time, and returns straight-alpha RGBA8 of the size.
+    /// </summary>
+    public static Sprite FromPixelsMadeOnUse(int width, int height, Func<byte[]> make, string name = "bitmap")
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        return new Sprite(name, new Vector2(width, height), make);
+    }
+
+    private Sprite(string name, Vector2 size, Func<byte[]> make) : this(name, size) => _make = make;
 
     public static Sprite FromFile(string path, int width, int height)
         => new(Path.GetFileNameWithoutExtension(path), new Vector2(width, height)) { imagePath = path };

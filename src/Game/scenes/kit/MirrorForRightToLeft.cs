@@ -6,7 +6,7 @@ using Engine.Localization;
 
 namespace Summitstride.Scenes;
 
-public sealed class MirrorForRightToLeft : Component
+public sealed class MirrorForRightToLeft : Component, ILanguageListener
 {
     public bool flip;
 
@@ -14,7 +14,6 @@ public sealed class MirrorForRightToLeft : Component
     private Vector2 _anchorMin, _anchorMax, _pivot;
     private bool _known;
     private Localizer? _localizer;
-    private Action<string>? _onChanged;
 
     protected override void OnEnable()
     {
@@ -27,14 +26,15 @@ public sealed class MirrorForRightToLeft : Component
             _known = true;
         }
         _localizer = Host.Localizer();
-        _onChanged ??= _ => Apply();
-        _localizer.LanguageChanged += _onChanged;
+        _localizer.Listen(this);
         Apply();
     }
 
+    void ILanguageListener.LanguageChanged(string language) => Apply();
+
     protected override void OnDisable()
     {
-        if (_localizer is not null && _onChanged is not null) _localizer.LanguageChanged -= _onChanged;
+        _localizer?.Unlisten(this);
         _localizer = null;
     }
 

@@ -12,22 +12,26 @@ internal static class PixelArt
     /// <summary>A disc of <paramref name="fill"/> with a dark rim and <paramref name="text"/> written across it in white.</summary>
     public static Sprite Badge(string text, int size, Color fill)
         => SpriteCache.WithText(Renderer, ("badge", text, size, fill.ToRgba32()), (_, renderer) =>
+            // A level shows one of the fifteen zones' badges: each is drawn when first shown.
+            Sprite.FromPixelsMadeOnUse(size, size, () => SpriteCache.Locked(() => DrawBadge(renderer, text, size, fill)), "badge " + text));
+
+    private static byte[] DrawBadge(ITextRenderer? renderer, string text, int size, Color fill)
+    {
+        var px = new byte[size * size * 4];
+        float r = size / 2f - 1f;
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
         {
-            var px = new byte[size * size * 4];
-            float r = size / 2f - 1f;
-            for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float dx = x + 0.5f - size / 2f, dy = y + 0.5f - size / 2f, d = MathF.Sqrt(dx * dx + dy * dy);
-                float cover = Math.Clamp(r - d + 0.5f, 0f, 1f);
-                if (cover <= 0f) continue;
-                float shade = 1f - 0.35f * (y / (float)size);
-                var c = d > r - size * 0.06f ? Palette.Outline : new Color(fill.r * shade + 0.2f * (1 - shade), fill.g * shade, fill.b * shade, 1f);
-                Put(px, size, x, y, c, cover);
-            }
-            Write(renderer, px, size, size, text, (int)(size * 0.5f), Color.white);
-            return Sprite.FromPixels(size, size, px, "badge " + text);
-        });
+            float dx = x + 0.5f - size / 2f, dy = y + 0.5f - size / 2f, d = MathF.Sqrt(dx * dx + dy * dy);
+            float cover = Math.Clamp(r - d + 0.5f, 0f, 1f);
+            if (cover <= 0f) continue;
+            float shade = 1f - 0.35f * (y / (float)size);
+            var c = d > r - size * 0.06f ? Palette.Outline : new Color(fill.r * shade + 0.2f * (1 - shade), fill.g * shade, fill.b * shade, 1f);
+            Put(px, size, x, y, c, cover);
+        }
+        Write(renderer, px, size, size, text, (int)(size * 0.5f), Color.white);
+        return px;
+    }
 
     /// <summary>Text alone on a clear background.</summary>
     public static Sprite Label(string text, int width, int height, int fontSize, Color color)

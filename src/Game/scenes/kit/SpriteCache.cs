@@ -34,6 +34,12 @@ internal static class SpriteCache
         return Get(partition, key, k => write(k, renderer));
     }
 
+    /// <summary>Runs <paramref name="draw"/> under the cache's lock: text pictures drawn later (made on use) share its scratch bitmap too.</summary>
+    public static T Locked<T>(Func<T> draw)
+    {
+        lock (s_drawn) return draw();
+    }
+
     // One lock for every partition: drawing is rare (scene building), and text pictures share one scratch bitmap.
     private static Sprite Get<TKey>(Dictionary<object, Sprite> partition, TKey key, Func<TKey, Sprite> draw) where TKey : notnull
     {

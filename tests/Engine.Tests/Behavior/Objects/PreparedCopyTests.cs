@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Behavior.Objects;
@@ -113,6 +114,38 @@ public class PreparedCopyTests
         Assert.Equal(1, PreparedCopies.Of(_world.Host).Count);
         // Preparing what is already there makes nothing more.
         Assert.Equal(0, PreparedCopies.Of(_world.Host).Prepare(template, 1));
+    }
+
+    [Fact]
+    public void A_prepared_copy_of_an_effect_has_modules_of_its_own_like_the_template_s()
+    {
+        var template = _world.Object("Effect");
+        var fx = template.AddComponent<Engine.Rendering.ParticleSystem>();
+        fx.main.startLifetime = 2.5f;
+        fx.emission.SetBursts(new Engine.Rendering.ParticleBurst(0f, 24), new Engine.Rendering.ParticleBurst(0.5f, 6));
+        fx.confetti.palette = [Color.white, Color.black];
+        PreparedCopies.Of(_world.Host).Prepare(template, 1);
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Engine.Rendering.ParticleSystem>()!;
+        // A copy of the copy, made on the spot, must not share the copy's modules either.
+        var again = EngineObject.Instantiate(copy.gameObject).GetComponent<Engine.Rendering.ParticleSystem>()!;
+
+        foreach (var c in new[] { copy, again })
+        {
+            Assert.Equal(fx.main.startLifetime, c.main.startLifetime);
+            Assert.Equal(fx.emission.bursts, c.emission.bursts);
+            Assert.Equal(fx.confetti.palette, c.confetti.palette);
+            Assert.NotSame(fx.main, c.main);
+            Assert.NotSame(fx.emission.bursts, c.emission.bursts);
+            Assert.NotSame(fx.confetti.palette, c.confetti.palette);
+        }
+        Assert.NotSame(copy.main, again.main);
+        Assert.NotSame(copy.emission, again.emission);
+        copy.emission.SetBursts();
+        copy.main.startLifetime = 1f;
+        Assert.Equal(2, fx.emission.bursts.Count);
+        Assert.Equal(2, again.emission.bursts.Count);
+        Assert.Equal(fx.main.startLifetime, again.main.startLifetime);
     }
 
     private sealed class Mark : Component

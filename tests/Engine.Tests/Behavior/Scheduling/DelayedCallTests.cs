@@ -115,6 +115,39 @@ public class DelayedCallTests
         Assert.False(_caller.IsInvoking("NoSuchMethod"));
     }
 
+    [Fact]
+    public void Methods_found_by_name_run_when_inherited_overridden_or_returning_a_value()
+    {
+        var heir = _world.Object("Heir").AddComponent<Heir>();
+        _world.Frames(1);
+        foreach (var name in new[] { "Inherited", "Overridden", "Counted", "Named" }) heir.Invoke(name, 0.1f);
+        _world.Seconds(0.5f);
+        heir.StartCoroutine("Steps");
+        _world.Seconds(0.5f);
+        Assert.Equal("Inherited Overridden by heir Counted Named Steps 1 Steps 2", string.Join(" ", heir.log));
+    }
+
+    private class Ancestor : Component
+    {
+        public readonly List<string> log = new();
+        private void Inherited() => log.Add("Inherited");
+        protected virtual void Overridden() => log.Add("Overridden");
+    }
+
+    private sealed class Heir : Ancestor
+    {
+        protected override void Overridden() => log.Add("Overridden by heir");
+        private int Counted() { log.Add("Counted"); return log.Count; }
+        private string Named() { log.Add("Named"); return "named"; }
+        private System.Collections.IEnumerator Steps()
+        {
+            yield return null;
+            log.Add("Steps 1");
+            yield return null;
+            log.Add("Steps 2");
+        }
+    }
+
     private sealed class Caller : Component
     {
         public readonly List<double> pings = new();

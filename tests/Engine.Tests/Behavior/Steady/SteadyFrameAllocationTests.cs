@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Localization;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Tests.Support;
 using Engine.Tweening;
 
@@ -83,8 +84,11 @@ public class SteadyFrameAllocationTests
             var template = w.Object("Ball");
             template.AddComponent<Mark>().skin = w.Object("Skin", template.transform).transform;
             w.Object("Mark", template.transform).AddComponent<Mark>();
+            var burst = w.Object("Burst", template.transform).AddComponent<ParticleSystem>();
+            burst.main.playOnAwake = false;
+            burst.emission.SetBursts(new ParticleBurst(0f, 24));
             template.SetActive(false);
-            PreparedCopies.Of(w.Host).Prepare(template, WarmUpFrames + MeasuredFrames + 10);
+            PreparedCopies.Of(w.Host).Prepare(template, WarmUpFrames + 3 * MeasuredFrames + 10);
             var lane = w.Object("Lane");
             w.Object("Spawner").AddComponent<Every>().work = _ =>
             {
@@ -93,6 +97,43 @@ public class SteadyFrameAllocationTests
                 EngineObject.Destroy(copy, 0.5f);
             };
         },
+        ["a prepared copy with a localised label and a hit box, spawned every frame"] = w =>
+        {
+            var localizer = new Localizer();
+            localizer.AddTable(new LanguageTable("English", new Dictionary<string, string> { ["win.collect"] = "Collect" }));
+            w.Host.Set(localizer);
+            var template = w.Object("Ball");
+            template.AddComponent<BoxCollider>();
+            var label = w.Object("Label", template.transform);
+            label.AddComponent<FakeLabel>();
+            label.AddComponent<LocalizedText>().key = "win.collect";
+            template.SetActive(false);
+            PreparedCopies.Of(w.Host).Prepare(template, WarmUpFrames + 3 * MeasuredFrames + 10);
+            w.Object("Spawner").AddComponent<Every>().work = _ =>
+            {
+                var copy = EngineObject.Instantiate(template);
+                copy.SetActive(true);
+                EngineObject.Destroy(copy, 0.5f);
+            };
+        },
+        ["a box of its own size appearing every frame where the last one went"] = w =>
+        {
+            // Copies of one box moved about differ in the last bits of their scale.
+            var boxes = new GameObject[WarmUpFrames + 3 * MeasuredFrames + 10];
+            for (int i = 0; i < boxes.Length; i++)
+            {
+                boxes[i] = w.Object("Box");
+                boxes[i].AddComponent<BoxCollider>().size = new System.Numerics.Vector3(1f + i * 1e-4f, 1f, 1f);
+                boxes[i].SetActive(false);
+            }
+            int next = 0;
+            w.Object("Switch").AddComponent<Every>().work = _ =>
+            {
+                if (next > 0) EngineObject.Destroy(boxes[next - 1]);
+                boxes[next++].SetActive(true);
+            };
+        },
+        ["a routine that waits a twentieth of a second between steps"] = w => w.Object("Blinker").AddComponent<Blinker>(),
     };
 
     [Theory]
@@ -113,6 +154,16 @@ public class SteadyFrameAllocationTests
         public Transform? skin;
         public int hits;
         protected internal override void Update() => hits++;
+    }
+
+    private sealed class Blinker : Component
+    {
+        public int steps;
+        protected internal override void Start() => StartCoroutine(Blink());
+        private System.Collections.IEnumerator Blink()
+        {
+            while (true) { yield return Engine.Scheduling.Wait.Seconds(0.05f); steps++; }
+        }
     }
 
     /// <summary>Runs its work in every Update.</summary>

@@ -37,6 +37,30 @@ public class CompoundTests
     }
 
     [Fact]
+    public void A_landing_area_built_again_after_the_last_one_was_destroyed_reports_its_own_zones()
+    {
+        // The new zones take over the shapes the old ones left, placed on the new body.
+        var (s, area, _) = LandingArea();
+        s.Steps(2);
+        EngineObject.Destroy(area);
+        s.Steps(2);
+        var next = s.Box("LandingArea", new Vector3(20, -1, 0), new Vector3(12, 1, 4));
+        PhysicsScene.Body(next, kinematic: true);
+        for (int i = 1; i <= 3; i++)
+            s.Box("New" + i, new Vector3(-4 + 4 * (i - 1), 0.55f, 0), new Vector3(3.9f, 0.1f, 3.9f), next.transform);
+        var ball = s.Ball("Ball", new Vector3(24, 3, 0));
+        PhysicsScene.Body(ball);
+        var ballLog = PhysicsScene.Log(ball);
+
+        s.Seconds(2);
+
+        var hit = Assert.Single(ballLog.Collisions);
+        Assert.Equal(("LandingArea", "New3"), (hit.BodyObject, hit.Collider.name));
+        // Resting on the zone's top: the area's pivot at -1, the zone 0.55 above it, half its 0.1 and the ball's 0.5.
+        Assert.Equal(-1f + 0.55f + 0.05f + 0.5f, ball.transform.position.Y, 1);
+    }
+
+    [Fact]
     public void Once_the_body_is_destroyed_each_zone_reports_its_own_name()
     {
         var (s, area, _) = LandingArea();
