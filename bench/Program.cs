@@ -13,6 +13,7 @@ else if (args is ["frametime", ..]) return Bench.Rendering.FrameTimeProbe.Run(ar
 else if (args is ["level-alloc", ..]) return Bench.Level.LevelAllocationProbe.Run(args[1..]);
 else if (args is ["level-frametime", ..]) return Bench.Level.LevelFrameTimeProbe.Run(args[1..]);
 else if (args is ["picture-diff", ..]) return Bench.Pictures.PictureDiff.Run(args[1..]);
+else if (args is ["pass-cost", ..]) return Bench.Rendering.PassCostProbe.Run(args[1..]);
 else if (args is ["ads-alloc", ..]) return Bench.Ads.AdAllocationProbe.Run(args[1..]);
 else if (args is ["ads-frametime", ..]) return Bench.Ads.BannerFrameTimeProbe.Run(args[1..]);
 else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -44,6 +44,9 @@ internal sealed class CameraRenderer
     /// <summary>Octaves of the procedural noise (sky, water); the quality level sets it.</summary>
     public int NoiseOctaves { get; set; } = 5;
 
+    /// <summary>How many times smaller each way the sky's body is shaded than the view (1: per pixel; the quality level sets it).</summary>
+    public int SkyBodyReduction { get; set; } = 1;
+
     /// <summary>How fine meshes are drawn for their size on screen (1: full; the quality level sets it).</summary>
     public float DetailScale { get; set; } = 1f;
 
@@ -65,27 +68,43 @@ internal sealed class CameraRenderer
         // and draws something that reads it (the normals camera, say, asks because it copies its lens
         // from a camera that does, but draws nothing that samples depth).
         if ((cam.depthTextureMode & (DepthTextureMode.Depth | DepthTextureMode.DepthNormals)) != 0 && ReadsDepth(_list))
-            frame.depthTexture = _depth.Render(world, cam, frame, globals, _programs, time.frameCount, leaveOutAbove);
+            frame.depthTexture = _depth.Render(world, cam, frame, globals, _programs, time.frameCount, leaveOutAbove,
+                ReadRegion(world, cam, frame, time.frameCount, w, h, target is null));
+
+        // A picture only the water reads is drawn only where the water can be.
+        var clip = new PixelRect(0, 0, w, h);
+        if (normalsPicture)
+        {
+            clip = ReadRegion(world, cam, frame, time.frameCount, w, h, w == screenW && h == screenH);
+            if (clip.IsEmpty) return;
+        }
+        else if (target is null) clip = clip.FromRow(ScreenRowsFrom);
+
+        var replacement = cam.replacementShader;
+        Material? skyMaterial = null;
+        bool skyDrawn = false;
+        if (cam.clearFlags == CameraClearFlags.Skybox)
+        {
+            skyMaterial = cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
+            var skyShader = skyMaterial?.shader ?? Shader.Find(BuiltinShaders.SkyboxProcedural)!;
+            skyDrawn = (replacement is null || replacement.ReplacementFor(skyShader, cam.replacementTag) is not null)
+                && SkyPass.IsProcedural(skyMaterial);
+        }
+        PassTimer.Mark(target is null ? "depth" : "n-depth");
+        if (skyDrawn && SkyBodyReduction > 1) _sky.DrawBody(skyMaterial, settings, frame, globals, SkyBodyReduction);
+        PassTimer.Mark("skybody");
 
         if (target is not null) target.Bind();
         else if (Screen is { } picture) picture.Bind();
         else { Raylib_cs.Rlgl.DisableFramebuffer(); Raylib_cs.Rlgl.Viewport(0, 0, w, h); }
         _binder.Forbidden = target?.ColorId ?? Screen?.ColorId ?? 0;
-        bool scissor = target is null && ScreenRowsFrom > 0 && ScreenRowsFrom < h;
-        if (scissor)
-        {
-            Raylib_cs.Rlgl.DrawRenderBatchActive();
-            Raylib_cs.Rlgl.EnableScissorTest();
-            Raylib_cs.Rlgl.Scissor(0, ScreenRowsFrom, w, h - ScreenRowsFrom);
-        }
+        bool scissor = !clip.Covers(w, h) && !clip.IsEmpty;
+        if (scissor) RenderState.BeginScissor(clip);
 
-        var replacement = cam.replacementShader;
-        Material? skyMaterial = null;
         bool skyBehind = false;
         switch (cam.clearFlags)
         {
             case CameraClearFlags.Skybox:
-                skyMaterial = cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
                 var skyShader = skyMaterial?.shader ?? Shader.Find(BuiltinShaders.SkyboxProcedural)!;
                 if (replacement is not null && replacement.ReplacementFor(skyShader, cam.replacementTag) is null)
                     RenderState.ClearAll(new Color(0, 0, 0, 0));
@@ -95,19 +114,28 @@ internal sealed class CameraRenderer
             case CameraClearFlags.Depth: RenderState.ClearDepth(); break;
         }
 
+        PassTimer.Mark(target is null ? "clear" : "n-clear");
         _meshes.Draw(_list.opaque, frame, globals);
+        PassTimer.Mark(target is null ? "opaque" : "n-opaque");
         if (skyBehind) _sky.DrawBehind(cam, skyMaterial, settings, world.SunLight, frame, globals);
+        PassTimer.Mark("sky");
         _meshes.Draw(_list.transparent, frame, globals);
+        PassTimer.Mark("transparent");
         if (replacement is null) _particles.DrawWorld(world, cam, frame);
+        PassTimer.Mark("particles");
         _binder.Forbidden = 0;
-        if (scissor)
-        {
-            Raylib_cs.Rlgl.DrawRenderBatchActive();
-            Raylib_cs.Rlgl.DisableScissorTest();
-        }
+        if (scissor) RenderState.EndScissor();
         // A full picture of the opaque scene in a texture leaves exactly the depth a depth pass would draw.
         if (target is not null && cam.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor && _list.SkippedOpaque == 0)
             _depth.Offer(target.DepthId, cam, frame, time.frameCount);
+    }
+
+    // Where the water can be on this camera's view; on the screen's size the rows the interface hides
+    // are left out too.
+    private PixelRect ReadRegion(RenderWorld world, Camera cam, in FrameUniforms frame, int frameNumber, int w, int h, bool screenSized)
+    {
+        var region = _readers.ReadRegion(world.Renderers, frameNumber, frame.view, frame.proj, cam.orthographic, cam.nearClipPlane, w, h);
+        return screenSized ? region.FromRow(ScreenRowsFrom) : region;
     }
 
     private static bool ReadsDepth(DrawList list)
@@ -145,5 +173,5 @@ internal sealed class CameraRenderer
         return f;
     }
 
-    public void Free() => _depth.Free();
+    public void Free() { _depth.Free(); _sky.Free(); }
 }

@@ -36,7 +36,7 @@ internal sealed class DepthPrepass
     public DepthPrepass(MeshPass meshes, ProgramLibrary programs) { _meshes = meshes; _programs = programs; }
 
     public uint Render(RenderWorld world, Camera cam, in FrameUniforms frame, ShaderGlobals globals, ProgramLibrary programs, int frameNumber,
-        float leaveOutAbove = float.PositiveInfinity)
+        float leaveOutAbove = float.PositiveInfinity, PixelRect region = default)
     {
         int w = (int)frame.screenSize.X, h = (int)frame.screenSize.Y;
         if (frameNumber == _offeredFrame && _offeredWidth == w && _offeredHeight == h && _offeredMask == cam.cullingMask
@@ -47,9 +47,13 @@ internal sealed class DepthPrepass
 
         _target.Make(w, h);
         _target.Bind();
+        // Only the pixels its readers can cover (an empty region: all of it).
+        bool scissor = !region.IsEmpty && !region.Covers(w, h);
+        if (scissor) RenderState.BeginScissor(region);
         RenderState.ClearAll(new Color(0, 0, 0, 0));
         _list.Collect(world.Renderers, cam, frame, programs, opaqueOnly: true, leaveOutAbove);
         _meshes.Draw(_list.opaque, frame, globals, _programs.Depth);
+        if (scissor) RenderState.EndScissor();
         _lastFrame = frameNumber; _lastView = frame.view; _lastProj = frame.proj;
         PassesDrawn++;
         return _target.DepthId;

@@ -13,6 +13,8 @@ internal sealed class ProgramLibrary
         Add(new GpuProgram("lit", "mesh.vert", "lit.frag"));
         Add(new GpuProgram("unlit", "mesh.vert", "unlit.frag"));
         Add(new GpuProgram("sky", "sky.vert", "sky.frag"));
+        Add(new GpuProgram("sky_body", "sky.vert", "sky_body.frag"));
+        Add(new GpuProgram("sky_upsample", "sky.vert", "sky_upsample.frag"));
         Add(new GpuProgram("water", "water.vert", "water.frag"));
         Add(new GpuProgram("normals", "normals.vert", "normals.frag"));
         Add(new GpuProgram("smooth", "sky.vert", "smooth.frag"));

@@ -31,6 +31,20 @@ internal static class RenderState
         if (zWrite) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
     }
 
+    /// <summary>Limits drawing and clearing to <paramref name="rect"/> (GL's rows, from the bottom) until <see cref="EndScissor"/>.</summary>
+    public static void BeginScissor(PixelRect rect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+    }
+
+    public static void EndScissor()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+    }
+
     /// <summary>Clears colour and depth of the bound target (depth writes must be on for the depth to clear).</summary>
     public static void ClearAll(Color c)
     {

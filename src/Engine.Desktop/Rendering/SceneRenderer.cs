@@ -66,6 +66,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _cameras.ResetCounters();
         Particles.QuadsDrawn = 0;
 
+        PassTimer.Mark("start");
         RenderState.Begin3D();
         world.CamerasInDrawOrder(_order);
         // Under an opaque full-screen image no camera's picture can show: the interface reads no
@@ -92,7 +93,9 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         else
             foreach (var cam in _order)
                 _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
+        PassTimer.Mark("cams-end");
         if (smooth) _smoothing.Finish(sw, sh, hidden);
+        PassTimer.Mark("smoothing");
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
@@ -122,6 +125,9 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         // coarser versions at 2.5 times the height on screen, its outline a couple of pixels off
         // round at most, which the edge smoothing softens.
         _cameras.DetailScale = q == RenderQuality.High ? 1f : 0.4f;
+        // The sky's gradient and clouds change over tens of pixels: shaded at a quarter of the size each
+        // way and read back filtered they differ from per-pixel shading by a few levels of 255 at most.
+        _cameras.SkyBodyReduction = q == RenderQuality.High ? 1 : 4;
     }
 
     public void Dispose()

@@ -1,5 +1,9 @@
 // The sky behind everything: a triangle over the whole view whose pixels become view rays, shaded by
-// the procedural sky program with the sky material's colours, clouds and "_Rotation".
+// the procedural sky program with the sky material's colours, clouds and "_Rotation". On the low
+// level the sky's body (gradient and clouds, which change over tens of pixels) is shaded into a
+// picture a few times smaller each way first, and the pixels behind the scene read it back filtered
+// and add the sun's disc: the clouds' noise then costs a software rasteriser a small fraction of
+// the pixels.
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
@@ -14,13 +18,42 @@ internal sealed class SkyPass
 {
     private readonly GpuResources _gpu;
     private readonly MaterialBinder _binder;
-    private readonly GpuProgram _program;
+    private readonly GpuProgram _program, _bodyProgram, _upsampleProgram;
+    private readonly GpuRenderTarget _body = new(null);
+    private readonly int _bodyPicture;
+    private bool _bodyDrawn;
     private readonly Mesh _cover = Mesh.FromArrays([new(-1, -1, 0), new(3, -1, 0), new(-1, 3, 0)], [0, 1, 2], name: "sky cover");
     private Material? _default;
 
     public SkyPass(GpuResources gpu, MaterialBinder binder, ProgramLibrary programs)
     {
         _gpu = gpu; _binder = binder; _program = programs["sky"];
+        _bodyProgram = programs["sky_body"];
+        _upsampleProgram = programs["sky_upsample"];
+        _bodyPicture = _upsampleProgram.Loc("uSkyBody");
+    }
+
+    /// <summary>Whether the material is drawn by the procedural sky program (no material: the default sky).</summary>
+    public static bool IsProcedural(Material? material) => material is null || material.shader.subShaders[0].program == "sky";
+
+    /// <summary>
+    /// Shades the sky's body into a picture <paramref name="reduction"/> times smaller each way than the
+    /// view, for the next <see cref="DrawBehind"/>. Leaves the bound target changed: call it before
+    /// the camera binds its own.
+    /// </summary>
+    public void DrawBody(Material? material, SceneRenderSettings settings, in FrameUniforms frame, ShaderGlobals globals, int reduction)
+    {
+        material ??= DefaultFor(settings);
+        int w = (int)frame.screenSize.X, h = (int)frame.screenSize.Y;
+        _body.Make(Math.Max(1, (w + reduction - 1) / reduction), Math.Max(1, (h + reduction - 1) / reduction));
+        _body.Bind();
+        Rlgl.DisableDepthTest();
+        RenderState.Apply(Engine.Rendering.CullMode.Off, RenderBlend.Opaque, false);
+        Prepare(_bodyProgram, material, frame, globals, null);
+        _gpu.Mesh(_cover).Draw();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        _bodyDrawn = true;
     }
 
     /// <summary>
@@ -29,7 +62,7 @@ internal sealed class SkyPass
     /// </summary>
     public static bool Clear(Material? material, SceneRenderSettings settings)
     {
-        bool procedural = material is null || material.shader.subShaders[0].program == "sky";
+        bool procedural = IsProcedural(material);
         // The sky and the opaque objects cover every pixel between them: only the depth needs clearing.
         if (procedural) RenderState.ClearDepth();
         else RenderState.ClearAll(settings.skyColor);
@@ -46,17 +79,36 @@ internal sealed class SkyPass
         material ??= DefaultFor(settings);
         Rlgl.EnableDepthTest();
         RenderState.Apply(Engine.Rendering.CullMode.Off, RenderBlend.Opaque, false);
-        _program.Use();
-        frame.Write(_program);
-        _binder.Bind(_program, material, globals, frame);
-        GpuProgram.Set(_program.Loc("uCameraRotation"), Matrix4x4.CreateFromQuaternion(frame.cameraRotation));
-        GpuProgram.Set(_program.Loc("uTanHalfFov"), frame.tanHalfFov);
-        GpuProgram.Set(_program.Loc("uAspect"), frame.aspect);
-        GpuProgram.Set(_program.Loc("uSunDir"), -frame.lightDir);
-        GpuProgram.Set(_program.Loc("uSunColor"), sun is null ? Vector3.Zero : frame.lightColor);
+        bool upsample = _bodyDrawn;
+        _bodyDrawn = false;
+        Prepare(upsample ? _upsampleProgram : _program, material, frame, globals, sun);
+        if (upsample)
+        {
+            Rlgl.ActiveTextureSlot(BodyUnit);
+            Rlgl.EnableTexture(_body.ColorId);
+            GpuProgram.SetInt(_bodyPicture, BodyUnit);
+            Rlgl.ActiveTextureSlot(0);
+        }
         _gpu.Mesh(_cover).Draw();
         Rlgl.EnableDepthMask();
     }
+
+    // Past the few units a sky material's own textures take.
+    private const int BodyUnit = 7;
+
+    private void Prepare(GpuProgram program, Material material, in FrameUniforms frame, ShaderGlobals globals, Light? sun)
+    {
+        program.Use();
+        frame.Write(program);
+        _binder.Bind(program, material, globals, frame);
+        GpuProgram.Set(program.Loc("uCameraRotation"), Matrix4x4.CreateFromQuaternion(frame.cameraRotation));
+        GpuProgram.Set(program.Loc("uTanHalfFov"), frame.tanHalfFov);
+        GpuProgram.Set(program.Loc("uAspect"), frame.aspect);
+        GpuProgram.Set(program.Loc("uSunDir"), -frame.lightDir);
+        GpuProgram.Set(program.Loc("uSunColor"), sun is null ? Vector3.Zero : frame.lightColor);
+    }
+
+    public void Free() => _body.Free();
 
     private Material DefaultFor(SceneRenderSettings s)
     {

@@ -34,7 +34,9 @@ void main()
     vec3 halfway = normalize(toLight + toEye);
     float shininess = mix(8.0, 96.0, clamp(_Glossiness, 0.0, 1.0));
     float spec = pow(max(dot(n, halfway), 0.0), shininess) * _Glossiness * step(0.0, ndl);
-    float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.18;
+    // The rim's cube by multiplying (a general power is a logarithm and an exponential per pixel).
+    float edge = 1.0 - max(dot(n, toEye), 0.0);
+    float rim = edge * edge * edge * 0.18;
 
     // Ambient and sun are weighted so that a face lit by both stays below white: colours keep their hue.
     vec3 color = albedo.rgb * (ambient * 0.5 + uLightColor * diffuse * 0.75)

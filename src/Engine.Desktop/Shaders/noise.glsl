@@ -47,3 +47,22 @@ float fbmAbove(vec2 p, float needed)
 }
 
 float fbm(vec2 p) { return fbmAbove(p, 0.0); }
+
+// The octaves' sum where `wanted` (as fbm); elsewhere it stops after the first octave and returns
+// something the caller does not use. A software rasteriser works through both sides of an `if` for
+// every block of pixels, but leaves a loop once no pixel of the block is still in it.
+float fbmWhere(vec2 p, bool wanted)
+{
+    float octaves = clamp(uNoiseOctaves, 1.0, 5.0);
+    float scale = 0.96875 / (1.0 - exp2(-octaves));
+    float sum = 0.0, amp = 0.5;
+    for (int i = 0; i < 5; i++)
+    {
+        if (float(i) >= octaves) break;
+        sum += amp * valueNoise(p);
+        if (!wanted) break;
+        p = p * 2.03 + vec2(17.1, 9.7);
+        amp *= 0.5;
+    }
+    return sum * scale;
+}

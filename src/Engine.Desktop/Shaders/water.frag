@@ -31,6 +31,13 @@ uniform float _FoamMinDistance;
 #include "noise.glsl"
 #include "fog.glsl"
 
+// The pictures' texel under this pixel: they are drawn at the view's size, so a plain fetch reads what
+// a filtered read at the pixel's centre would, for a fraction of a software rasteriser's work.
+vec4 atPixel(sampler2D picture, vec2 screenUv)
+{
+    return texelFetch(picture, ivec2(screenUv * vec2(textureSize(picture, 0))), 0);
+}
+
 float linearDepth(float d)
 {
     float ndc = d * 2.0 - 1.0;
@@ -44,7 +51,7 @@ void main()
 
     float below = 1e4;
     if (uHasDepth > 0.5)
-        below = linearDepth(texture(_CameraDepthTexture, screenUv).r) - vViewDepth;
+        below = linearDepth(atPixel(_CameraDepthTexture, screenUv).r) - vViewDepth;
     below = max(below, 0.0);
 
     vec4 water = mix(_ShallowColor, _DeepColor, clamp(below / _DepthMaxDistance, 0.0, 1.0));
@@ -52,20 +59,17 @@ void main()
     float foamDistance = _FoamMaxDistance;
     if (uHasNormals > 0.5)
     {
-        vec3 under = texture(_CameraNormalsTexture, screenUv).xyz * 2.0 - 1.0;
+        vec3 under = atPixel(_CameraNormalsTexture, screenUv).xyz * 2.0 - 1.0;
         vec3 surface = (vec4(n, 0.0) * uView).xyz;
         // Flat ground under the surface gets a thin line, upright shapes a wide collar.
         foamDistance = mix(_FoamMaxDistance, _FoamMinDistance, clamp(dot(under, surface), 0.0, 1.0));
     }
     float shore = 1.0 - clamp(below / max(foamDistance, 1e-3), 0.0, 1.0);
     // The shore's foam line is broken up by ripples; away from any shore there is no line to break
-    // (the noise is never negative), so open water skips that noise.
+    // (the noise is never negative), so open water takes only the first octave of that noise.
     float foam = 0.0;
-    if (shore > 0.0)
-    {
-        float ripple = fbm(vWorldPos.xz * 1.7 + vec2(uTime * 0.21, uTime * 0.13));
-        foam = smoothstep(0.0, 0.05, shore * 1.1 - ripple * 0.9);
-    }
+    float ripple = fbmWhere(vWorldPos.xz * 1.7 + vec2(uTime * 0.21, uTime * 0.13), shore > 0.0);
+    if (shore > 0.0) foam = smoothstep(0.0, 0.05, shore * 1.1 - ripple * 0.9);
     // White caps only where the noise reaches the smoothstep's lower edge: most pixels stop early.
     foam = max(foam, smoothstep(0.78, 0.82, fbmAbove(vWorldPos.xz * 0.55 - vec2(uTime * 0.05, 0.0), 0.78)) * 0.3);
 

@@ -33,6 +33,7 @@ public sealed partial class CanvasRenderer : IRenderPhase
     private readonly MaskHoleShader _mask = new();
     private long _frame;
     private Rect? _scissor;
+    private Image? _hiddenUntil;
     private float _framebufferScale = 1f;
 
     public CanvasRenderer(EngineHost host) => _host = host;
@@ -57,12 +58,15 @@ public sealed partial class CanvasRenderer : IRenderPhase
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // What is drawn before an opaque image over the whole screen never shows: it is walked, not drawn.
+        _hiddenUntil = ScreenCover.TopCover(set, _host.Screen.width, _host.Screen.height);
         var canvases = set.InDrawOrder;
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
             if (CanvasSet.IsDrawnRoot(c)) Walk(c.transform, 1f, null, c);
         }
+        _hiddenUntil = null;
         SetScissor(null);
         RehearseStagedScene();
         Raylib.EndBlendMode();
@@ -82,6 +86,11 @@ public sealed partial class CanvasRenderer : IRenderPhase
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic gr || !gr.IsAlive || !gr.enabled) continue;
+            if (_hiddenUntil is not null)
+            {
+                if (!ReferenceEquals(gr, _hiddenUntil)) continue;
+                _hiddenUntil = null;
+            }
             SetScissor(clip);
             if (gr is Image img) DrawImage(img, alpha, canvas);
             else if (gr is Text txt) DrawText(txt, alpha, canvas);

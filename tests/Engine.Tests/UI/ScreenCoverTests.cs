@@ -74,6 +74,41 @@ public class ScreenCoverTests
         }
         world.Step();
         Assert.Equal(covered, ScreenCover.IsCovered(world.Host.Get<CanvasSet>(), world.Host.Screen.width, world.Host.Screen.height));
+        Assert.Same(covered ? img : null, ScreenCover.TopCover(world.Host.Get<CanvasSet>(), world.Host.Screen.width, world.Host.Screen.height));
+    }
+
+    // The interface skips drawing what lies under the last cover: it must be the last one drawn, so that
+    // what is drawn over it still is.
+    [Fact]
+    public void The_cover_that_hides_the_most_is_the_last_one_drawn()
+    {
+        var world = new UiWorld(540, 960);
+        Image Cover(string name, Transform? parent = null, float a = 1f)
+        {
+            var img = world.Panel(name, Vector2.Zero, Vector2.Zero, parent);
+            img.rectTransform.StretchToParent();
+            img.color = new Color(0, 0, 0, a);
+            return img;
+        }
+        var first = Cover("First");
+        var inside = Cover("Inside", first.transform);
+        var veil = Cover("Veil", null, 0.5f);
+        var card = world.Panel("Card", Vector2.Zero, new Vector2(300, 400));
+        card.color = Color.white;
+        world.Step();
+        CanvasSet Set() => world.Host.Get<CanvasSet>();
+        Assert.Same(inside, ScreenCover.TopCover(Set(), 540, 960));
+
+        var last = Cover("Last");
+        last.transform.SetSiblingIndex(card.transform.GetSiblingIndex());
+        world.Step();
+        Assert.Same(last, ScreenCover.TopCover(Set(), 540, 960));
+
+        last.gameObject.SetActive(false);
+        inside.enabled = false;
+        world.Step();
+        Assert.Same(first, ScreenCover.TopCover(Set(), 540, 960));
+        Assert.Equal(0.5f, veil.color.a);
     }
 
     public static TheoryData<string, bool> Strips => new()

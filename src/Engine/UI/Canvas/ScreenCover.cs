@@ -14,17 +14,23 @@ public static class ScreenCover
     private const float Opaque = 1f - 0.5f / 255f;
 
     /// <summary>True when an opaque plain image or rectangle shape covers the screen of <paramref name="width"/> x <paramref name="height"/> units.</summary>
-    public static bool IsCovered(CanvasSet? set, float width, float height)
+    public static bool IsCovered(CanvasSet? set, float width, float height) => TopCover(set, width, height) is not null;
+
+    /// <summary>
+    /// The last-drawn opaque plain image or rectangle shape over the whole screen, or null: nothing drawn before it (the
+    /// 3D picture, earlier canvases, earlier graphics of its own canvas) can show.
+    /// </summary>
+    public static Image? TopCover(CanvasSet? set, float width, float height)
     {
-        if (set is null || width <= 0 || height <= 0) return false;
+        if (set is null || width <= 0 || height <= 0) return null;
         var screen = Rect.MinMax(0, 0, width, height);
         var canvases = set.InDrawOrder;
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var c = canvases[i];
-            if (CanvasSet.IsDrawnRoot(c) && Covers(c.transform, 1f, null, screen)) return true;
+            if (CanvasSet.IsDrawnRoot(c) && LastCover(c.transform, 1f, null, screen) is { } img) return img;
         }
-        return false;
+        return null;
     }
 
     /// <summary>
@@ -82,22 +88,24 @@ public static class ScreenCover
         return MathF.Max(0f, box.yMax - screen.yMin);
     }
 
-    private static bool Covers(Transform t, float alpha, Rect? clip, Rect screen)
+    // The last covering image in drawing order (parents before children, siblings first to last).
+    private static Image? LastCover(Transform t, float alpha, Rect? clip, Rect screen)
     {
         var go = t.gameObject;
-        if (!go.activeSelf) return false;
+        if (!go.activeSelf) return null;
         var comps = go.components;
         CanvasDrawRules.Enter(comps, ref alpha, ref clip);
         // Nothing is drawn below a faded-out group, and a clip only grows smaller further down.
-        if (alpha <= 0f || clip is { } cr && !Contains(cr, screen)) return false;
+        if (alpha <= 0f || clip is { } cr && !Contains(cr, screen)) return null;
+        Image? last = null;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Image img && img.IsAlive && img.enabled && (IsOpaquePlain(img, alpha) || IsOpaqueRectangle(img, alpha))
                 && FillsScreen(img.rectTransform, screen))
-                return true;
+                last = img;
         var kids = t.Children;
         for (int i = 0; i < kids.Count; i++)
-            if (Covers(kids[i], alpha, clip, screen)) return true;
-        return false;
+            if (LastCover(kids[i], alpha, clip, screen) is { } below) last = below;
+        return last;
     }
 
     private static bool IsOpaquePlain(Image img, float alpha)
