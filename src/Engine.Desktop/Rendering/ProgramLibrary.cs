@@ -35,9 +35,6 @@ internal sealed class ProgramLibrary
 
     private GpuProgram? _skyBody, _skyUpsample;
 
-    /// <summary>Whether the depth pass's program has been built.</summary>
-    internal bool DepthBuilt => _depth is not null;
-
     public GpuProgram Get(string name) => _programs.TryGetValue(name, out var p) ? p : Fallback;
 
     private void Add(GpuProgram p) => _programs[p.name] = p;
