@@ -18,6 +18,9 @@ namespace Engine.Desktop.Rendering;
 internal sealed class StagedSceneRehearsal
 {
     private const string NormalsPicture = "_CameraNormalsTexture";
+    // The whole screen and a normals picture of the screen's size, as the scene's first frame draws
+    // them: drawn through a strip only (scissored), or into a smaller picture, the first real frame
+    // still paid most of what the rehearsal is for (measured on a software rasteriser).
 
     private readonly RenderWorld _world = new();
     private readonly List<Shader?> _shaders = new(8);
@@ -65,10 +68,12 @@ internal sealed class StagedSceneRehearsal
         var bound = globals.GetTexture(NormalsPicture);
         foreach (var cam in order)
         {
-            var (target, mode) = (cam.targetTexture, cam.depthTextureMode);
+            var (target, mode, clear) = (cam.targetTexture, cam.depthTextureMode, cam.clearFlags);
             var (replacement, tag) = (cam.replacementShader, cam.replacementTag);
             try
             {
+                // The sky is drawn with the backgrounds; the parts after them clear to a colour, far cheaper.
+                if (_part > 1 && clear == CameraClearFlags.Skybox) cam.clearFlags = CameraClearFlags.SolidColor;
                 bool screenCamera = target is null && replacement is null && normalsShader is not null;
                 if (screenCamera)
                 {
@@ -87,6 +92,7 @@ internal sealed class StagedSceneRehearsal
             {
                 cam.targetTexture = target;
                 cam.depthTextureMode = mode;
+                cam.clearFlags = clear;
                 if (replacement is null) cam.ResetReplacementShader(); else cam.SetReplacementShader(replacement, tag);
                 globals.SetTexture(NormalsPicture, bound);
             }

@@ -13,7 +13,7 @@ namespace Engine.Desktop.UI;
 public sealed partial class CanvasRenderer
 {
     /// <summary>Milliseconds a frame may spend making the waiting scene's pictures.</summary>
-    internal const double RehearsalBudgetMilliseconds = 3;
+    internal const double RehearsalBudgetMilliseconds = 2;
 
     private readonly List<(Graphic graphic, Canvas canvas)> _ahead = new(256);
     private Scene? _aheadScene;

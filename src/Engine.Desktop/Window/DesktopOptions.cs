@@ -42,7 +42,7 @@ public sealed record DesktopOptions
     /// Milliseconds a frame may spend building a held-back scene load ahead of its activation (behind a
     /// loading screen), so the activating frame has little left to do; 0 builds it in the activating frame.
     /// </summary>
-    public double StagedBuildMilliseconds { get; init; } = 4;
+    public double StagedBuildMilliseconds { get; init; } = 2;
 
     /// <summary>Reads "WxH" (for example "540x960"); false for anything else or sizes outside 64..16384.</summary>
     public static bool TryParseSize(string? text, out int width, out int height)
