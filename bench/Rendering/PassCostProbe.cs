@@ -1,5 +1,5 @@
 // What one full-screen pass costs the software rasteriser, by shader: `dotnet run -c Release --project
-// bench -- pass-cost [--frames N]` opens a 540x960 window and, for each variant, draws a full-screen
+// bench -- pass-cost [NAME...] [--frames N] [--picture FILE]` opens a 540x960 window and, for each variant, draws a full-screen
 // triangle into an offscreen picture (depth tested at the far plane, alpha blending on, as the sky is
 // drawn) every frame, and prints the rasteriser threads' CPU per frame less that of an empty frame.
 using System.Numerics;
@@ -101,9 +101,9 @@ internal static class PassCostProbe
             ("lit, no fog", Water, ShaderSource.Load("lit.frag").Replace("finalColor = vec4(applyFog(color, vViewDepth), albedo.a);", "finalColor = vec4(color, albedo.a);"), true, true, 1),
             ("unlit", Water, ShaderSource.Load("unlit.frag"), true, true, 1),
         };
-        foreach (var only in args.Where(a => !a.StartsWith("--")).ToArray() is { Length: > 0 } names ? names : []) { }
-        if (args.Where(a => !a.StartsWith("--") && !int.TryParse(a, out _)).ToArray() is { Length: > 0 } picked)
-            variants = variants.Where(v => picked.Any(p => v.name.Contains(p))).ToList();
+        // Names given: only the variants whose name holds one of them.
+        var picked = args.Where((a, i) => !a.StartsWith("--") && (i == 0 || args[i - 1] is not ("--frames" or "--picture"))).ToArray();
+        if (picked.Length > 0) variants = variants.Where(v => picked.Any(p => v.name.Contains(p))).ToList();
         var raster = new RasteriserCpu();
         var target = new GpuRenderTarget(null);
         target.Make(w, h);

@@ -90,9 +90,7 @@ internal sealed class CameraRenderer
             skyDrawn = (replacement is null || replacement.ReplacementFor(skyShader, cam.replacementTag) is not null)
                 && SkyPass.IsProcedural(skyMaterial);
         }
-        PassTimer.Mark(target is null ? "depth" : "n-depth");
         if (skyDrawn && SkyBodyReduction > 1) _sky.DrawBody(skyMaterial, settings, frame, globals, SkyBodyReduction);
-        PassTimer.Mark("skybody");
 
         if (target is not null) target.Bind();
         else if (Screen is { } picture) picture.Bind();
@@ -114,15 +112,10 @@ internal sealed class CameraRenderer
             case CameraClearFlags.Depth: RenderState.ClearDepth(); break;
         }
 
-        PassTimer.Mark(target is null ? "clear" : "n-clear");
         _meshes.Draw(_list.opaque, frame, globals);
-        PassTimer.Mark(target is null ? "opaque" : "n-opaque");
         if (skyBehind) _sky.DrawBehind(cam, skyMaterial, settings, world.SunLight, frame, globals);
-        PassTimer.Mark("sky");
         _meshes.Draw(_list.transparent, frame, globals);
-        PassTimer.Mark("transparent");
         if (replacement is null) _particles.DrawWorld(world, cam, frame);
-        PassTimer.Mark("particles");
         _binder.Forbidden = 0;
         if (scissor) RenderState.EndScissor();
         // A full picture of the opaque scene in a texture leaves exactly the depth a depth pass would draw.

@@ -26,7 +26,6 @@ public sealed class FramePresenter : IRenderPhase
 
     public void Render()
     {
-        PassTimer.Mark("ui");
         _scene.InterfaceParticles.DrawRemaining(RenderWorld.Of(_host));
         _host.TryGet<Window.FrameCounter>()?.Draw(Raylib.GetRenderHeight());
         Rlgl.DrawRenderBatchActive();
@@ -37,7 +36,6 @@ public sealed class FramePresenter : IRenderPhase
             else _host.Diagnostics.Error($"Could not save the screenshot to {path}");
         }
         Raylib.EndDrawing();
-        PassTimer.Mark("present");
         LastRenderMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(_scene.FrameStartTimestamp).TotalMilliseconds;
     }
 

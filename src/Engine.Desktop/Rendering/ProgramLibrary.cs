@@ -13,8 +13,6 @@ internal sealed class ProgramLibrary
         Add(new GpuProgram("lit", "mesh.vert", "lit.frag"));
         Add(new GpuProgram("unlit", "mesh.vert", "unlit.frag"));
         Add(new GpuProgram("sky", "sky.vert", "sky.frag"));
-        Add(new GpuProgram("sky_body", "sky.vert", "sky_body.frag"));
-        Add(new GpuProgram("sky_upsample", "sky.vert", "sky_upsample.frag"));
         Add(new GpuProgram("water", "water.vert", "water.frag"));
         Add(new GpuProgram("normals", "normals.vert", "normals.frag"));
         Add(new GpuProgram("smooth", "sky.vert", "smooth.frag"));
@@ -31,8 +29,11 @@ internal sealed class ProgramLibrary
 
     private GpuProgram? _depth;
 
-    /// <summary>Whether the depth pass's program has been built.</summary>
-    internal bool DepthBuilt => _depth is not null;
+    /// <summary>The low level's sky in two steps (its body into a small picture, then read back), built on first use.</summary>
+    public GpuProgram SkyBody => _skyBody ??= new GpuProgram("sky_body", "sky.vert", "sky_body.frag");
+    public GpuProgram SkyUpsample => _skyUpsample ??= new GpuProgram("sky_upsample", "sky.vert", "sky_upsample.frag");
+
+    private GpuProgram? _skyBody, _skyUpsample;
 
     public GpuProgram Get(string name) => _programs.TryGetValue(name, out var p) ? p : Fallback;
 
@@ -44,5 +45,7 @@ internal sealed class ProgramLibrary
         _programs.Clear();
         _depth?.Unload();
         _depth = null;
+        _skyBody?.Unload(); _skyUpsample?.Unload();
+        _skyBody = _skyUpsample = null;
     }
 }

@@ -66,7 +66,6 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _cameras.ResetCounters();
         Particles.QuadsDrawn = 0;
 
-        PassTimer.Mark("start");
         RenderState.Begin3D();
         world.CamerasInDrawOrder(_order);
         // Under an opaque full-screen image no camera's picture can show: the interface reads no
@@ -93,9 +92,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         else
             foreach (var cam in _order)
                 _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
-        PassTimer.Mark("cams-end");
         if (smooth) _smoothing.Finish(sw, sh, hidden);
-        PassTimer.Mark("smoothing");
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);

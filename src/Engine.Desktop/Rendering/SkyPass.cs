@@ -18,19 +18,16 @@ internal sealed class SkyPass
 {
     private readonly GpuResources _gpu;
     private readonly MaterialBinder _binder;
-    private readonly GpuProgram _program, _bodyProgram, _upsampleProgram;
+    private readonly GpuProgram _program;
+    private readonly ProgramLibrary _programs;
     private readonly GpuRenderTarget _body = new(null);
-    private readonly int _bodyPicture;
     private bool _bodyDrawn;
     private readonly Mesh _cover = Mesh.FromArrays([new(-1, -1, 0), new(3, -1, 0), new(-1, 3, 0)], [0, 1, 2], name: "sky cover");
     private Material? _default;
 
     public SkyPass(GpuResources gpu, MaterialBinder binder, ProgramLibrary programs)
     {
-        _gpu = gpu; _binder = binder; _program = programs["sky"];
-        _bodyProgram = programs["sky_body"];
-        _upsampleProgram = programs["sky_upsample"];
-        _bodyPicture = _upsampleProgram.Loc("uSkyBody");
+        _gpu = gpu; _binder = binder; _program = programs["sky"]; _programs = programs;
     }
 
     /// <summary>Whether the material is drawn by the procedural sky program (no material: the default sky).</summary>
@@ -49,7 +46,7 @@ internal sealed class SkyPass
         _body.Bind();
         Rlgl.DisableDepthTest();
         RenderState.Apply(Engine.Rendering.CullMode.Off, RenderBlend.Opaque, false);
-        Prepare(_bodyProgram, material, frame, globals, null);
+        Prepare(_programs.SkyBody, material, frame, globals, null);
         _gpu.Mesh(_cover).Draw();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -81,12 +78,13 @@ internal sealed class SkyPass
         RenderState.Apply(Engine.Rendering.CullMode.Off, RenderBlend.Opaque, false);
         bool upsample = _bodyDrawn;
         _bodyDrawn = false;
-        Prepare(upsample ? _upsampleProgram : _program, material, frame, globals, sun);
+        var program = upsample ? _programs.SkyUpsample : _program;
+        Prepare(program, material, frame, globals, sun);
         if (upsample)
         {
             Rlgl.ActiveTextureSlot(BodyUnit);
             Rlgl.EnableTexture(_body.ColorId);
-            GpuProgram.SetInt(_bodyPicture, BodyUnit);
+            GpuProgram.SetInt(program.Loc("uSkyBody"), BodyUnit);
             Rlgl.ActiveTextureSlot(0);
         }
         _gpu.Mesh(_cover).Draw();

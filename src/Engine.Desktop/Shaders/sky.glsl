@@ -29,8 +29,8 @@ vec3 skyBody(vec3 d)
         vec2 uv = d.xz / (h + 0.18) * 0.9 + vec2(uTime * _CloudSpeed, uTime * _CloudSpeed * 0.35);
         float n = fbmAbove(uv * 1.6, 1.0 - _CloudCover);
         float cover = smoothstep(1.0 - _CloudCover, 1.0 - _CloudCover + 0.28, n) * smoothstep(0.0, 0.22, h);
-        // Clear sky needs no cloud shading: a software rasteriser skips the second noise for whole
-        // blocks of pixels that have no cloud.
+        // Clear sky needs no cloud shading (a GPU skips it; a software rasteriser works through the
+        // branch for every block of pixels anyway, which is why the low level shades the body small).
         if (cover > 0.0)
         {
             float shade = mix(0.82, 1.0, smoothstep(0.3, 0.9, fbm(uv * 3.1 + 4.0)));

@@ -99,9 +99,7 @@ public static class Cloner
         {
             if (c is Transform || !c.IsAlive) continue;
             var clone = (Component)s_memberwise(c);
-            clone.IsAlive = true;
-            clone.IsDestroyPending = false;
-            clone.awoken = clone.started = clone.startQueued = clone.enableCalled = false;
+            Revive(clone);
             map[c] = clone;
             pairs.Add((c, clone));
         }
@@ -110,6 +108,14 @@ public static class Cloner
             if (c is not Transform && map.TryGetValue(c, out var cl)) dst.AddComponent((Component)cl);
         foreach (var child in src.transform.children) CopyTree(child.gameObject, dst.transform, map, pairs);
         return dst;
+    }
+
+    // A copied component starts life afresh: alive, and not yet woken, started or enabled.
+    private static void Revive(Component clone)
+    {
+        clone.IsAlive = true;
+        clone.IsDestroyPending = false;
+        clone.awoken = clone.started = clone.startQueued = clone.enableCalled = false;
     }
 
     // The same as CopyTree, into the objects of a prepared copy (see PreparedCopies) instead of new ones:
@@ -131,9 +137,7 @@ public static class Cloner
             if (!PreparedCopies.Copied(c)) continue;
             var clone = shell.parts[k++];
             CopyFields(c, clone);
-            clone.IsAlive = true;
-            clone.IsDestroyPending = false;
-            clone.awoken = clone.started = clone.startQueued = clone.enableCalled = false;
+            Revive(clone);
             map[c] = clone;
             pairs.Add((c, clone));
         }

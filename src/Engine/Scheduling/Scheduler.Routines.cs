@@ -86,8 +86,7 @@ public sealed partial class Scheduler
     {
         while (co.IsRunning)
         {
-            if (co.stack.Count == 0) { co.IsRunning = false; return; }
-            var top = co.stack.Peek();
+            if (co.top is not { } top) { co.IsRunning = false; return; }
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e) when (HookGuard.Contained(_host, "routine", co.owner, e))
@@ -96,7 +95,7 @@ public sealed partial class Scheduler
                 return;
             }
             if (!co.IsRunning) return;
-            if (!more) { co.stack.Pop(); continue; }
+            if (!more) { co.Unnest(); continue; }
             switch (top.Current)
             {
                 case null: co.wait = WaitState.NextFrame; return;
@@ -105,7 +104,7 @@ public sealed partial class Scheduler
                 case WaitForEndOfFrame: co.wait = WaitState.EndOfFrame; return;
                 case WaitForFixedUpdate: co.wait = WaitState.FixedUpdate; return;
                 case WaitUntil u: co.wait = WaitState.Until; co.until = u.Predicate; if (u.Predicate()) continue; return;
-                case IEnumerator nested: co.stack.Push(nested); continue;
+                case IEnumerator nested: co.Nest(nested); continue;
                 case Coroutine other: co.wait = WaitState.Routine; co.waitingFor = other; if (!other.IsRunning) continue; return;
                 default: co.wait = WaitState.NextFrame; return;
             }

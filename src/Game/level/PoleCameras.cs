@@ -123,6 +123,57 @@ public static class PoleCameras
         return MathF.Min(height + 2f * step, top);
     }
 
+    /// <summary>
+    /// How high an avatar near the top mark will hang when the pole strikes, for a player who goes on
+    /// answering every ball: at the top the answers do nothing, so the avatar slides on (slowly at
+    /// first, then faster) until it is back at the mark, and the next answer lifts it a step. On a
+    /// tall pole the part of that cycle the strike falls in moves the landing by several units, and
+    /// whether an answer finds the avatar a hair above or below the mark decides a step, so it is
+    /// played forward frame by frame: from the avatar's <paramref name="height"/> and how far it moved
+    /// in the last frame, the last lift (<paramref name="sinceStep"/> seconds ago from
+    /// <paramref name="stepFrom"/>, a step of half a second) and the last answer
+    /// (<paramref name="sinceAnswer"/> ago; one comes every <paramref name="interval"/>), each answer
+    /// judging the height as its frame begins, before the tweens have moved.
+    /// </summary>
+    public static float ForeseeAtTop(int level, float height, float lastMove, float sinceStep, float stepFrom, float sinceAnswer, float interval, float frame)
+    {
+        if (!(frame > 0f)) frame = 1f / 60f;
+        float step = LevelTuning.ClimbStep(level);
+        float slideSeconds = LevelTuning.SlideSeconds(level);
+        // The slide eases in: height falls by SlideLength·(s/T)², so each frame it falls this much further than the last.
+        float pull = 2f * SlideLength / (slideSeconds * slideSeconds) * frame * frame;
+        float rise = step / StepSeconds * frame;
+        // A step ends at its own height, and the slide that follows starts from rest in the next frame.
+        float target = stepFrom + step;
+        bool lately = sinceStep < StepSeconds + 2f * frame;
+        bool rising = lately && height < target;
+        float move = lately ? pull / 2f : lastMove;
+        float next = float.IsFinite(sinceAnswer) ? interval - MathF.Max(sinceAnswer, 0f) % interval : float.PositiveInfinity;
+        float y = height;
+        for (float t = frame; t <= StrikeLead + frame / 2f; t += frame)
+        {
+            if (rising)
+            {
+                y = MathF.Min(y + rise, target);
+                if (y >= target) (rising, move) = (false, pull / 2f);
+            }
+            else
+            {
+                move -= pull;
+                y += move;
+            }
+            if (t >= next - frame / 2f)
+            {
+                next += interval;
+                if (y <= LevelGeometry.TopMark) (rising, target) = (true, y + step);
+            }
+        }
+        return y;
+    }
+
+    /// <summary>Length of the slow slide down the pole, and how long one climb step takes.</summary>
+    private const float SlideLength = 1.5f, StepSeconds = 0.5f;
+
     /// <summary>Seconds from the lean at which the camera turns to "drop" to the strike (see <see cref="LevelGeometry.StrikeAngle"/>).</summary>
     private const float StrikeLead = 1.15f;
 

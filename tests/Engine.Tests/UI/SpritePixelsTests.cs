@@ -23,13 +23,28 @@ public class SpritePixelsTests
     }
 
     [Fact]
+    public void Pixels_drawn_aside_are_drawn_again_on_the_reader_after_release()
+    {
+        int drawn = 0;
+        var sprite = Sprite.FromPixelsDrawnAside(1, 1, () => { Interlocked.Increment(ref drawn); return [1, 2, 3, 4]; });
+        sprite.ReleasePixels();                // not taken yet: nothing to let go
+        var first = sprite.pixels;
+        Assert.Equal(1, drawn);
+        sprite.ReleasePixels();
+        var again = sprite.pixels;
+        Assert.Equal(2, drawn);
+        Assert.NotSame(first, again);
+        Assert.Equal(first, again);
+    }
+
+    [Fact]
     public void Release_leaves_pixels_that_cannot_be_drawn_again()
     {
         var given = new byte[] { 1, 2, 3, 4 };
         var sprite = Sprite.FromPixels(1, 1, given);
         sprite.ReleasePixels();
         Assert.Same(given, sprite.pixels);
-        Assert.False(sprite.MakesPixelsOnUse);
+        Assert.False(sprite.CanDrawPixelsAgain);
     }
 
     [Fact]

@@ -26,6 +26,9 @@ public class BuiltAheadTests
             Assert.True(host.RunUntil(() =>
             {
                 ahead |= host.Scenes.StagedSceneReady;
+                // The build waits for workers in real time; a window's loading screen gives them a
+                // frame's time each frame, which a headless run, stepping as fast as it can, does not.
+                if (budget > TimeSpan.Zero && !ahead) Thread.Sleep(16);
                 return host.Scenes.ActiveScene.buildIndex == GameScenes.Game;
             }, 5f), "the loading screen never opened the game");
             host.RunFrames(3);

@@ -17,8 +17,8 @@ public static class ScreenCover
     public static bool IsCovered(CanvasSet? set, float width, float height) => TopCover(set, width, height) is not null;
 
     /// <summary>
-    /// The last-drawn opaque plain image or rectangle shape over the whole screen, or null: nothing drawn before it (the
-    /// 3D picture, earlier canvases, earlier graphics of its own canvas) can show.
+    /// The last-drawn opaque plain image or rectangle shape over the whole screen, or null: nothing
+    /// drawn before it (the 3D picture, earlier canvases, earlier graphics of its own canvas) can show.
     /// </summary>
     public static Image? TopCover(CanvasSet? set, float width, float height)
     {

@@ -24,7 +24,14 @@ public sealed class Sprite
         get
         {
             if (Volatile.Read(ref _pixels) is { } made) return made;
-            if (_drawing is { } drawing) return _pixels = drawing.GetAwaiter().GetResult();
+            if (_drawing is { } drawing)
+            {
+                // The task would hold the pixels for good: once they are taken, only the sprite does.
+                var drawn = drawing.GetAwaiter().GetResult();
+                Volatile.Write(ref _pixels, drawn);
+                _drawing = null;
+                return drawn;
+            }
             if (_make is { } make)
                 lock (make)
                 {
@@ -41,20 +48,22 @@ public sealed class Sprite
         private init => _pixels = value;
     }
     private byte[]? _pixels;
-    private readonly Task<byte[]>? _drawing;
+    private Task<byte[]>? _drawing;
     private readonly Func<byte[]>? _make;
 
-    /// <summary>True for a bitmap that draws its pixels when they are read (and again after <see cref="ReleasePixels"/>).</summary>
-    public bool MakesPixelsOnUse => _make is not null;
+    /// <summary>True for a bitmap that can draw its pixels again after <see cref="ReleasePixels"/> (made on use, or drawn aside).</summary>
+    public bool CanDrawPixelsAgain => _make is not null;
 
     /// <summary>
-    /// Drops the pixels of a bitmap made on use once a backend holds its own copy of them (a texture);
-    /// the next read draws them again. Does nothing to other sprites, whose pixels cannot be remade.
+    /// Drops the pixels of a bitmap that can draw them again (made on use, or drawn aside) once a
+    /// backend holds its own copy of them (a texture); the next read draws them again, on the reading
+    /// thread. Does nothing to other sprites, or to one whose first drawing is not done.
     /// </summary>
     public void ReleasePixels()
     {
-        if (_make is { } make) lock (make) Volatile.Write(ref _pixels, null);
+        if (_make is { } make && _drawing is null) lock (make) Volatile.Write(ref _pixels, null);
     }
+
     /// <summary>An image file (PNG) for the backend to decode, for bitmaps on disk.</summary>
     public string? imagePath { get; private init; }
     /// <summary>Sliced images keep these margins (left, bottom, right, top, in pixels) unscaled.</summary>
@@ -86,10 +95,10 @@ public sealed class Sprite
             if (rgba.Length < width * height * 4) throw new ArgumentException("Too few pixels for the size", nameof(draw));
             return rgba;
         });
-        return new Sprite(name, new Vector2(width, height), drawing);
+        return new Sprite(name, new Vector2(width, height), drawing, draw);
     }
 
-    private Sprite(string name, Vector2 size, Task<byte[]> drawing) : this(name, size) => _drawing = drawing;
+    private Sprite(string name, Vector2 size, Task<byte[]> drawing, Func<byte[]> again) : this(name, size) { _drawing = drawing; _make = again; }
 
     /// <summary>
     /// A bitmap whose pixels <paramref name="make"/> draws when they are first read (by the backend that

@@ -84,7 +84,15 @@ public class LandingLayoutTests(ITestOutputHelper output)
     [InlineData(145)]
     [InlineData(150)]
     [InlineData(153)]
+    [InlineData(257)]
     [InlineData(300)]
+    [InlineData(400)]
+    [InlineData(514)]
+    [InlineData(574)]
+    [InlineData(690)]
+    [InlineData(725)]
+    [InlineData(880)]
+    [InlineData(937)]
     [InlineData(1000)]
     public void From_the_impact_to_the_win_screen_the_avatar_stands_a_tenth_of_the_picture_high(int level)
     {
