@@ -5,10 +5,12 @@ public partial class GameManager
 {
     public void LevelBallTypeSet()
     {
-        // Two-button balls first come on level 2, the level that teaches them.
-        balls = allBalls[..(Level >= 2 ? 3 : 2)];
+        balls = allBalls[..BallKinds];
         InvokeRepeating("InstantiateBall", 0f, ballBronTime);
     }
+
+    // Two-button balls first come on level 2, the level that teaches them.
+    private int BallKinds => Level >= 2 ? 3 : 2;
 
     // The objects of this level's balls are made now, while the scene is built, so that spawning a
     // ball on the lane later makes nothing new in the middle of play. Each kind may come up for every
@@ -17,7 +19,7 @@ public partial class GameManager
     {
         int count = LevelTuning.BallCount(Level) + 1;
         var prepared = PreparedCopies.Of(Host);
-        foreach (var template in allBalls[..Math.Min(allBalls.Length, Level >= 2 ? 3 : 2)]) prepared.Prepare(template.gameObject, count);
+        foreach (var template in allBalls[..Math.Min(allBalls.Length, BallKinds)]) prepared.Prepare(template.gameObject, count);
     }
 
     public void InstantiateBall()
