@@ -23,8 +23,6 @@ internal static class InterfaceBuilder
         // Prompts sit under the result panels, so a prompt still open when a level ends is dimmed with the rest.
         GuidePrompts.Build(root);
         yield return null;
-        // The fifteen badges are drawn pixel by pixel: one a step, not all in the win panel's.
-        foreach (var step in ZoneBadges.DrawEach()) yield return step;
         WinPanel.Build(root, refs);
         yield return null;
         FailedPanel.Build(root, refs);

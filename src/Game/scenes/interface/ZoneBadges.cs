@@ -5,20 +5,10 @@ internal static class ZoneBadges
 {
     private static readonly Color[] GroupColors = [Palette.Blue, Palette.Green, Palette.Gold, Palette.Orange, Palette.Pink];
 
-    /// <summary>A new array each time (the scene keeps it); the pictures in it are drawn once per text renderer (PixelArt's cache).</summary>
+    /// <summary>A new array each time (the scene keeps it); the pictures in it are drawn when first shown, once per text renderer (PixelArt's cache).</summary>
     public static Sprite[] All => Enumerable.Range(1, Zones).Select(Make).ToArray();
 
     private const int Zones = 15;
-
-    /// <summary>Draws the badges into PixelArt's cache one at a time, a step of a scene build each.</summary>
-    public static IEnumerable<object?> DrawEach()
-    {
-        for (int zone = 1; zone <= Zones; zone++)
-        {
-            Make(zone);
-            yield return null;
-        }
-    }
 
     private static Sprite Make(int zone)
         => PixelArt.Badge(zone.ToString(System.Globalization.CultureInfo.InvariantCulture), 300, GroupColors[(zone - 1) / 3]);
