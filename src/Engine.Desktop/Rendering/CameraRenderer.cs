@@ -81,16 +81,18 @@ internal sealed class CameraRenderer
         else if (target is null) clip = clip.FromRow(ScreenRowsFrom);
 
         var replacement = cam.replacementShader;
+        bool skybox = cam.clearFlags == CameraClearFlags.Skybox;
         Material? skyMaterial = null;
-        bool skyDrawn = false;
-        if (cam.clearFlags == CameraClearFlags.Skybox)
+        // A replacement shader without a sub-shader for the sky's RenderType draws no sky: the background is cleared instead.
+        bool skyReplacedAway = false;
+        if (skybox)
         {
             skyMaterial = cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
             var skyShader = skyMaterial?.shader ?? Shader.Find(BuiltinShaders.SkyboxProcedural)!;
-            skyDrawn = (replacement is null || replacement.ReplacementFor(skyShader, cam.replacementTag) is not null)
-                && SkyPass.IsProcedural(skyMaterial);
+            skyReplacedAway = replacement is not null && replacement.ReplacementFor(skyShader, cam.replacementTag) is null;
         }
-        if (skyDrawn && SkyBodyReduction > 1) _sky.DrawBody(skyMaterial, settings, frame, globals, SkyBodyReduction);
+        if (skybox && !skyReplacedAway && SkyPass.IsProcedural(skyMaterial) && SkyBodyReduction > 1)
+            _sky.DrawBody(skyMaterial, settings, frame, globals, SkyBodyReduction);
 
         if (target is not null) target.Bind();
         else if (Screen is { } picture) picture.Bind();
@@ -103,9 +105,7 @@ internal sealed class CameraRenderer
         switch (cam.clearFlags)
         {
             case CameraClearFlags.Skybox:
-                var skyShader = skyMaterial?.shader ?? Shader.Find(BuiltinShaders.SkyboxProcedural)!;
-                if (replacement is not null && replacement.ReplacementFor(skyShader, cam.replacementTag) is null)
-                    RenderState.ClearAll(new Color(0, 0, 0, 0));
+                if (skyReplacedAway) RenderState.ClearAll(new Color(0, 0, 0, 0));
                 else skyBehind = SkyPass.Clear(skyMaterial, settings);
                 break;
             case CameraClearFlags.SolidColor: RenderState.ClearAll(cam.backgroundColor); break;
