@@ -58,6 +58,7 @@ internal static class LevelFrameTimeProbe
         // pages its code in, so the share is never understated).
         long lastDriver = 0, peakGame = 0, driverAtPeak = 0;
         double peakGameAt = 0;
+        Dictionary<string, long> driverLibraries = [];
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double nextSample = 0;
         var pausedBefore = GC.GetTotalPauseDuration();
@@ -142,7 +143,9 @@ internal static class LevelFrameTimeProbe
                 peakResident = Math.Max(peakResident, resident);
                 if (memory && clock.Elapsed.TotalSeconds >= nextSample)
                 {
-                    var sample = Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds);
+                    var driver = Bench.Memory.DriverLibraries.Resident();
+                    driverLibraries = driver.byLibrary;
+                    var sample = Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds, driver.total);
                     timeline.Add(sample);
                     lastDriver = sample.Driver;
                     resident = sample.Resident;
@@ -192,13 +195,7 @@ internal static class LevelFrameTimeProbe
             h.Scenes.LoadScene(fromLoading ? GameScenes.Loading : GameScenes.Game);
         });
         var held = CanvasRenderer.Textures;
-        Dictionary<string, long> driverLibraries = [];
-        if (memory)
-        {
-            timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds));
-            mappings = Bench.Memory.ProcessMemory.LargestMappings(15).ToList();
-            driverLibraries = Bench.Memory.DriverLibraries.Resident().byLibrary;
-        }
+        if (memory) { timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds)); mappings = Bench.Memory.ProcessMemory.LargestMappings(15).ToList(); }
         scene?.Dispose();
         tally.Dispose();
         Directory.Delete(dataDir, true);
@@ -238,7 +235,7 @@ internal static class LevelFrameTimeProbe
             foreach (var m in timeline) Console.WriteLine(m);
             Console.WriteLine("largest mappings by resident size at the end:");
             foreach (var (name, rss) in mappings) Console.WriteLine($"  {rss / 1048576.0,7:0.0} MiB  {name}");
-            Console.WriteLine($"the GL driver's libraries at the end: {driverLibraries.Values.Sum() / 1048576.0:0.0} MiB ("
+            Console.WriteLine($"the GL driver's libraries at the last sample in the window: {driverLibraries.Values.Sum() / 1048576.0:0.0} MiB ("
                 + string.Join(", ", driverLibraries.OrderByDescending(l => l.Value).Where(l => l.Value >= 64 * 1024).Select(l => $"{l.Key} {l.Value / 1048576.0:0.0}")) + ")");
             Console.WriteLine($"interface pictures held at the end: {held.LabelsHeld} labels {held.LabelBytes / 1048576.0:0.0} MiB, {held.PicturesHeld} sprite pictures {held.PictureBytes / 1048576.0:0.0} MiB");
             large?.Print(Console.Out);

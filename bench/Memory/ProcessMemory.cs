@@ -21,7 +21,8 @@ internal readonly record struct MemorySample(double Seconds, long Resident, long
 
 internal static class ProcessMemory
 {
-    public static MemorySample Sample(double seconds)
+    /// <param name="driver">the GL driver's resident bytes if just read, else they are read here</param>
+    public static MemorySample Sample(double seconds, long? driver = null)
     {
         long anon = 0, file = 0, shmem = 0;
         if (File.Exists("/proc/self/status"))
@@ -34,7 +35,7 @@ internal static class ProcessMemory
         var gc = GC.GetGCMemoryInfo();
         var malloc = OperatingSystem.IsLinux() ? mallinfo2() : default;
         long resident = Environment.WorkingSet;
-        return new MemorySample(seconds, resident, Math.Min(resident, DriverLibraries.Resident().total), anon, file + shmem, GC.GetTotalMemory(false), gc.HeapSizeBytes, gc.TotalCommittedBytes,
+        return new MemorySample(seconds, resident, Math.Min(resident, driver ?? DriverLibraries.Resident().total), anon, file + shmem, GC.GetTotalMemory(false), gc.HeapSizeBytes, gc.TotalCommittedBytes,
             (long)malloc.uordblks + (long)malloc.hblkhd, (long)malloc.fordblks, (long)malloc.hblkhd,
             GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
             gc.GenerationInfo[0].SizeAfterBytes + gc.GenerationInfo[1].SizeAfterBytes + gc.GenerationInfo[2].SizeAfterBytes, gc.GenerationInfo[3].SizeAfterBytes);
