@@ -17,7 +17,9 @@ public sealed class AudioClip
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frequency, 1);
         this.name = name ?? "";
-        _data = new short[samples.Length];
+        // Apart from the large-object heap: a long clip is made from buffers several times its size
+        // that die at once, and sharing their region would keep that region resident around it.
+        _data = GC.AllocateUninitializedArray<short>(samples.Length, pinned: true);
         for (int i = 0; i < samples.Length; i++)
         {
             float s = samples[i];
