@@ -74,16 +74,19 @@ internal sealed class GpuResources
         return null;
     }
 
-    public void SweepUnused(double now)
+    /// <summary>Frees the copies whose engine object is gone (every few seconds); returns how many it freed.</summary>
+    public int SweepUnused(double now)
     {
-        if (now < _nextSweep) return;
+        if (now < _nextSweep) return 0;
         _nextSweep = now + 5.0;
+        int freed = 0;
         for (int i = _meshes.Count - 1; i >= 0; i--)
-            if (!_meshes[i].Source.TryGetTarget(out _)) { _meshes[i].Free(); _meshes.RemoveAt(i); }
+            if (!_meshes[i].Source.TryGetTarget(out _)) { _meshes[i].Free(); _meshes.RemoveAt(i); freed++; }
         for (int i = _textures.Count - 1; i >= 0; i--)
-            if (!_textures[i].Source.TryGetTarget(out _)) { _textures[i].Free(); _textures.RemoveAt(i); }
+            if (!_textures[i].Source.TryGetTarget(out _)) { _textures[i].Free(); _textures.RemoveAt(i); freed++; }
         for (int i = _targets.Count - 1; i >= 0; i--)
-            if (_targets[i].Source is { } src && !src.TryGetTarget(out _)) { _targets[i].Free(); _targets.RemoveAt(i); }
+            if (_targets[i].Source is { } src && !src.TryGetTarget(out _)) { _targets[i].Free(); _targets.RemoveAt(i); freed++; }
+        return freed;
     }
 
     public void FreeAll()

@@ -48,6 +48,9 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     /// <summary>True when the last frame drew no camera because the interface covered the whole screen.</summary>
     public bool ScreenCovered { get; private set; }
 
+    /// <summary>GPU copies of meshes, textures and targets freed so far because their engine object was collected.</summary>
+    public int GpuCopiesFreed { get; private set; }
+
     /// <summary>When the current frame was opened (a Stopwatch timestamp).</summary>
     internal long FrameStartTimestamp { get; private set; }
 
@@ -94,7 +97,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
                 _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
         if (smooth) _smoothing.Finish(sw, sh, hidden);
         RenderState.End3D(sw, sh);
-        _gpu.SweepUnused(_host.Time.unscaledTime);
+        GpuCopiesFreed += _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
     }
 
