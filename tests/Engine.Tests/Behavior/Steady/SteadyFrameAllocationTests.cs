@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Core;
 using Engine.Localization;
 using Engine.Physics;
@@ -134,6 +135,28 @@ public class SteadyFrameAllocationTests
             };
         },
         ["a routine that waits a twentieth of a second between steps"] = w => w.Object("Blinker").AddComponent<Blinker>(),
+        ["an animated model a frame taking a state that moves more of its limbs than before"] = w =>
+        {
+            // Idle moves one limb; Wave all twelve, bound the first time the model waves.
+            var controller = new AnimatorController("Waver").AddParameter("Wave", AnimatorControllerParameterType.Trigger);
+            var idle = controller.AddState("Idle", new AnimationClip("Idle", 1f, true, static (p, t) => p.Rotate("L0", 0f, 10f * t, 0f)));
+            var wave = controller.AddState("Wave", new AnimationClip("Wave", 1f, true, static (p, t) =>
+            {
+                for (int i = 0; i < Limbs.Length; i++) p.Rotate(Limbs[i], 30f * t, 0f, 0f);
+            }));
+            controller.defaultState = idle;
+            controller.AddAnyStateTransition(wave, 0.1f).WhenTrigger("Wave");
+            var models = new Animator[WarmUpFrames + 3 * MeasuredFrames + 10];
+            for (int m = 0; m < models.Length; m++)
+            {
+                var model = w.Object("Model");
+                foreach (var limb in Limbs) w.Object(limb, model.transform);
+                models[m] = model.AddComponent<Animator>();
+                models[m].runtimeAnimatorController = controller;
+            }
+            int next = 0;
+            w.Object("Cue").AddComponent<Every>().work = _ => models[next++].SetTrigger("Wave");
+        },
     };
 
     [Theory]
@@ -148,6 +171,8 @@ public class SteadyFrameAllocationTests
 
         Assert.True(bytes == 0, $"{name}: {bytes} B over {MeasuredFrames} frames");
     }
+
+    private static readonly string[] Limbs = ["L0", "L1", "L2", "L3", "L4", "L5", "L6", "L7", "L8", "L9", "L10", "L11"];
 
     private sealed class Mark : Component
     {
