@@ -1,3 +1,5 @@
+using Engine.Ads;
+using Engine.Ads.Primary;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Localization;
@@ -5,6 +7,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tests.Support;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Tests.Behavior.Steady;
 
@@ -135,6 +138,27 @@ public class SteadyFrameAllocationTests
             };
         },
         ["a routine that waits a twentieth of a second between steps"] = w => w.Object("Blinker").AddComponent<Blinker>(),
+        ["a banner whose house ads are composed pictures shown and hidden every frame"] = w =>
+        {
+            AdKitSettings.TryParse("latency=0,fill=1", out var settings, out _);
+            var art = new HouseAdArt
+            {
+                Ads =
+                [
+                    new HouseAd("Springs", null, Color.white) { Compose = node => Badge(w, node, 3) },
+                    new HouseAd("Skins", null, Color.white) { Compose = node => Badge(w, node, 7) },
+                ],
+            };
+            w.Host.UseAdKits(settings, art);
+            var banner = new BannerView("unit", AdSize.SmartBanner, AdPosition.Bottom);
+            banner.LoadAd(new AdRequest.Builder().Build());
+            bool shown = false;
+            w.Object("Switch").AddComponent<Every>().work = _ =>
+            {
+                if (shown) banner.Hide(); else banner.Show();
+                shown = !shown;
+            };
+        },
         ["an animated model a frame taking a state that moves more of its limbs than before"] = w =>
         {
             // Idle moves one limb; Wave all twelve, bound the first time the model waves.
@@ -170,6 +194,11 @@ public class SteadyFrameAllocationTests
         long bytes = Allocations.SteadyBytes(() => world.Frames(MeasuredFrames));
 
         Assert.True(bytes == 0, $"{name}: {bytes} B over {MeasuredFrames} frames");
+    }
+
+    private static void Badge(TestWorld w, GameObject node, int parts)
+    {
+        for (int i = 0; i < parts; i++) w.Object("Part", node.transform).AddComponent<Image>();
     }
 
     private static readonly string[] Limbs = ["L0", "L1", "L2", "L3", "L4", "L5", "L6", "L7", "L8", "L9", "L10", "L11"];
