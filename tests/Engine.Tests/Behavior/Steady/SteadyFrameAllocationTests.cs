@@ -159,6 +159,24 @@ public class SteadyFrameAllocationTests
                 shown = !shown;
             };
         },
+        ["bursts put under a backdrop that made room for them, a fresh backdrop every frame"] = w =>
+        {
+            const int Bursts = 5;
+            var backdrops = new Transform[WarmUpFrames + 3 * MeasuredFrames + 10];
+            var bursts = new GameObject[backdrops.Length * Bursts];
+            for (int i = 0; i < backdrops.Length; i++)
+            {
+                backdrops[i] = w.Object("Backdrop").transform;
+                backdrops[i].EnsureChildCapacity(Bursts);
+            }
+            for (int i = 0; i < bursts.Length; i++) bursts[i] = w.Object("Burst");
+            int next = 0;
+            w.Object("Mover").AddComponent<Every>().work = _ =>
+            {
+                for (int i = 0; i < Bursts; i++) bursts[next * Bursts + i].transform.SetParent(backdrops[next], true);
+                next++;
+            };
+        },
         ["an animated model a frame taking a state that moves more of its limbs than before"] = w =>
         {
             // Idle moves one limb; Wave all twelve, bound the first time the model waves.
