@@ -3,10 +3,11 @@
 // whatever it meets next lies below that height. PictureReaders leaves out whole objects up there;
 // this leaves out the triangles up there of the objects that reach down through the surface (a
 // hill's sunny slopes, the caps of posts), which would be shaded vertex by vertex on the calling
-// thread and then hidden. Only still objects get a cut mesh: one that has kept its place for a
-// while, so nothing is built for the avatar or the falling pole, and a steady frame builds nothing.
-// Cut meshes are shared by every renderer with the same mesh and placement, so a reloaded scene finds
-// its scenery's ready.
+// thread and then hidden. A cut mesh is made only the first time an object is seen, which for most
+// is a scene's first frame (or one drawn under the loading screen), so the frames after it make none;
+// an object that moves from there, or that shows another of its versions for its size on screen, is
+// drawn whole.
+// Cut meshes are kept for every mesh and placement, so a reloaded scene finds its scenery's ready.
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
@@ -15,58 +16,57 @@ namespace Engine.Desktop.Rendering;
 
 internal sealed class PartsBelowCeiling
 {
-    /// <summary>Frames an object must keep its place before its cut mesh is made.</summary>
-    public const int StillFrames = 30;
-    // Cut meshes made in one frame at most, so a scene's scenery is not all cut in the same frame.
-    private const int MadePerFrame = 4;
-    // Entries not looked at for this many frames are dropped (a scene that is gone).
+    // Scenery that is placed anew with every level (shuffled stones) adds cut meshes; past this many
+    // they are all let go and made again as objects are first seen.
+    private const int MostKept = 512;
+    // How often the renderers of a scene that is gone are forgotten.
     private const int Forget = 600;
 
-    private struct Still { public Matrix4x4 model; public Mesh mesh; public int since, seen; }
-    private struct Part { public Mesh? mesh; public int seen; }
+    private struct Seen { public Matrix4x4 model; public bool moved; }
 
-    private readonly Dictionary<MeshRenderer, Still> _still = new(256);
-    private readonly Dictionary<(Mesh, Matrix4x4), Part> _parts = new(256);
-    private readonly List<MeshRenderer> _goneRenderers = new(64);
-    private readonly List<(Mesh, Matrix4x4)> _goneParts = new(64);
+    private readonly Dictionary<MeshRenderer, Seen> _seen = new(512);
+    private readonly Dictionary<(Mesh, Matrix4x4), Mesh?> _cuts = new(MostKept);
+    private readonly List<MeshRenderer> _gone = new(64);
     private float _ceiling = float.NaN;
-    private int _frame = -1, _made, _nextForget;
+    private int _frame = -1, _nextForget = Forget;
+
+    /// <summary>Cut meshes kept (a measure for tests).</summary>
+    public int Kept => _cuts.Count;
 
     /// <summary>
-    /// What to draw of <paramref name="mesh"/> placed by <paramref name="model"/> in a picture that
-    /// needs nothing above <paramref name="ceiling"/>: the mesh itself, its triangles that reach down
-    /// to the ceiling, or null when none do.
+    /// What to draw of <paramref name="mesh"/> (<paramref name="r"/>'s mesh or a coarser version of
+    /// it) placed by <paramref name="model"/> in a picture that needs nothing above
+    /// <paramref name="ceiling"/>: the mesh itself, its triangles that reach down to the ceiling, or
+    /// null when none do.
     /// </summary>
     public Mesh? Below(MeshRenderer r, Mesh mesh, in Matrix4x4 model, float ceiling, int frame)
     {
         if (frame != _frame) BeginFrame(ceiling, frame);
-        ref var still = ref CollectionsMarshal.GetValueRefOrAddDefault(_still, r, out bool known);
-        if (!known || still.mesh != mesh || still.model != model) { still.model = model; still.mesh = mesh; still.since = frame; }
-        still.seen = frame;
-        if (frame - still.since < StillFrames) return mesh;
-
-        ref var part = ref CollectionsMarshal.GetValueRefOrNullRef(_parts, (mesh, model));
-        if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref part)) { part.seen = frame; return part.mesh; }
-        if (_made >= MadePerFrame) return mesh;
-        _made++;
-        var cut = Cut(mesh, model, ceiling);
-        _parts[(mesh, model)] = new Part { mesh = cut, seen = frame };
+        ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(_seen, r, out bool known);
+        if (!known) { seen.model = model; seen.moved = false; }
+        else if (!seen.moved && seen.model != model) seen.moved = true;
+        if (seen.moved) return mesh;
+        if (_cuts.TryGetValue((mesh, model), out var cut)) return cut;
+        // Only in the frame the object is first seen: a scene's first frame, for most (it builds and
+        // allocates anyway), or the first time it comes into view.
+        if (known) return mesh;
+        if (_cuts.Count >= MostKept) _cuts.Clear();
+        cut = Cut(mesh, model, ceiling);
+        _cuts[(mesh, model)] = cut;
         return cut;
     }
 
     private void BeginFrame(float ceiling, int frame)
     {
-        _frame = frame; _made = 0;
-        // The water's highest point moved: every cut is for the old one.
-        if (ceiling != _ceiling) { _parts.Clear(); _ceiling = ceiling; }
+        _frame = frame;
+        // The water's highest point moved (another scene): every cut is for the old one, and objects
+        // already seen are seen anew.
+        if (ceiling != _ceiling) { _cuts.Clear(); _seen.Clear(); _ceiling = ceiling; }
         if (frame < _nextForget) return;
         _nextForget = frame + Forget;
-        foreach (var (r, s) in _still) if (frame - s.seen > Forget) _goneRenderers.Add(r);
-        foreach (var r in _goneRenderers) _still.Remove(r);
-        _goneRenderers.Clear();
-        foreach (var (key, p) in _parts) if (frame - p.seen > Forget) _goneParts.Add(key);
-        foreach (var key in _goneParts) _parts.Remove(key);
-        _goneParts.Clear();
+        foreach (var (r, _) in _seen) if (!Engine.Core.EngineObject.Exists(r)) _gone.Add(r);
+        foreach (var r in _gone) _seen.Remove(r);
+        _gone.Clear();
     }
 
     /// <summary>The triangles of <paramref name="mesh"/> with a corner at or below <paramref name="ceiling"/> once placed.</summary>

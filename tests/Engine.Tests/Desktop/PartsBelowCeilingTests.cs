@@ -37,7 +37,7 @@ public class PartsBelowCeilingTests
     }
 
     [Fact]
-    public void Only_an_object_that_kept_its_place_is_cut_and_its_cut_is_shared_by_its_twins()
+    public void An_object_is_cut_when_first_seen_and_drawn_whole_once_it_moved_and_a_twin_shares_the_cut()
     {
         var w = new TestWorld();
         var material = new Material(BuiltinShaders.Standard);
@@ -47,31 +47,31 @@ public class PartsBelowCeilingTests
             r.mesh = Mesh.Sphere(); r.material = material;
             return r;
         }
-        var hill = Renderer("Hill");
-        var twin = Renderer("Hill again");
         var parts = new PartsBelowCeiling();
         var sphere = Mesh.Sphere();
+        var coarse = sphere.coarserVersions[^1].mesh;
         var at = Matrix4x4.Identity;
         int frame = 1;
 
-        // A moving object is drawn whole, however long it moves.
-        for (int i = 0; i < 2 * PartsBelowCeiling.StillFrames; i++, frame++)
-            Assert.Same(sphere, parts.Below(hill, sphere, Matrix4x4.CreateTranslation(0, i * 0.01f, 0), 0.1f, frame));
-        // Once it has stood still long enough it is cut, and stays cut.
-        Mesh? cut = null;
-        for (int i = 0; i <= PartsBelowCeiling.StillFrames; i++, frame++) cut = parts.Below(hill, sphere, at, 0.1f, frame);
+        var hill = Renderer("Hill");
+        var cut = parts.Below(hill, sphere, at, 0.1f, frame++);
         Assert.NotNull(cut);
         Assert.NotSame(sphere, cut);
         Assert.Same(cut, parts.Below(hill, sphere, at, 0.1f, frame++));
-        // Another renderer of the same mesh in the same place waits its own still frames, then shares the cut.
-        Assert.Same(sphere, parts.Below(twin, sphere, at, 0.1f, frame));
-        for (int i = 0; i < PartsBelowCeiling.StillFrames; i++, frame++) parts.Below(twin, sphere, at, 0.1f, frame);
+        // Another of its versions after the first sight is not cut there and then: it is drawn whole.
+        Assert.Same(coarse, parts.Below(hill, coarse, at, 0.1f, frame++));
+        Assert.Equal(1, parts.Kept);
+
+        // A renderer of the same mesh in the same place (the next level's scene) takes the kept cut.
+        var twin = Renderer("Hill again");
         Assert.Same(cut, parts.Below(twin, sphere, at, 0.1f, frame++));
-        // A moved water level makes the old cuts wrong: they are made again.
-        Mesh? again = null;
-        for (int i = 0; i <= 2; i++, frame++) again = parts.Below(hill, sphere, at, 0.3f, frame);
-        Assert.NotNull(again);
-        Assert.NotSame(cut, again);
-        Assert.True(again!.triangleCount > cut!.triangleCount);
+        Assert.Equal(1, parts.Kept);
+
+        // Once it has moved it is drawn whole, even where it comes to rest again.
+        var pole = Renderer("Pole");
+        Assert.NotSame(sphere, parts.Below(pole, sphere, Matrix4x4.CreateTranslation(0, 0.2f, 0), 0.1f, frame++));
+        Assert.Same(sphere, parts.Below(pole, sphere, Matrix4x4.CreateTranslation(0, 0.3f, 0), 0.1f, frame++));
+        Assert.Same(sphere, parts.Below(pole, sphere, at, 0.1f, frame++));
+        Assert.Equal(2, parts.Kept);
     }
 }
