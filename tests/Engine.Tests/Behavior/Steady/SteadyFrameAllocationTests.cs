@@ -39,6 +39,11 @@ public class SteadyFrameAllocationTests
                 last = c.transform.DOLocalMoveX(-700f, 2f).SetEase(Ease.Linear).SetDelay(0.01f).SetLoops(2, LoopType.Yoyo);
             };
         },
+        ["tweens piling up, each outliving the measure: their storage grows in batches, not one by one"] = w =>
+        {
+            var go = w.Object("Ripple");
+            go.AddComponent<Every>().work = c => c.transform.DOScale(1.5f, 100f).SetEase(Ease.Linear);
+        },
         ["a panel of localised labels shown and hidden every frame"] = w =>
         {
             var localizer = new Localizer();
