@@ -84,7 +84,7 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool StillInPlay(ColliderShape s)
-        => s.collider.link?.shape == s && TakesPart(s.collider) && (s.owner is null || TakesPart(s.owner.body));
+        => s.collider is { } c && c.link?.shape == s && TakesPart(c) && (s.owner is null || TakesPart(s.owner.body));
 
     private void TellCollision(ColliderShape self, ColliderShape other, Vector3 point, Vector3 normal)
     {
