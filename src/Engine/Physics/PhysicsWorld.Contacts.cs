@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
         public int Compare(ContactEvent x, ContactEvent y) => x.key.CompareTo(y.key);
     }
 
+    private Collision? _reusedCollision;
     private HashSet<ulong> _touching = new(64), _touchingBefore = new(64);
     private readonly List<ContactEvent> _events = new(16);
 
@@ -90,7 +91,9 @@ public sealed partial class PhysicsWorld
     {
         var mine = self.owner?.velocityBeforeStep ?? Vector3.Zero;
         var theirs = other.owner?.velocityBeforeStep ?? Vector3.Zero;
-        var collision = new Collision(other.collider, other.owner?.body, point, normal, mine - theirs);
+        var collision = _host.Options.ReuseCollisionCallbacks
+            ? (_reusedCollision ??= new Collision(other.collider, null, point, normal, mine - theirs)).Refill(other.collider, other.owner?.body, point, normal, mine - theirs)
+            : new Collision(other.collider, other.owner?.body, point, normal, mine - theirs);
         TellSide(self, collision, null);
     }
 

@@ -125,6 +125,18 @@ public class SteadyFrameAllocationTests
                 EngineObject.Destroy(copy, 0.5f);
             };
         },
+        ["a resting body told of a collision every other frame as its floor comes back, through one reused object"] = w =>
+        {
+            var floor = w.Object("Floor");
+            floor.transform.position = new System.Numerics.Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>().size = new System.Numerics.Vector3(20f, 1f, 20f);
+            var ball = w.Object("Ball");
+            ball.transform.position = new System.Numerics.Vector3(0f, 0.5f, 0f);
+            ball.AddComponent<SphereCollider>();
+            ball.AddComponent<Rigidbody>();
+            ball.AddComponent<Bumps>();
+            w.Object("Switch").AddComponent<Every>().work = _ => floor.SetActive(!floor.activeSelf);
+        },
         ["a box of its own size appearing every frame where the last one went"] = w =>
         {
             // Copies of one box moved about differ in the last bits of their scale.
@@ -210,7 +222,8 @@ public class SteadyFrameAllocationTests
     [MemberData(nameof(Cases))]
     public void A_steady_frame_allocates_nothing(string name)
     {
-        var world = new TestWorld();
+        // Collisions are told through one reused object, as the game has them.
+        var world = new TestWorld(reuseCollisions: true);
         s_cases[name](world);
         world.Frames(WarmUpFrames);
 
@@ -231,6 +244,17 @@ public class SteadyFrameAllocationTests
         public Transform? skin;
         public int hits;
         protected internal override void Update() => hits++;
+    }
+
+    private sealed class Bumps : Component
+    {
+        public int count;
+        public float lastSpeed;
+        protected internal override void OnCollisionEnter(Collision collision)
+        {
+            count++;
+            lastSpeed = collision.relativeVelocity.Length();
+        }
     }
 
     private sealed class Blinker : Component
