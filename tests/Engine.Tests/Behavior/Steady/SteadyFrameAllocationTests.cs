@@ -39,6 +39,11 @@ public class SteadyFrameAllocationTests
                 last = c.transform.DOLocalMoveX(-700f, 2f).SetEase(Ease.Linear).SetDelay(0.01f).SetLoops(2, LoopType.Yoyo);
             };
         },
+        ["tweens piling up, each outliving the measure: their storage grows in batches, not one by one"] = w =>
+        {
+            var go = w.Object("Ripple");
+            go.AddComponent<Every>().work = c => c.transform.DOScale(1.5f, 100f).SetEase(Ease.Linear);
+        },
         ["a panel of localised labels shown and hidden every frame"] = w =>
         {
             var localizer = new Localizer();
@@ -119,6 +124,18 @@ public class SteadyFrameAllocationTests
                 copy.SetActive(true);
                 EngineObject.Destroy(copy, 0.5f);
             };
+        },
+        ["a resting body told of a collision every other frame as its floor comes back, through one reused object"] = w =>
+        {
+            var floor = w.Object("Floor");
+            floor.transform.position = new System.Numerics.Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>().size = new System.Numerics.Vector3(20f, 1f, 20f);
+            var ball = w.Object("Ball");
+            ball.transform.position = new System.Numerics.Vector3(0f, 0.5f, 0f);
+            ball.AddComponent<SphereCollider>();
+            ball.AddComponent<Rigidbody>();
+            ball.AddComponent<Bumps>();
+            w.Object("Switch").AddComponent<Every>().work = _ => floor.SetActive(!floor.activeSelf);
         },
         ["a box of its own size appearing every frame where the last one went"] = w =>
         {
@@ -205,7 +222,8 @@ public class SteadyFrameAllocationTests
     [MemberData(nameof(Cases))]
     public void A_steady_frame_allocates_nothing(string name)
     {
-        var world = new TestWorld();
+        // Collisions are told through one reused object, as the game has them.
+        var world = new TestWorld(reuseCollisions: true);
         s_cases[name](world);
         world.Frames(WarmUpFrames);
 
@@ -226,6 +244,17 @@ public class SteadyFrameAllocationTests
         public Transform? skin;
         public int hits;
         protected internal override void Update() => hits++;
+    }
+
+    private sealed class Bumps : Component
+    {
+        public int count;
+        public float lastSpeed;
+        protected internal override void OnCollisionEnter(Collision collision)
+        {
+            count++;
+            lastSpeed = collision.relativeVelocity.Length();
+        }
     }
 
     private sealed class Blinker : Component
