@@ -1,6 +1,6 @@
 // Frame time of the game scene in the real window while the perfect player plays:
 // `dotnet run -c Release --project bench -- level-frametime [--window WxH] [--levels N] [--quality low|high]
-// [--memory] [--reload-detail] [--large] [--frames FILE] [--from-loading]`,
+// [--memory] [--reload-detail] [--large] [--frames FILE] [--from-loading] [--jit-log FILE]`,
 // unpaced (no vsync, no frame cap). After every game frame it draws one floor frame (a clear and a
 // full-screen textured quad, see FloorScene) in the same window, and prints per phase of the game
 // the median and 99th percentile of both and their ratios, skipping the first level (warm-up). The
@@ -60,6 +60,8 @@ internal static class LevelFrameTimeProbe
         double peakGameAt = 0;
         Dictionary<string, long> driverLibraries = [];
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var jitLogPath = ProbeArgs.Value(args, "--jit-log");
+        using var jitLog = jitLogPath is null ? null : new MainThreadCompiles(clock);
         double nextSample = 0;
         var pausedBefore = GC.GetTotalPauseDuration();
         int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
@@ -75,10 +77,15 @@ internal static class LevelFrameTimeProbe
         (double ms, long methods, double jitMs) firstGame = (-1, 0, 0);
         double largestLoading = 0, builtAheadAt = -1;
         (long count, TimeSpan time) jitLast = default;
+        int shownNext = -1;
         var pieces = new List<string>();
         // --frames FILE: every measured frame as a CSV line, to find the moments within a phase that cost.
         using var frames = ProbeArgs.Value(args, "--frames") is { } framesPath ? new StreamWriter(framesPath) : null;
-        frames?.WriteLine("time,phase,step_ms,render_ms,floor_ms,draws,triangles,raster_cpu_ms,alloc_bytes");
+        frames?.WriteLine("time,phase,step_ms,render_ms,floor_ms,draws,triangles,raster_cpu_ms,alloc_bytes,frame_ms,presented,methods_compiled,collections");
+        // With --from-loading the file also has the warm-up's first frames (the loading screen and the game
+        // scene's first second), phase "warm-up:<phase>", which the tables leave out.
+        int warmUpGameFrames = 0;
+        (long count, int gcs) frameStart = default;
         List<double> after = new(10), afterDrawing = new(10), after3D = new(10);
         long unloading = 0, building = 0, built = 0, loaded = 0;
         int gcsBefore = 0, gcsAtFrameEnd = 0;
@@ -94,12 +101,15 @@ internal static class LevelFrameTimeProbe
                 scene ??= new FloorScene(width, height);
                 var t = h.Get<FrameTimings>();
                 var jitNow = (System.Runtime.JitInfo.GetCompiledMethodCount(true), System.Runtime.JitInfo.GetCompilationTime(true));
+                int shownNow = shownNext;
+                shownNext = h.Scenes.ActiveScene.buildIndex;
                 if (builtAheadAt < 0 && h.Scenes.StagedSceneReady) builtAheadAt = clock.Elapsed.TotalSeconds;
                 if (t.Presented)
                 {
                     if (seenFirst && t.FrameMilliseconds > largest.ms)
                         largest = (t.FrameMilliseconds, clock.Elapsed.TotalSeconds, PlayPhases.Names[(int)PlayPhases.Now()], jitNow.Item1 - jitLast.count, (jitNow.Item2 - jitLast.time).TotalMilliseconds);
-                    int shown = h.Scenes.ActiveScene.buildIndex;
+                    // What the frame drew: the scene active when it began (a scene is activated at a frame's end).
+                    int shown = shownNow;
                     if (seenFirst && shown == GameScenes.Loading) largestLoading = Math.Max(largestLoading, t.FrameMilliseconds);
                     if (shown == GameScenes.Game && firstGame.ms < 0)
                         firstGame = (t.FrameMilliseconds, jitNow.Item1 - jitLast.count, (jitNow.Item2 - jitLast.time).TotalMilliseconds);
@@ -159,7 +169,16 @@ internal static class LevelFrameTimeProbe
                 double rasterAfter = raster.Milliseconds();
                 double gameRaster = rasterBefore - lastRaster;
                 lastRaster = rasterAfter;
-                if (tally.Finished < 1) return;
+                var compiledNow = (System.Runtime.JitInfo.GetCompiledMethodCount(true), GC.CollectionCount(0));
+                var compiled = (compiledNow.Item1 - frameStart.count, compiledNow.Item2 - frameStart.gcs);
+                frameStart = (System.Runtime.JitInfo.GetCompiledMethodCount(true), GC.CollectionCount(0));
+                if (tally.Finished < 1)
+                {
+                    if (frames is null || !fromLoading || warmUpGameFrames >= 90) return;
+                    if (shownNow == GameScenes.Game) warmUpGameFrames++;
+                    frames.WriteLine(FormattableString.Invariant($"{clock.Elapsed.TotalSeconds:0.000},warm-up:{PlayPhases.Names[(int)PlayPhases.Now()]},{t.StepMilliseconds:0.00},{t.RenderMilliseconds:0.00},{floorMs:0.00},{t.Draws},{t.Triangles},{gameRaster:0.00},{t.AllocatedBytes},{t.FrameMilliseconds:0.00},{(t.Presented ? 1 : 0)},{compiled.Item1},{compiled.Item2}"));
+                    return;
+                }
                 int p = (int)PlayPhases.Now();
                 // The host's step: input to presenting the picture, the floor frame left out.
                 game[p].Add(t.StepMilliseconds);
@@ -168,7 +187,7 @@ internal static class LevelFrameTimeProbe
                 rasterCpu[p] += double.IsNaN(gameRaster) ? 0 : gameRaster;
                 floorRasterCpu[p] += rasterAfter - rasterBefore;
                 if (t.AllocatedBytes > 0) allocating[p]++;
-                frames?.WriteLine(FormattableString.Invariant($"{clock.Elapsed.TotalSeconds:0.000},{PlayPhases.Names[p]},{t.StepMilliseconds:0.00},{t.RenderMilliseconds:0.00},{floorMs:0.00},{t.Draws},{t.Triangles},{gameRaster:0.00},{t.AllocatedBytes}"));
+                frames?.WriteLine(FormattableString.Invariant($"{clock.Elapsed.TotalSeconds:0.000},{PlayPhases.Names[p]},{t.StepMilliseconds:0.00},{t.RenderMilliseconds:0.00},{floorMs:0.00},{t.Draws},{t.Triangles},{gameRaster:0.00},{t.AllocatedBytes},{t.FrameMilliseconds:0.00},{(t.Presented ? 1 : 0)},{compiled.Item1},{compiled.Item2}"));
                 // The main thread's own CPU time per frame (issuing, vertex set-up, the floor frame too):
                 // unlike wall time it hardly moves when other work loads the machine.
                 double cpuNow = MainThreadCpu.Milliseconds();
@@ -194,6 +213,7 @@ internal static class LevelFrameTimeProbe
             }
             h.Scenes.LoadScene(fromLoading ? GameScenes.Loading : GameScenes.Game);
         });
+        if (jitLog is not null && jitLogPath is not null) { Thread.Sleep(1500); jitLog.Write(jitLogPath); }
         var held = CanvasRenderer.Textures;
         if (memory) { timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds)); mappings = Bench.Memory.ProcessMemory.LargestMappings(15).ToList(); }
         scene?.Dispose();

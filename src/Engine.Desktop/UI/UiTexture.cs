@@ -51,10 +51,13 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
                 return UploadPicture(premultipliedRgba[..(width * 4)], width, 1) with { Height = height, Visible = visible, TexelsHigh = 1 };
             return UploadPicture(premultipliedRgba, width, height) with { Visible = visible };
         }
-        var part = new byte[w * h * 4];
+        // The GL library takes its own copy of the pixels, so the cut-out part goes in a borrowed buffer.
+        var part = System.Buffers.ArrayPool<byte>.Shared.Rent(w * h * 4);
         for (int row = 0; row < h; row++)
             premultipliedRgba.Slice(((y0 + row) * width + x0) * 4, w * 4).CopyTo(part.AsSpan(row * w * 4));
-        return UploadPicture(part, w, h) with { Width = width, Height = height, Visible = visible, Stored = VisibleBounds.ToUv(x0, y0, x1, y1, width, height) };
+        var texture = UploadPicture(part.AsSpan(0, w * h * 4), w, h);
+        System.Buffers.ArrayPool<byte>.Shared.Return(part);
+        return texture with { Width = width, Height = height, Visible = visible, Stored = VisibleBounds.ToUv(x0, y0, x1, y1, width, height) };
     }
 
     // A grey picture goes up as grey and alpha, which the window library shows as (grey, grey, grey,
@@ -64,15 +67,20 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
     {
         int pixels = width * height;
         if (!Coverages.IsGrey(premultipliedRgba, pixels)) return Upload(premultipliedRgba, width, height);
-        var packed = new byte[pixels * 2];
-        Coverages.ToGreyAndAlpha(premultipliedRgba, packed, pixels);
-        fixed (byte* p = packed)
+        // The GL library copies the texels, so they are packed in a borrowed buffer.
+        var packed = System.Buffers.ArrayPool<byte>.Shared.Rent(pixels * 2);
+        try
         {
-            uint id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedGrayAlpha, 1);
-            var t = new UiTexture(id, width, height) { Coverage = true };
-            Raylib.SetTextureFilter(t.AsRaylib(), TextureFilter.Bilinear);
-            return t;
+            Coverages.ToGreyAndAlpha(premultipliedRgba, packed, pixels);
+            fixed (byte* p = packed)
+            {
+                uint id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedGrayAlpha, 1);
+                var t = new UiTexture(id, width, height) { Coverage = true };
+                Raylib.SetTextureFilter(t.AsRaylib(), TextureFilter.Bilinear);
+                return t;
+            }
         }
+        finally { System.Buffers.ArrayPool<byte>.Shared.Return(packed); }
     }
 
     /// <summary>A coordinate of the picture (0..1) to one of the stored texture.</summary>
