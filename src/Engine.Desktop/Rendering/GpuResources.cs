@@ -74,19 +74,16 @@ internal sealed class GpuResources
         return null;
     }
 
-    /// <summary>Frees the copies whose engine object is gone (every few seconds); returns how many it freed.</summary>
-    public int SweepUnused(double now)
+    public void SweepUnused(double now)
     {
-        if (now < _nextSweep) return 0;
+        if (now < _nextSweep) return;
         _nextSweep = now + 5.0;
-        int freed = 0;
         for (int i = _meshes.Count - 1; i >= 0; i--)
-            if (!_meshes[i].Source.TryGetTarget(out _)) { _meshes[i].Free(); _meshes.RemoveAt(i); freed++; }
+            if (!_meshes[i].Source.TryGetTarget(out _)) { _meshes[i].Free(); _meshes.RemoveAt(i); }
         for (int i = _textures.Count - 1; i >= 0; i--)
-            if (!_textures[i].Source.TryGetTarget(out _)) { _textures[i].Free(); _textures.RemoveAt(i); freed++; }
+            if (!_textures[i].Source.TryGetTarget(out _)) { _textures[i].Free(); _textures.RemoveAt(i); }
         for (int i = _targets.Count - 1; i >= 0; i--)
-            if (_targets[i].Source is { } src && !src.TryGetTarget(out _)) { _targets[i].Free(); _targets.RemoveAt(i); freed++; }
-        return freed;
+            if (_targets[i].Source is { } src && !src.TryGetTarget(out _)) { _targets[i].Free(); _targets.RemoveAt(i); }
     }
 
     public void FreeAll()

@@ -50,9 +50,6 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     /// <summary>True when the last frame drew no camera because the interface covered the whole screen.</summary>
     public bool ScreenCovered { get; private set; }
 
-    /// <summary>GPU copies of meshes, textures and targets freed so far because their engine object was collected.</summary>
-    public int GpuCopiesFreed { get; private set; }
-
     /// <summary>When the current frame was opened (a Stopwatch timestamp).</summary>
     internal long FrameStartTimestamp { get; private set; }
 
@@ -104,7 +101,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         // A rehearsal copies its picture through the smoothing once, in a part of its own.
         if (smooth && (rehearsed is null || _rehearsal.SmoothsThisPart)) _smoothing.Finish(sw, sh, hidden, _holes.Rects, _tiles);
         RenderState.End3D(sw, sh);
-        GpuCopiesFreed += _gpu.SweepUnused(_host.Time.unscaledTime);
+        _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
     }
 

@@ -114,7 +114,7 @@ public static class DesktopRunner
                 host.Diagnostics.Info("first frame presented");
             }
             oldScene.Tick(host.Time.unscaledTime);
-            heapTrim.Tick(host.Time.unscaledTime, renderer.GpuCopiesFreed);
+            heapTrim.Tick(host.Time.unscaledTime);
             options.AfterFrame?.Invoke(host);
             if (presenter.SavedScreenshot is { } saved && saved != reported)
             {

@@ -1,5 +1,5 @@
-// Hands the C heap's free pages back to the system a few seconds after each scene is built, as soon as
-// the previous scene's GPU copies have been freed, and now and then while it runs. The rasteriser, the shader compiler and the picture libraries allocate through
+// Hands the C heap's free pages back to the system a few seconds after each scene is built, and now and
+// then while it runs. The rasteriser, the shader compiler and the picture libraries allocate through
 // malloc: a scene's build, a reload's teardown and the compiling of new shader variants leave megabytes
 // free inside the heap that glibc keeps resident for later. Trimming runs on a worker thread, so the
 // frame only shares the heap's lock with it for a moment. Linux (glibc) only; elsewhere it does nothing.
@@ -18,10 +18,6 @@ internal sealed class NativeHeapTrim
     private readonly bool _available = OperatingSystem.IsLinux();
     private double _due = AfterLoadSeconds;
     private int _running;
-    private int _freedSeen;
-
-    /// <summary>Whether a trim is under way on its worker.</summary>
-    internal bool Running => Volatile.Read(ref _running) == 1;
 
     /// <summary>Trims made so far.</summary>
     public int Trims { get; private set; }
@@ -31,12 +27,9 @@ internal sealed class NativeHeapTrim
         host.Scenes.sceneLoaded += _ => _due = Math.Min(_due, host.Time.unscaledTime + AfterLoadSeconds);
     }
 
-    /// <summary>Called once a frame with the unscaled game time; starts a trim when one is due, or at once
-    /// when <paramref name="gpuCopiesFreed"/> has grown (a reload's old meshes and pictures, megabytes
-    /// inside the heap, are freed seconds after the trim that follows the load).</summary>
-    public void Tick(double now, int gpuCopiesFreed = 0)
+    /// <summary>Called once a frame with the unscaled game time; starts a trim when one is due.</summary>
+    public void Tick(double now)
     {
-        if (gpuCopiesFreed != _freedSeen) { _freedSeen = gpuCopiesFreed; _due = Math.Min(_due, now); }
         if (now < _due) return;
         _due = now + EverySeconds;
         if (!_available || Interlocked.Exchange(ref _running, 1) == 1) return;
