@@ -194,5 +194,11 @@ internal sealed class CameraRenderer
         return f;
     }
 
+    /// <summary>Called once a frame after the cameras have drawn: lets go of pictures no camera has used for a while.</summary>
+    public void EndFrame(int frameNumber) => _depth.ReleaseIfIdle(frameNumber);
+
+    /// <summary>Whether the depth pass holds a picture of its own.</summary>
+    internal bool DepthPassHoldsPicture => _depth.HoldsPicture;
+
     public void Free() { _depth.Free(); _sky.Free(); }
 }

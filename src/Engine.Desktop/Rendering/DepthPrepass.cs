@@ -22,6 +22,14 @@ internal sealed class DepthPrepass
     /// <summary>Depth pictures drawn since the start (a measure for tests and benchmarks).</summary>
     public int PassesDrawn { get; private set; }
 
+    /// <summary>Frames without a pass of its own after which the pass lets its picture go: two
+    /// screen-sized textures, which in play would otherwise stay resident unused (the normals camera
+    /// offers its depth every frame, and the loading screen's rehearsal drew the only pass).</summary>
+    internal const int IdleFramesBeforeRelease = 300;
+
+    /// <summary>Whether the pass holds a picture of its own.</summary>
+    public bool HoldsPicture => _target.HasStorage;
+
     /// <summary>
     /// Tells the pass that a camera has just drawn every opaque object it sees, with depth writes, into
     /// a target whose depth texture is <paramref name="depthId"/>.
@@ -58,6 +66,17 @@ internal sealed class DepthPrepass
         _lastFrame = frameNumber; _lastView = frame.view; _lastProj = frame.proj;
         PassesDrawn++;
         return _target.DepthId;
+    }
+
+    /// <summary>Called once a frame: frees the pass's own picture once it has gone unused for a while
+    /// (a pass needed again makes it anew).</summary>
+    public void ReleaseIfIdle(int frameNumber)
+    {
+        if (_target.HasStorage && frameNumber - _lastFrame >= IdleFramesBeforeRelease)
+        {
+            _target.Free();
+            _lastFrame = -1;
+        }
     }
 
     private static bool Near(in Matrix4x4 a, in Matrix4x4 b)

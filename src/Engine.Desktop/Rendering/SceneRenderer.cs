@@ -101,6 +101,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         // A rehearsal copies its picture through the smoothing once, in a part of its own.
         if (smooth && (rehearsed is null || _rehearsal.SmoothsThisPart)) _smoothing.Finish(sw, sh, hidden, _holes.Rects, _tiles);
         RenderState.End3D(sw, sh);
+        _cameras.EndFrame(_host.Time.frameCount);
         _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
     }
