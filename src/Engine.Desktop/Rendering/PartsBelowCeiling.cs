@@ -19,6 +19,7 @@ internal sealed class PartsBelowCeiling
     // Scenery that is placed anew with every level (shuffled stones) adds cut meshes; past this many
     // they are all let go and made again as objects are first seen.
     private const int MostKept = 512;
+    private const int SmallestCut = 48;
     // How often the renderers of a scene that is gone are forgotten.
     private const int Forget = 600;
 
@@ -42,6 +43,8 @@ internal sealed class PartsBelowCeiling
     public Mesh? Below(MeshRenderer r, Mesh mesh, in Matrix4x4 model, float ceiling, int frame)
     {
         if (!Meet(r, model, ceiling, frame, out bool known)) return mesh;
+        // A box or a thin ring has next to nothing to leave out: not worth a mesh of its own.
+        if (mesh.triangleCount < SmallestCut) return mesh;
         if (_cuts.TryGetValue((mesh, model), out var cut)) return cut;
         // Only in the frame the object is first met: its scene's first, which builds and allocates anyway.
         if (known) return mesh;
