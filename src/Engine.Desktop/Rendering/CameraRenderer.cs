@@ -17,7 +17,7 @@ internal sealed class CameraRenderer
     private readonly SkyPass _sky;
     private readonly DepthPrepass _depth;
     private readonly ParticleRenderer _particles;
-    private readonly DrawList _list = new();
+    private readonly DrawList _list;
     private readonly PictureReaders _readers;
 
     private const string NormalsPicture = "_CameraNormalsTexture";
@@ -27,7 +27,9 @@ internal sealed class CameraRenderer
         _gpu = gpu; _programs = programs; _binder = binder; _particles = particles;
         _meshes = new MeshPass(gpu, binder);
         _sky = new SkyPass(gpu, binder, programs);
-        _depth = new DepthPrepass(_meshes, programs);
+        var below = new PartsBelowCeiling();
+        _list = new DrawList(below);
+        _depth = new DepthPrepass(_meshes, programs, below);
         _readers = new PictureReaders(programs);
     }
 
@@ -68,7 +70,7 @@ internal sealed class CameraRenderer
         float leaveOutAbove = _readers.LeaveOutAbove(world.Renderers, cam.transform.position, time.frameCount);
         bool normalsPicture = target is not null && cam.replacementShader is not null
             && ReferenceEquals(globals.GetTexture(NormalsPicture), cam.targetTexture);
-        _list.Collect(world.Renderers, cam, frame, _programs, opaqueOnly: false, normalsPicture ? leaveOutAbove : float.PositiveInfinity);
+        _list.Collect(world.Renderers, cam, frame, _programs, opaqueOnly: false, normalsPicture ? leaveOutAbove : float.PositiveInfinity, time.frameCount);
         Culled += _list.Culled;
         if (target is null && Tiles is { } tiles) MarkDrawn(tiles, world, settings, cam, frame, w, h);
         // A depth pass costs as much as the opaque scene again: only for a camera that asks for one

@@ -76,7 +76,8 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         ScreenCovered = ScreenCover.IsCovered(canvases, _host.Screen.width, _host.Screen.height);
         if (ScreenCovered) _order.Clear();
         // Under the covering picture a scene built ahead is drawn in parts, for nobody to see.
-        var rehearsed = ScreenCovered ? _rehearsal.Next(_host) : null;
+        // The interface makes the scene's pictures first (CanvasRenderer.StagedPicturesMade).
+        var rehearsed = ScreenCovered && _host.TryGet<CanvasRenderer>() is not { StagedPicturesMade: false } ? _rehearsal.Next(_host) : null;
         if (rehearsed is not null) { world = rehearsed; world.CamerasInDrawOrder(_order); }
         // Under an opaque strip across the bottom (a banner) the screen's cameras draw nothing but the
         // few rows the edge smoothing reads beside the strip's edge.
@@ -97,7 +98,8 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         else
             foreach (var cam in _order)
                 _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
-        if (smooth) _smoothing.Finish(sw, sh, hidden, _holes.Rects, _tiles);
+        // A rehearsal copies its picture through the smoothing once, in a part of its own.
+        if (smooth && (rehearsed is null || _rehearsal.SmoothsThisPart)) _smoothing.Finish(sw, sh, hidden, _holes.Rects, _tiles);
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);
