@@ -41,6 +41,9 @@ internal sealed class CameraRenderer
     /// <summary>Rows from the bottom that the cameras without a target texture leave undrawn this frame (hidden by the interface).</summary>
     public int ScreenRowsFrom { get; set; }
 
+    /// <summary>Where the interface paints the screen opaquely this frame: the screen's cameras draw nothing there.</summary>
+    public InterfaceHoles? Holes { get; set; }
+
     /// <summary>Octaves of the procedural noise (sky, water); the quality level sets it.</summary>
     public int NoiseOctaves { get; set; } = 5;
 
@@ -99,8 +102,9 @@ internal sealed class CameraRenderer
         else { Raylib_cs.Rlgl.DisableFramebuffer(); Raylib_cs.Rlgl.Viewport(0, 0, w, h); }
         _binder.Forbidden = target?.ColorId ?? Screen?.ColorId ?? 0;
         bool scissor = !clip.Covers(w, h) && !clip.IsEmpty;
-        if (scissor) RenderState.BeginScissor(clip);
 
+        // The clear takes the whole target, outside the clip too: a software rasteriser clears a
+        // whole target for almost nothing, but draws a scissored clear as a quad over its pixels.
         bool skyBehind = false;
         switch (cam.clearFlags)
         {
@@ -111,7 +115,8 @@ internal sealed class CameraRenderer
             case CameraClearFlags.SolidColor: RenderState.ClearAll(cam.backgroundColor); break;
             case CameraClearFlags.Depth: RenderState.ClearDepth(); break;
         }
-
+        if (target is null && cam.clearFlags != CameraClearFlags.Nothing) Holes?.MarkDepth();
+        if (scissor) RenderState.BeginScissor(clip);
         _meshes.Draw(_list.opaque, frame, globals);
         if (skyBehind) _sky.DrawBehind(cam, skyMaterial, settings, world.SunLight, frame, globals);
         _meshes.Draw(_list.transparent, frame, globals);

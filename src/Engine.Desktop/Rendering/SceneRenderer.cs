@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     private readonly EdgeSmoothing _smoothing;
     private readonly List<Camera> _order = new(4);
     private readonly StagedSceneRehearsal _rehearsal = new();
+    private readonly InterfaceHoles _holes = new();
     private readonly Stopwatch _watch = new();
     private RenderQuality _applied = RenderQuality.Auto;
 
@@ -31,7 +32,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _programs = new ProgramLibrary();
         var binder = new MaterialBinder(_gpu, Rlgl.GetTextureIdDefault());
         var particles = new ParticleRenderer(_gpu);
-        _cameras = new CameraRenderer(_gpu, _programs, binder, particles);
+        _cameras = new CameraRenderer(_gpu, _programs, binder, particles) { Holes = _holes };
         Particles = particles;
         _smoothing = new EdgeSmoothing(_gpu, _programs);
         InterfaceParticles = new InterfaceParticles(particles);
@@ -86,6 +87,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
             hidden = Math.Max(0, (int)MathF.Floor(band) - SmoothingReach);
         }
         _cameras.ScreenRowsFrom = hidden;
+        _holes.Find(ScreenCovered ? null : canvases, new(_host.Screen.width, _host.Screen.height), sw, sh, SmoothingReach);
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
         if (_order.Count == 0) RenderState.ClearColor(new Color(0, 0, 0, 1));
@@ -94,7 +96,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
             foreach (var cam in _order)
                 _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
         // A rehearsal copies its picture through the smoothing once, in a part of its own.
-        if (smooth && (rehearsed is null || _rehearsal.SmoothsThisPart)) _smoothing.Finish(sw, sh, hidden);
+        if (smooth && (rehearsed is null || _rehearsal.SmoothsThisPart)) _smoothing.Finish(sw, sh, hidden, _holes.Rects);
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);

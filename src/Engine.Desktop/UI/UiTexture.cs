@@ -51,10 +51,13 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
                 return Upload(premultipliedRgba[..(width * 4)], width, 1) with { Height = height, Visible = visible, TexelsHigh = 1 };
             return Upload(premultipliedRgba, width, height) with { Visible = visible };
         }
-        var part = new byte[w * h * 4];
+        // The GL library takes its own copy of the pixels, so the cut-out part goes in a borrowed buffer.
+        var part = System.Buffers.ArrayPool<byte>.Shared.Rent(w * h * 4);
         for (int row = 0; row < h; row++)
             premultipliedRgba.Slice(((y0 + row) * width + x0) * 4, w * 4).CopyTo(part.AsSpan(row * w * 4));
-        return Upload(part, w, h) with { Width = width, Height = height, Visible = visible, Stored = VisibleBounds.ToUv(x0, y0, x1, y1, width, height) };
+        var texture = Upload(part.AsSpan(0, w * h * 4), w, h);
+        System.Buffers.ArrayPool<byte>.Shared.Return(part);
+        return texture with { Width = width, Height = height, Visible = visible, Stored = VisibleBounds.ToUv(x0, y0, x1, y1, width, height) };
     }
 
     /// <summary>A coordinate of the picture (0..1) to one of the stored texture.</summary>

@@ -1,9 +1,13 @@
+using Engine.Ads;
+using Engine.Ads.Primary;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Localization;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tests.Support;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Tests.Behavior.Steady;
 
@@ -134,6 +138,67 @@ public class SteadyFrameAllocationTests
             };
         },
         ["a routine that waits a twentieth of a second between steps"] = w => w.Object("Blinker").AddComponent<Blinker>(),
+        ["a banner whose house ads are composed pictures shown and hidden every frame"] = w =>
+        {
+            AdKitSettings.TryParse("latency=0,fill=1", out var settings, out _);
+            var art = new HouseAdArt
+            {
+                Ads =
+                [
+                    new HouseAd("Springs", null, Color.white) { Compose = node => Badge(w, node, 3) },
+                    new HouseAd("Skins", null, Color.white) { Compose = node => Badge(w, node, 7) },
+                ],
+            };
+            w.Host.UseAdKits(settings, art);
+            var banner = new BannerView("unit", AdSize.SmartBanner, AdPosition.Bottom);
+            banner.LoadAd(new AdRequest.Builder().Build());
+            bool shown = false;
+            w.Object("Switch").AddComponent<Every>().work = _ =>
+            {
+                if (shown) banner.Hide(); else banner.Show();
+                shown = !shown;
+            };
+        },
+        ["bursts put under a backdrop that made room for them, a fresh backdrop every frame"] = w =>
+        {
+            const int Bursts = 5;
+            var backdrops = new Transform[WarmUpFrames + 3 * MeasuredFrames + 10];
+            var bursts = new GameObject[backdrops.Length * Bursts];
+            for (int i = 0; i < backdrops.Length; i++)
+            {
+                backdrops[i] = w.Object("Backdrop").transform;
+                backdrops[i].EnsureChildCapacity(Bursts);
+            }
+            for (int i = 0; i < bursts.Length; i++) bursts[i] = w.Object("Burst");
+            int next = 0;
+            w.Object("Mover").AddComponent<Every>().work = _ =>
+            {
+                for (int i = 0; i < Bursts; i++) bursts[next * Bursts + i].transform.SetParent(backdrops[next], true);
+                next++;
+            };
+        },
+        ["an animated model a frame taking a state that moves more of its limbs than before"] = w =>
+        {
+            // Idle moves one limb; Wave all twelve, bound the first time the model waves.
+            var controller = new AnimatorController("Waver").AddParameter("Wave", AnimatorControllerParameterType.Trigger);
+            var idle = controller.AddState("Idle", new AnimationClip("Idle", 1f, true, static (p, t) => p.Rotate("L0", 0f, 10f * t, 0f)));
+            var wave = controller.AddState("Wave", new AnimationClip("Wave", 1f, true, static (p, t) =>
+            {
+                for (int i = 0; i < Limbs.Length; i++) p.Rotate(Limbs[i], 30f * t, 0f, 0f);
+            }));
+            controller.defaultState = idle;
+            controller.AddAnyStateTransition(wave, 0.1f).WhenTrigger("Wave");
+            var models = new Animator[WarmUpFrames + 3 * MeasuredFrames + 10];
+            for (int m = 0; m < models.Length; m++)
+            {
+                var model = w.Object("Model");
+                foreach (var limb in Limbs) w.Object(limb, model.transform);
+                models[m] = model.AddComponent<Animator>();
+                models[m].runtimeAnimatorController = controller;
+            }
+            int next = 0;
+            w.Object("Cue").AddComponent<Every>().work = _ => models[next++].SetTrigger("Wave");
+        },
     };
 
     [Theory]
@@ -148,6 +213,13 @@ public class SteadyFrameAllocationTests
 
         Assert.True(bytes == 0, $"{name}: {bytes} B over {MeasuredFrames} frames");
     }
+
+    private static void Badge(TestWorld w, GameObject node, int parts)
+    {
+        for (int i = 0; i < parts; i++) w.Object("Part", node.transform).AddComponent<Image>();
+    }
+
+    private static readonly string[] Limbs = ["L0", "L1", "L2", "L3", "L4", "L5", "L6", "L7", "L8", "L9", "L10", "L11"];
 
     private sealed class Mark : Component
     {
