@@ -88,6 +88,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         }
         _cameras.ScreenRowsFrom = hidden;
         _holes.Find(ScreenCovered ? null : canvases, new(_host.Screen.width, _host.Screen.height), sw, sh, SmoothingReach);
+        if (rehearsed is not null && _rehearsal.DrawsBackgrounds) _holes.Rehearse(sw, sh);
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
         if (_order.Count == 0) RenderState.ClearColor(new Color(0, 0, 0, 1));
