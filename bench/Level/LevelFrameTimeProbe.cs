@@ -1,6 +1,6 @@
 // Frame time of the game scene in the real window while the perfect player plays:
 // `dotnet run -c Release --project bench -- level-frametime [--window WxH] [--levels N] [--quality low|high]
-// [--memory] [--reload-detail] [--large] [--frames FILE] [--from-loading]`,
+// [--memory] [--reload-detail] [--large] [--frames FILE] [--from-loading] [--jit-log FILE]`,
 // unpaced (no vsync, no frame cap). After every game frame it draws one floor frame (a clear and a
 // full-screen textured quad, see FloorScene) in the same window, and prints per phase of the game
 // the median and 99th percentile of both and their ratios, skipping the first level (warm-up). The
@@ -49,11 +49,19 @@ internal static class LevelFrameTimeProbe
         GameManager? director = null;
         double loadingStep = -1;
         long peakResident = 0;
-        // --memory: the resident set and the managed heap every few seconds, and the largest mappings at the end.
+        // --memory: the resident set (and the game's share of it) and the managed heap every few seconds, and the largest mappings at the end.
         bool memory = args.Contains("--memory");
         using var large = args.Contains("--large") ? new Bench.Memory.LargeAllocations() : null;
         var timeline = new List<Bench.Memory.MemorySample>();
+        // The game's share: the resident set less the GL driver's libraries, whose resident pages are
+        // read with each sample; between samples the last figure stands (it only grows as the driver
+        // pages its code in, so the share is never understated).
+        long lastDriver = 0, peakGame = 0, driverAtPeak = 0;
+        double peakGameAt = 0;
+        Dictionary<string, long> driverLibraries = [];
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var jitLogPath = ProbeArgs.Value(args, "--jit-log");
+        using var jitLog = jitLogPath is null ? null : new MainThreadCompiles(clock);
         double nextSample = 0;
         var pausedBefore = GC.GetTotalPauseDuration();
         int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
@@ -69,10 +77,15 @@ internal static class LevelFrameTimeProbe
         (double ms, long methods, double jitMs) firstGame = (-1, 0, 0);
         double largestLoading = 0, builtAheadAt = -1;
         (long count, TimeSpan time) jitLast = default;
+        int shownNext = -1;
         var pieces = new List<string>();
         // --frames FILE: every measured frame as a CSV line, to find the moments within a phase that cost.
         using var frames = ProbeArgs.Value(args, "--frames") is { } framesPath ? new StreamWriter(framesPath) : null;
-        frames?.WriteLine("time,phase,step_ms,render_ms,floor_ms,draws,triangles,raster_cpu_ms,alloc_bytes");
+        frames?.WriteLine("time,phase,step_ms,render_ms,floor_ms,draws,triangles,raster_cpu_ms,alloc_bytes,frame_ms,presented,methods_compiled,collections");
+        // With --from-loading the file also has the warm-up's first frames (the loading screen and the game
+        // scene's first second), phase "warm-up:<phase>", which the tables leave out.
+        int warmUpGameFrames = 0;
+        (long count, int gcs) frameStart = default;
         List<double> after = new(10), afterDrawing = new(10), after3D = new(10);
         long unloading = 0, building = 0, built = 0, loaded = 0;
         int gcsBefore = 0, gcsAtFrameEnd = 0;
@@ -88,12 +101,15 @@ internal static class LevelFrameTimeProbe
                 scene ??= new FloorScene(width, height);
                 var t = h.Get<FrameTimings>();
                 var jitNow = (System.Runtime.JitInfo.GetCompiledMethodCount(true), System.Runtime.JitInfo.GetCompilationTime(true));
+                int shownNow = shownNext;
+                shownNext = h.Scenes.ActiveScene.buildIndex;
                 if (builtAheadAt < 0 && h.Scenes.StagedSceneReady) builtAheadAt = clock.Elapsed.TotalSeconds;
                 if (t.Presented)
                 {
                     if (seenFirst && t.FrameMilliseconds > largest.ms)
                         largest = (t.FrameMilliseconds, clock.Elapsed.TotalSeconds, PlayPhases.Names[(int)PlayPhases.Now()], jitNow.Item1 - jitLast.count, (jitNow.Item2 - jitLast.time).TotalMilliseconds);
-                    int shown = h.Scenes.ActiveScene.buildIndex;
+                    // What the frame drew: the scene active when it began (a scene is activated at a frame's end).
+                    int shown = shownNow;
                     if (seenFirst && shown == GameScenes.Loading) largestLoading = Math.Max(largestLoading, t.FrameMilliseconds);
                     if (shown == GameScenes.Game && firstGame.ms < 0)
                         firstGame = (t.FrameMilliseconds, jitNow.Item1 - jitLast.count, (jitNow.Item2 - jitLast.time).TotalMilliseconds);
@@ -133,19 +149,36 @@ internal static class LevelFrameTimeProbe
                         pieces.Add($"  {"",6}    the next 10 frames: median {ProbeArgs.Percentile(after, 50):0.0} ms (drawing {ProbeArgs.Percentile(afterDrawing, 50):0.0}, of it 3D {ProbeArgs.Percentile(after3D, 50):0.0})");
                 }
                 if (global::Engine.Core.EngineObject.Exists(now)) director = now;
-                peakResident = Math.Max(peakResident, Environment.WorkingSet);
+                long resident = Environment.WorkingSet;
+                peakResident = Math.Max(peakResident, resident);
                 if (memory && clock.Elapsed.TotalSeconds >= nextSample)
                 {
-                    timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds));
+                    var driver = Bench.Memory.DriverLibraries.Resident();
+                    driverLibraries = driver.byLibrary;
+                    var sample = Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds, driver.total);
+                    timeline.Add(sample);
+                    lastDriver = sample.Driver;
+                    resident = sample.Resident;
                     nextSample += 5;
                 }
+                if (memory && resident - lastDriver > peakGame)
+                    (peakGame, driverAtPeak, peakGameAt) = (resident - lastDriver, lastDriver, clock.Elapsed.TotalSeconds);
                 if (raster.Threads == 0 || h.Time.frameCount % 600 == 0) { raster.Find(); lastRaster = double.NaN; }
                 double rasterBefore = raster.Milliseconds();
                 double floorMs = scene.Frame();
                 double rasterAfter = raster.Milliseconds();
                 double gameRaster = rasterBefore - lastRaster;
                 lastRaster = rasterAfter;
-                if (tally.Finished < 1) return;
+                var compiledNow = (System.Runtime.JitInfo.GetCompiledMethodCount(true), GC.CollectionCount(0));
+                var compiled = (compiledNow.Item1 - frameStart.count, compiledNow.Item2 - frameStart.gcs);
+                frameStart = (System.Runtime.JitInfo.GetCompiledMethodCount(true), GC.CollectionCount(0));
+                if (tally.Finished < 1)
+                {
+                    if (frames is null || !fromLoading || warmUpGameFrames >= 90) return;
+                    if (shownNow == GameScenes.Game) warmUpGameFrames++;
+                    frames.WriteLine(FormattableString.Invariant($"{clock.Elapsed.TotalSeconds:0.000},warm-up:{PlayPhases.Names[(int)PlayPhases.Now()]},{t.StepMilliseconds:0.00},{t.RenderMilliseconds:0.00},{floorMs:0.00},{t.Draws},{t.Triangles},{gameRaster:0.00},{t.AllocatedBytes},{t.FrameMilliseconds:0.00},{(t.Presented ? 1 : 0)},{compiled.Item1},{compiled.Item2}"));
+                    return;
+                }
                 int p = (int)PlayPhases.Now();
                 // The host's step: input to presenting the picture, the floor frame left out.
                 game[p].Add(t.StepMilliseconds);
@@ -154,7 +187,7 @@ internal static class LevelFrameTimeProbe
                 rasterCpu[p] += double.IsNaN(gameRaster) ? 0 : gameRaster;
                 floorRasterCpu[p] += rasterAfter - rasterBefore;
                 if (t.AllocatedBytes > 0) allocating[p]++;
-                frames?.WriteLine(FormattableString.Invariant($"{clock.Elapsed.TotalSeconds:0.000},{PlayPhases.Names[p]},{t.StepMilliseconds:0.00},{t.RenderMilliseconds:0.00},{floorMs:0.00},{t.Draws},{t.Triangles},{gameRaster:0.00},{t.AllocatedBytes}"));
+                frames?.WriteLine(FormattableString.Invariant($"{clock.Elapsed.TotalSeconds:0.000},{PlayPhases.Names[p]},{t.StepMilliseconds:0.00},{t.RenderMilliseconds:0.00},{floorMs:0.00},{t.Draws},{t.Triangles},{gameRaster:0.00},{t.AllocatedBytes},{t.FrameMilliseconds:0.00},{(t.Presented ? 1 : 0)},{compiled.Item1},{compiled.Item2}"));
                 // The main thread's own CPU time per frame (issuing, vertex set-up, the floor frame too):
                 // unlike wall time it hardly moves when other work loads the machine.
                 double cpuNow = MainThreadCpu.Milliseconds();
@@ -180,6 +213,7 @@ internal static class LevelFrameTimeProbe
             }
             h.Scenes.LoadScene(fromLoading ? GameScenes.Loading : GameScenes.Game);
         });
+        if (jitLog is not null && jitLogPath is not null) { Thread.Sleep(1500); jitLog.Write(jitLogPath); }
         var held = CanvasRenderer.Textures;
         if (memory) { timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds)); mappings = Bench.Memory.ProcessMemory.LargestMappings(15).ToList(); }
         scene?.Dispose();
@@ -207,6 +241,8 @@ internal static class LevelFrameTimeProbe
                 + (builtAheadAt >= 0 ? $"the game scene was built ahead by {builtAheadAt:0.00} s" : "the game scene was not built ahead"));
         Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB; collections during the run: {GC.CollectionCount(0) - collectionsBefore[0]} "
             + $"(of them {GC.CollectionCount(1) - collectionsBefore[1]} of gen1, {GC.CollectionCount(2) - collectionsBefore[2]} of gen2), paused {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms in all");
+        if (memory)
+            Console.WriteLine($"peak of the game's share (resident less the GL driver's libraries): {peakGame / 1048576.0:0.0} MiB at {peakGameAt:0.0} s (the driver then {driverAtPeak / 1048576.0:0.0} MiB)");
         if (detail)
         {
             Console.WriteLine("reloads in pieces:");
@@ -214,11 +250,13 @@ internal static class LevelFrameTimeProbe
         }
         if (memory)
         {
-            Console.WriteLine("memory over the run (rss = anon + file; heap = the managed heap after the last collection, gc cmt = what the collector holds):");
+            Console.WriteLine("memory over the run (rss = anon + file; driver = the GL driver's libraries in it, game = rss - driver; heap = the managed heap after the last collection, gc cmt = what the collector holds):");
             Console.WriteLine(Bench.Memory.MemorySample.Header);
             foreach (var m in timeline) Console.WriteLine(m);
             Console.WriteLine("largest mappings by resident size at the end:");
             foreach (var (name, rss) in mappings) Console.WriteLine($"  {rss / 1048576.0,7:0.0} MiB  {name}");
+            Console.WriteLine($"the GL driver's libraries at the last sample in the window: {driverLibraries.Values.Sum() / 1048576.0:0.0} MiB ("
+                + string.Join(", ", driverLibraries.OrderByDescending(l => l.Value).Where(l => l.Value >= 64 * 1024).Select(l => $"{l.Key} {l.Value / 1048576.0:0.0}")) + ")");
             Console.WriteLine($"interface pictures held at the end: {held.LabelsHeld} labels {held.LabelBytes / 1048576.0:0.0} MiB, {held.PicturesHeld} sprite pictures {held.PictureBytes / 1048576.0:0.0} MiB");
             large?.Print(Console.Out);
         }

@@ -65,7 +65,9 @@ internal static class PassCostProbe
     {
         int frames = int.Parse(ProbeArgs.Value(args, "--frames") ?? "200");
         const int w = 540, h = 960;
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        // --window: every variant drawn onto the window itself rather than into an offscreen picture.
+        bool toWindow = args.Contains("--window");
+        if (!toWindow) Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(w, h, "pass cost");
         var variants = new List<(string name, string vert, string frag, bool depth, bool blend, int small)>
         {
@@ -91,9 +93,13 @@ internal static class PassCostProbe
             ("water, no glint", Water, ShaderSource.Load("water.frag").Replace("color += uLightColor * glint * 0.8;", ""), true, true, 1),
             ("water, no fog", Water, ShaderSource.Load("water.frag").Replace("finalColor = vec4(applyFog(color, vViewDepth), alpha);", "finalColor = vec4(color, alpha);"), true, true, 1),
             ("water, no ripple no caps", Water, ShaderSource.Load("water.frag").Replace("float ripple = fbmWhere(", "float ripple = 0.0 * (").Replace(", shore > 0.0);", ").x;").Replace("foam = max(foam, smoothstep(0.78", "foam = max(foam, 0.0 * smoothstep(0.78"), true, true, 1),
+            ("smoothing, loop + textureLod", ShaderSource.Load("sky.vert"), SmoothLoop(ShaderSource.Load("smooth.frag")).Replace("vec3 at(vec2 uv) { return texture(uScene, uv).rgb; }", "vec3 at(vec2 uv) { return textureLod(uScene, uv, 0.0).rgb; }"), false, true, 1),
             ("smoothing, textureLod", ShaderSource.Load("sky.vert"), ShaderSource.Load("smooth.frag").Replace("vec3 at(vec2 uv) { return texture(uScene, uv).rgb; }", "vec3 at(vec2 uv) { return textureLod(uScene, uv, 0.0).rgb; }"), false, true, 1),
             ("sky upsample, textureLod", ShaderSource.Load("sky.vert"), ShaderSource.Load("sky_upsample.frag").Replace("texture(uSkyBody,", "textureLod(uSkyBody,").Replace("/ uScreenSize).rgb", "/ uScreenSize, 0.0).rgb"), true, true, 4),
             ("water", Water, ShaderSource.Load("water.frag"), true, true, 1),
+            ("water, noise as signed", Water, ShaderSource.Load("water.frag").Replace("vec4 v = vec4(h & 0xFFFFFFu);", "vec4 v = vec4(ivec4(h & 0xFFFFFFu));"), true, true, 1),
+            ("water, noise as signed, open", Water, ShaderSource.Load("water.frag").Replace("vec4 v = vec4(h & 0xFFFFFFu);", "vec4 v = vec4(ivec4(h & 0xFFFFFFu));").Replace("if (uHasDepth > 0.5)", "if (false)"), true, true, 1),
+            ("sky body, noise as signed", ShaderSource.Load("sky.vert"), ShaderSource.Load("sky_body.frag").Replace("vec4 v = vec4(h & 0xFFFFFFu);", "vec4 v = vec4(ivec4(h & 0xFFFFFFu));"), true, true, 0),
             ("water, no blend", Water, ShaderSource.Load("water.frag"), true, false, 1),
             ("lit", Water, ShaderSource.Load("lit.frag"), true, true, 1),
             ("lit, rim by cubing", Water, ShaderSource.Load("lit.frag").Replace("float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.18;", "float r1 = 1.0 - max(dot(n, toEye), 0.0); float rim = r1 * r1 * r1 * 0.18;"), true, true, 1),
@@ -132,6 +138,7 @@ internal static class PassCostProbe
             Rlgl.EnableDepthMask();
             Rlgl.ClearColor(0, 0, 0, 255);
             GraphicsDriver.ClearDepthOnly();
+            if (toWindow) { Rlgl.DisableFramebuffer(); Rlgl.Viewport(0, 0, w, h); }
             draw();
             Rlgl.DisableFramebuffer();
             Rlgl.Viewport(0, 0, w, h);
@@ -179,6 +186,27 @@ internal static class PassCostProbe
             });
             Console.WriteLine($"  {v.name,-28} {ms - empty,6:0.00} ms");
             Raylib.UnloadShader(shader);
+        }
+        // Clears: a whole-picture clear against one limited by a scissor rectangle (the rows over a
+        // banner left out, or the water's band), which a driver without scissored clears draws as a quad.
+        {
+            void Clear(bool color, (int y, int height)? rows)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableDepthMask();
+                if (rows is { } r) { Rlgl.EnableScissorTest(); Rlgl.Scissor(0, r.y, w, r.height); }
+                if (color) GraphicsDriver.ClearColorOnly();
+                GraphicsDriver.ClearDepthOnly();
+                if (rows is not null) Rlgl.DisableScissorTest();
+            }
+            foreach (var (name, color, rows) in new (string, bool, (int, int)?)[]
+            {
+                ("clear depth, whole", false, null),
+                ("clear depth, rows 55-960", false, (55, 905)),
+                ("clear both, whole", true, null),
+                ("clear both, rows 475-747", true, (213, 272)),
+            })
+                Console.WriteLine($"  {name,-28} {Measure(() => Clear(color, rows)) - empty,6:0.00} ms");
         }
         // What one more offscreen picture in the frame costs: a quarter-size picture shaded (the sky's body) before the frame's own.
         {

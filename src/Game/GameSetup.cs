@@ -28,6 +28,8 @@ public static class GameSetup
             VerboseDiagnostics = options.Verbose,
             LogSink = platformLog,
             ErrorLogSink = platformLog is null ? null : Console.Error,
+            // The avatar's and the pole's contact handlers read the other side's name and tag and keep nothing.
+            ReuseCollisionCallbacks = true,
         });
         host.Set(options);
         var folder = new DataFolder(ApplicationName, options.DataDir);

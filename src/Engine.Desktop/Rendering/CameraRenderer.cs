@@ -43,6 +43,12 @@ internal sealed class CameraRenderer
     /// <summary>Rows from the bottom that the cameras without a target texture leave undrawn this frame (hidden by the interface).</summary>
     public int ScreenRowsFrom { get; set; }
 
+    /// <summary>Where the interface paints the screen opaquely this frame: the screen's cameras draw nothing there.</summary>
+    public InterfaceHoles? Holes { get; set; }
+
+    /// <summary>When set, the screen's cameras mark in it where they draw anything but the sky (for the edge smoothing).</summary>
+    public SmoothingTiles? Tiles { get; set; }
+
     /// <summary>Octaves of the procedural noise (sky, water); the quality level sets it.</summary>
     public int NoiseOctaves { get; set; } = 5;
 
@@ -66,6 +72,7 @@ internal sealed class CameraRenderer
             && ReferenceEquals(globals.GetTexture(NormalsPicture), cam.targetTexture);
         _list.Collect(world.Renderers, cam, frame, _programs, opaqueOnly: false, normalsPicture ? leaveOutAbove : float.PositiveInfinity, time.frameCount);
         Culled += _list.Culled;
+        if (target is null && Tiles is { } tiles) MarkDrawn(tiles, world, settings, cam, frame, w, h);
         // A depth pass costs as much as the opaque scene again: only for a camera that asks for one
         // and draws something that reads it (the normals camera, say, asks because it copies its lens
         // from a camera that does, but draws nothing that samples depth).
@@ -101,8 +108,9 @@ internal sealed class CameraRenderer
         else { Raylib_cs.Rlgl.DisableFramebuffer(); Raylib_cs.Rlgl.Viewport(0, 0, w, h); }
         _binder.Forbidden = target?.ColorId ?? Screen?.ColorId ?? 0;
         bool scissor = !clip.Covers(w, h) && !clip.IsEmpty;
-        if (scissor) RenderState.BeginScissor(clip);
 
+        // The clear takes the whole target, outside the clip too: a software rasteriser clears a
+        // whole target for almost nothing, but draws a scissored clear as a quad over its pixels.
         bool skyBehind = false;
         switch (cam.clearFlags)
         {
@@ -113,7 +121,9 @@ internal sealed class CameraRenderer
             case CameraClearFlags.SolidColor: RenderState.ClearAll(cam.backgroundColor); break;
             case CameraClearFlags.Depth: RenderState.ClearDepth(); break;
         }
-
+        // A picture only the water reads, each pixel at its own place, is not needed under the holes either.
+        if ((target is null || normalsPicture && w == screenW && h == screenH) && cam.clearFlags != CameraClearFlags.Nothing) Holes?.MarkDepth();
+        if (scissor) RenderState.BeginScissor(clip);
         _meshes.Draw(_list.opaque, frame, globals);
         if (skyBehind) _sky.DrawBehind(cam, skyMaterial, settings, world.SunLight, frame, globals);
         _meshes.Draw(_list.transparent, frame, globals);
@@ -123,6 +133,23 @@ internal sealed class CameraRenderer
         // A full picture of the opaque scene in a texture leaves exactly the depth a depth pass would draw.
         if (target is not null && cam.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor && _list.SkippedOpaque == 0)
             _depth.Offer(target.DepthId, cam, frame, time.frameCount);
+    }
+
+    // The smoothing reads this far around a pixel (smooth.frag: three texels along the edge, filtered).
+    private const int SmoothingReach = 4;
+
+    private void MarkDrawn(SmoothingTiles tiles, RenderWorld world, SceneRenderSettings settings, Camera cam, in FrameUniforms frame, int w, int h)
+    {
+        // A camera that does not draw the procedural sky over a depth clear may leave anything behind;
+        // the sky drawn per pixel, or with the sun in view, has sharp edges of its own; particles have
+        // no bounds here.
+        var sky = cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
+        bool lowSky = cam.clearFlags == CameraClearFlags.Skybox && cam.replacementShader is null && SkyBodyReduction > 1 && SkyPass.IsProcedural(sky);
+        if (!lowSky || _sky.SunInView(frame, world.SunLight, sky, settings) || ParticleRenderer.AnyInWorld(world, cam)) { tiles.MarkAll(); return; }
+        var viewProj = frame.view * frame.proj;
+        float near = cam.orthographic ? float.NegativeInfinity : cam.nearClipPlane;
+        foreach (var it in _list.opaque) tiles.Mark(PictureReaders.ScreenRect(it.renderer, viewProj, near, w, h), SmoothingReach);
+        foreach (var it in _list.transparent) tiles.Mark(PictureReaders.ScreenRect(it.renderer, viewProj, near, w, h), SmoothingReach);
     }
 
     // Where the water can be on this camera's view; on the screen's size the rows the interface hides

@@ -49,8 +49,9 @@ internal sealed class DepthPrepass
         _target.Bind();
         // Only the pixels its readers can cover (an empty region: all of it).
         bool scissor = !region.IsEmpty && !region.Covers(w, h);
-        if (scissor) RenderState.BeginScissor(region);
+        // Cleared whole: a driver without scissored clears draws a limited clear as a quad.
         RenderState.ClearAll(new Color(0, 0, 0, 0));
+        if (scissor) RenderState.BeginScissor(region);
         _list.Collect(world.Renderers, cam, frame, programs, opaqueOnly: true, leaveOutAbove, frameNumber);
         _meshes.Draw(_list.opaque, frame, globals, _programs.Depth);
         if (scissor) RenderState.EndScissor();

@@ -13,6 +13,7 @@ public static class GraphicsDriver
     private static IntPtr s_gl;
     private static unsafe delegate* unmanaged<uint, byte*> s_getString;
     private static unsafe delegate* unmanaged<uint, void> s_enable, s_disable, s_clear;
+    private static unsafe delegate* unmanaged<double, void> s_clearDepth;
     private const uint GlDepthBufferBit = 0x100, GlColorBufferBit = 0x4000;
 
     /// <summary>The renderer's name as the driver reports it ("llvmpipe (LLVM 19.1.7, 256 bits)"), or "" when it cannot be read.</summary>
@@ -51,6 +52,20 @@ public static class GraphicsDriver
         return true;
     }
 
+    /// <summary>
+    /// Clears the bound target's depth (inside the scissor, when one is on) to <paramref name="depth"/>
+    /// instead of the far plane, and puts the far plane back as the clear value; false when the
+    /// driver's entry point cannot be reached.
+    /// </summary>
+    public static unsafe bool ClearDepthTo(float depth)
+    {
+        if (!Load() || s_clearDepth == null) return false;
+        s_clearDepth(depth);
+        s_clear(GlDepthBufferBit);
+        s_clearDepth(1.0);
+        return true;
+    }
+
     /// <summary>Clears the bound target's colour only; false when the driver's entry point cannot be reached.</summary>
     public static unsafe bool ClearColorOnly()
     {
@@ -74,6 +89,7 @@ public static class GraphicsDriver
             || !NativeLibrary.TryGetExport(s_gl, "glDisable", out var dis)
             || !NativeLibrary.TryGetExport(s_gl, "glClear", out var clear)) return false;
         s_clear = (delegate* unmanaged<uint, void>)clear;
+        if (NativeLibrary.TryGetExport(s_gl, "glClearDepth", out var clearDepth)) s_clearDepth = (delegate* unmanaged<double, void>)clearDepth;
         s_getString = (delegate* unmanaged<uint, byte*>)gs;
         s_enable = (delegate* unmanaged<uint, void>)en;
         s_disable = (delegate* unmanaged<uint, void>)dis;

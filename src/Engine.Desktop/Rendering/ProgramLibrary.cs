@@ -16,6 +16,7 @@ internal sealed class ProgramLibrary
         Add(new GpuProgram("water", "water.vert", "water.frag"));
         Add(new GpuProgram("normals", "normals.vert", "normals.frag"));
         Add(new GpuProgram("smooth", "sky.vert", "smooth.frag"));
+        Add(new GpuProgram("copy", "sky.vert", "copy.frag"));
         Fallback = _programs["unlit"];
     }
 
@@ -32,8 +33,10 @@ internal sealed class ProgramLibrary
     /// <summary>The low level's sky in two steps (its body into a small picture, then read back), built on first use.</summary>
     public GpuProgram SkyBody => _skyBody ??= new GpuProgram("sky_body", "sky.vert", "sky_body.frag");
     public GpuProgram SkyUpsample => _skyUpsample ??= new GpuProgram("sky_upsample", "sky.vert", "sky_upsample.frag");
+    /// <summary>The low level's sky read back with no sun in view.</summary>
+    public GpuProgram SkyPlain => _skyPlain ??= new GpuProgram("sky_plain", "sky.vert", "sky_plain.frag");
 
-    private GpuProgram? _skyBody, _skyUpsample;
+    private GpuProgram? _skyBody, _skyUpsample, _skyPlain;
 
     public GpuProgram Get(string name) => _programs.TryGetValue(name, out var p) ? p : Fallback;
 
@@ -45,7 +48,7 @@ internal sealed class ProgramLibrary
         _programs.Clear();
         _depth?.Unload();
         _depth = null;
-        _skyBody?.Unload(); _skyUpsample?.Unload();
-        _skyBody = _skyUpsample = null;
+        _skyBody?.Unload(); _skyUpsample?.Unload(); _skyPlain?.Unload();
+        _skyBody = _skyUpsample = _skyPlain = null;
     }
 }

@@ -22,6 +22,8 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     private readonly EdgeSmoothing _smoothing;
     private readonly List<Camera> _order = new(4);
     private readonly StagedSceneRehearsal _rehearsal = new();
+    private readonly InterfaceHoles _holes = new();
+    private readonly SmoothingTiles _tiles = new();
     private readonly Stopwatch _watch = new();
     private RenderQuality _applied = RenderQuality.Auto;
 
@@ -31,7 +33,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _programs = new ProgramLibrary();
         var binder = new MaterialBinder(_gpu, Rlgl.GetTextureIdDefault());
         var particles = new ParticleRenderer(_gpu);
-        _cameras = new CameraRenderer(_gpu, _programs, binder, particles);
+        _cameras = new CameraRenderer(_gpu, _programs, binder, particles) { Holes = _holes };
         Particles = particles;
         _smoothing = new EdgeSmoothing(_gpu, _programs);
         InterfaceParticles = new InterfaceParticles(particles);
@@ -74,7 +76,8 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         ScreenCovered = ScreenCover.IsCovered(canvases, _host.Screen.width, _host.Screen.height);
         if (ScreenCovered) _order.Clear();
         // Under the covering picture a scene built ahead is drawn in parts, for nobody to see.
-        var rehearsed = ScreenCovered ? _rehearsal.Next(_host) : null;
+        // The interface makes the scene's pictures first (CanvasRenderer.StagedPicturesMade).
+        var rehearsed = ScreenCovered && _host.TryGet<CanvasRenderer>() is not { StagedPicturesMade: false } ? _rehearsal.Next(_host) : null;
         if (rehearsed is not null) { world = rehearsed; world.CamerasInDrawOrder(_order); }
         // Under an opaque strip across the bottom (a banner) the screen's cameras draw nothing but the
         // few rows the edge smoothing reads beside the strip's edge.
@@ -85,14 +88,19 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
             hidden = Math.Max(0, (int)MathF.Floor(band) - SmoothingReach);
         }
         _cameras.ScreenRowsFrom = hidden;
+        _holes.Find(ScreenCovered ? null : canvases, new(_host.Screen.width, _host.Screen.height), sw, sh, SmoothingReach);
+        if (rehearsed is not null && _rehearsal.DrawsBackgrounds) _holes.Rehearse(sw, sh);
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
+        if (smooth) _tiles.Begin(sw, sh);
+        _cameras.Tiles = smooth ? _tiles : null;
         if (_order.Count == 0) RenderState.ClearColor(new Color(0, 0, 0, 1));
         if (rehearsed is not null) _rehearsal.Draw(_cameras, _order, rehearsed, settings, globals, _host.Time, sw, sh);
         else
             foreach (var cam in _order)
                 _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
-        if (smooth) _smoothing.Finish(sw, sh, hidden);
+        // A rehearsal copies its picture through the smoothing once, in a part of its own.
+        if (smooth && (rehearsed is null || _rehearsal.SmoothsThisPart)) _smoothing.Finish(sw, sh, hidden, _holes.Rects, _tiles);
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);

@@ -78,7 +78,10 @@ internal sealed class SkyPass
         RenderState.Apply(Engine.Rendering.CullMode.Off, RenderBlend.Opaque, false);
         bool upsample = _bodyDrawn;
         _bodyDrawn = false;
-        var program = upsample ? _programs.SkyUpsample : _program;
+        // Where the sun cannot reach the view, the small picture is all there is to read.
+        var program = !upsample ? _program
+            : SunReaches(frame, sun is null ? Vector3.Zero : frame.lightColor, material.GetFloat(SunSizeId), material.GetFloat(ExposureId))
+                ? _programs.SkyUpsample : _programs.SkyPlain;
         Prepare(program, material, frame, globals, sun);
         if (upsample)
         {
@@ -90,6 +93,54 @@ internal sealed class SkyPass
         _gpu.Mesh(_cover).Draw();
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>Whether the low level's sky adds the sun's disc or glow anywhere in this view (see <see cref="SunReaches"/>).</summary>
+    public bool SunInView(in FrameUniforms frame, Light? sun, Material? material, SceneRenderSettings settings)
+    {
+        material ??= DefaultFor(settings);
+        return SunReaches(frame, sun is null ? Vector3.Zero : frame.lightColor, material.GetFloat(SunSizeId), material.GetFloat(ExposureId));
+    }
+
+    private static readonly ShaderPropertyId SunSizeId = ShaderPropertyId.Of("_SunSize"), ExposureId = ShaderPropertyId.Of("_Exposure");
+
+    /// <summary>
+    /// Whether the sun's disc or glow (sky.glsl's sunLight) adds a quarter of a level of 255 or more
+    /// to any pixel of the view: the view's rays closest to the sun are checked against the cosine
+    /// at which the light falls below that.
+    /// </summary>
+    internal static bool SunReaches(in FrameUniforms frame, Vector3 sunColor, float sunSize, float exposure)
+    {
+        float brightest = MathF.Max(sunColor.X, MathF.Max(sunColor.Y, sunColor.Z)) * exposure;
+        if (brightest <= 0f) return false;
+        // The glow is 0.35 s^24; the disc is 0 outside the cosine of 1.15 times its size.
+        float faint = 0.25f / 255f / brightest;
+        float reach = MathF.Min(MathF.Pow(faint / 0.35f, 1f / 24f), MathF.Cos(sunSize * 1.15f));
+        var toSun = Vector3.Normalize(-frame.lightDir);
+        var inView = Vector3.Transform(toSun, Quaternion.Conjugate(frame.cameraRotation));
+        return ClosestCosine(inView, frame.tanHalfFov * frame.aspect, frame.tanHalfFov) >= reach - 1e-3f;
+    }
+
+    /// <summary>The largest cosine between <paramref name="dir"/> (view space, +Z ahead) and a ray through the view's rectangle (half-extents at Z = 1).</summary>
+    internal static float ClosestCosine(Vector3 dir, float halfX, float halfY)
+    {
+        dir = Vector3.Normalize(dir);
+        if (dir.Z > 0f && MathF.Abs(dir.X / dir.Z) <= halfX && MathF.Abs(dir.Y / dir.Z) <= halfY) return 1f;
+        // Outside the rectangle the closest ray lies on its edge: each edge is walked finely (one
+        // rise to a single peak each), the caller allowing for the step.
+        const int Steps = 64;
+        float best = -1f;
+        for (int i = 0; i <= Steps; i++)
+        {
+            float t = -1f + 2f * i / Steps;
+            best = MathF.Max(best, Cosine(dir, t * halfX, halfY));
+            best = MathF.Max(best, Cosine(dir, t * halfX, -halfY));
+            best = MathF.Max(best, Cosine(dir, halfX, t * halfY));
+            best = MathF.Max(best, Cosine(dir, -halfX, t * halfY));
+        }
+        return best;
+    }
+
+    private static float Cosine(Vector3 dir, float x, float y) => Vector3.Dot(dir, new Vector3(x, y, 1f)) / MathF.Sqrt(x * x + y * y + 1f);
 
     // Past the few units a sky material's own textures take.
     private const int BodyUnit = 7;

@@ -3,6 +3,7 @@
 // entries go when the cache is full. A picture shown at one size for a while (a panel's buttons) is
 // kept through a whole level unseen, so the menu that comes back with the next scene does not
 // rasterise it all again in the reload's frame; one passed through in a tween goes soon.
+using System.Buffers;
 using Engine.UI;
 using SkiaSharp;
 
@@ -73,7 +74,13 @@ internal sealed class ArtCache
         }
         if (sprite.pixels is { } rgba)
         {
-            var texture = UiTexture.UploadArt(Premultiply(rgba, w * h), w, h);
+            // Premultiplied in a borrowed buffer: a picture drawn again after it was let go would
+            // otherwise leave a second copy of its pixels as garbage each time.
+            int bytes = w * h * 4;
+            var premultiplied = ArrayPool<byte>.Shared.Rent(bytes);
+            Premultiply(rgba, premultiplied, w * h);
+            var texture = UiTexture.UploadArt(premultiplied.AsSpan(0, bytes), w, h);
+            ArrayPool<byte>.Shared.Return(premultiplied);
             // The texture holds the picture now; a sprite that can draw its pixels again lets go of them.
             sprite.ReleasePixels();
             return texture;
@@ -91,15 +98,13 @@ internal sealed class ArtCache
         return UiTexture.Upload(missing, w, h);
     }
 
-    private static byte[] Premultiply(byte[] rgba, int count)
+    private static void Premultiply(byte[] rgba, byte[] o, int count)
     {
-        var o = new byte[count * 4];
         for (int i = 0; i < count * 4; i += 4)
         {
             int a = rgba[i + 3];
             o[i] = (byte)(rgba[i] * a / 255); o[i + 1] = (byte)(rgba[i + 1] * a / 255); o[i + 2] = (byte)(rgba[i + 2] * a / 255); o[i + 3] = (byte)a;
         }
-        return o;
     }
 
     /// <summary>Frees the pictures not drawn for KeepFrames frames.</summary>

@@ -18,6 +18,13 @@ public sealed partial class CanvasRenderer
     private readonly List<(Graphic graphic, Canvas canvas)> _ahead = new(256);
     private Scene? _aheadScene;
     private int _aheadCursor;
+    private int _aheadVisited;
+
+    /// <summary>
+    /// True once every picture and label of the scene built ahead has been made. The scene's 3D
+    /// rehearsal waits for it, so that the two dear kinds of work do not fall into the same frames.
+    /// </summary>
+    internal bool StagedPicturesMade => _aheadScene is not null && _aheadVisited >= _ahead.Count;
 
     private void RehearseStagedScene()
     {
@@ -27,6 +34,7 @@ public sealed partial class CanvasRenderer
         {
             _aheadScene = scene;
             _aheadCursor = 0;
+            _aheadVisited = 0;
             _ahead.Clear();
             foreach (var root in scene.RootTransforms)
                 if (root.gameObject.GetComponent<Canvas>() is { enabled: true } canvas && root.gameObject.activeSelf)
@@ -41,6 +49,7 @@ public sealed partial class CanvasRenderer
         {
             var (graphic, canvas) = _ahead[_aheadCursor];
             _aheadCursor = (_aheadCursor + 1) % _ahead.Count;
+            if (_aheadVisited < _ahead.Count) _aheadVisited++;
             if (graphic is Image img) MakeImage(img, canvas);
             else if (graphic is Text txt) MakeText(txt, canvas);
             if (Stopwatch.GetElapsedTime(start).TotalMilliseconds > RehearsalBudgetMilliseconds) break;

@@ -8,7 +8,11 @@ namespace Engine.Ads;
 
 internal static class AdEventWorker
 {
-    private static readonly BlockingCollection<(AdKits Kit, Action Raise)> s_work = new();
+    // One event to raise: a plain action, or an ad object's event handler with its sender and arguments
+    // (those are raised through a shared caller, so an event makes no closure).
+    private readonly record struct Work(AdKits Kit, Action? Raise, Delegate? Handler, object? Sender, EventArgs? Args, Action<Delegate, object?, EventArgs?>? Call);
+
+    private static readonly BlockingCollection<Work> s_work = new();
     private static readonly Dictionary<AdKits, int> s_outstanding = new();
     private static readonly object s_lock = new();
     private static Thread? s_thread;
@@ -18,8 +22,20 @@ internal static class AdEventWorker
     /// <summary>The kit whose event is being raised on this thread, or null on any other thread.</summary>
     public static AdKits? Raising => t_raising;
 
-    public static void Post(AdKits kit, Action raise)
+    public static void Post(AdKits kit, Action raise) => Post(new Work(kit, raise, null, null, null, null));
+
+    /// <summary>Raises <paramref name="handler"/>(<paramref name="sender"/>, <paramref name="args"/>) on the event thread.</summary>
+    public static void Post<T>(AdKits kit, EventHandler<T> handler, object sender, T args) where T : EventArgs
+        => Post(new Work(kit, null, handler, sender, args, Caller<T>.Call));
+
+    private static class Caller<T> where T : EventArgs
     {
+        public static readonly Action<Delegate, object?, EventArgs?> Call = static (h, s, a) => ((EventHandler<T>)h)(s, (T)a!);
+    }
+
+    private static void Post(in Work work)
+    {
+        var kit = work.Kit;
         lock (s_lock)
         {
             s_outstanding[kit] = s_outstanding.GetValueOrDefault(kit) + 1;
@@ -29,7 +45,7 @@ internal static class AdEventWorker
                 s_thread.Start();
             }
         }
-        s_work.Add((kit, raise));
+        s_work.Add(work);
     }
 
     /// <summary>Blocks until every event posted for this kit has been raised (a few seconds at most).</summary>
@@ -49,10 +65,15 @@ internal static class AdEventWorker
 
     private static void Run()
     {
-        foreach (var (kit, raise) in s_work.GetConsumingEnumerable())
+        foreach (var work in s_work.GetConsumingEnumerable())
         {
+            var kit = work.Kit;
             t_raising = kit;
-            try { raise(); }
+            try
+            {
+                if (work.Raise is { } raise) raise();
+                else work.Call!(work.Handler!, work.Sender, work.Args);
+            }
             catch (Exception e)
             {
                 // Reported from the main thread: the diagnostics are not made for other threads.

@@ -15,12 +15,18 @@ namespace Engine.Ads;
 
 public enum AdLoadResult { Filled, NoFill, NetworkError }
 
+/// <summary>Work an ad object asks the kits to do later on the main thread (see AdKits.After).</summary>
+internal interface IDueWork
+{
+    void Due();
+}
+
 public sealed partial class AdKits : IUpdatePhase, ILateUpdatePhase
 {
     private readonly EngineHost _host;
     private readonly Random _random;
-    private readonly List<(double Due, Action Run)> _timers = new(16);
-    private readonly List<Action> _dueNow = new(16);
+    private readonly List<(double Due, Action? Run, IDueWork? Work)> _timers = new(16);
+    private readonly List<(Action? Run, IDueWork? Work)> _dueNow = new(16);
     private readonly ConcurrentQueue<Action> _mainThread = new();
     private int _frameThread = Environment.CurrentManagedThreadId;
     private int _offThreadCalls;
@@ -88,7 +94,10 @@ public sealed partial class AdKits : IUpdatePhase, ILateUpdatePhase
     internal bool DrawRepeatReward() => _random.NextDouble() < Settings.RepeatReward;
 
     /// <summary>Runs <paramref name="run"/> on the main thread after <paramref name="seconds"/> of game time.</summary>
-    internal void After(float seconds, Action run) => _timers.Add((Now + seconds, run));
+    internal void After(float seconds, Action run) => _timers.Add((Now + seconds, run, null));
+
+    /// <summary>As above, for an ad object's own step (a load's answer): no closure for each request.</summary>
+    internal void After(float seconds, IDueWork work) => _timers.Add((Now + seconds, null, work));
 
     public int Order => 500;
 
@@ -122,10 +131,14 @@ public sealed partial class AdKits : IUpdatePhase, ILateUpdatePhase
         for (int i = 0; i < _timers.Count; i++)
         {
             if (_timers[i].Due > now) continue;
-            _dueNow.Add(_timers[i].Run);
+            _dueNow.Add((_timers[i].Run, _timers[i].Work));
             _timers.RemoveAt(i--);
         }
-        for (int i = 0; i < _dueNow.Count; i++) _dueNow[i]();
+        for (int i = 0; i < _dueNow.Count; i++)
+        {
+            var (run, work) = _dueNow[i];
+            if (run is not null) run(); else work!.Due();
+        }
         _dueNow.Clear();
     }
 

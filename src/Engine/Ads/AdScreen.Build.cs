@@ -32,6 +32,8 @@ public sealed partial class AdScreen
     private static readonly Dictionary<ShapeSprite, Sprite> s_sprites = new();
 
     private Objects? _ui;
+    // The creatives composed so far, each under the picture (card or banner) it was made for.
+    private readonly List<(Image Picture, HouseAd Ad, GameObject Node)> _composed = new(8);
 
     // Everything laid out from one side, as it is for a left-to-right reader; Arabic mirrors it.
     private readonly List<(RectTransform Rect, Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Pos)> _sided = new(12);
@@ -50,6 +52,7 @@ public sealed partial class AdScreen
     {
         if (_ui is not null && EngineObject.Exists(_ui.Root)) return;
         _sided.Clear();
+        _composed.Clear();
         if (!_followsLanguage)
         {
             // A language picked while a banner is up turns it round at once.
@@ -193,17 +196,26 @@ public sealed partial class AdScreen
     }
 
     /// <summary>Puts the house ad's picture into a square box of <paramref name="box"/> units.</summary>
-    private static void Dress(Image picture, HouseAd? ad, float box)
+    private void Dress(Image picture, HouseAd? ad, float box)
     {
-        var old = picture.transform.Find("Composed");
-        if (old is not null) EngineObject.Destroy(old.gameObject);
+        // A composed creative is built once under its picture and switched on when its ad comes round
+        // again: building it anew for every ad shown made a tree of garbage each time.
+        GameObject? node = null;
+        foreach (var (owner, of, composed) in _composed)
+        {
+            if (owner != picture || !EngineObject.Exists(composed)) continue;
+            if (ReferenceEquals(of, ad)) node = composed;
+            else if (composed.activeSelf) composed.SetActive(false);
+        }
         picture.sprite = ad?.Picture;
         picture.enabled = ad?.Picture is not null;
         if (ad?.Compose is not { } compose) return;
-        var node = Node("Composed", picture.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, ad.Size);
+        if (node is not null) { node.SetActive(true); return; }
+        node = Node("Composed", picture.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, ad.Size);
         float scale = box / MathF.Max(1f, MathF.Max(ad.Size.X, ad.Size.Y));
         node.transform.localScale = new Vector3(scale, scale, 1f);
         compose(node);
+        _composed.Add((picture, ad, node));
     }
 
     // ---------- small builders ----------

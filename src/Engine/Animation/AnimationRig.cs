@@ -22,9 +22,15 @@ internal sealed class AnimationRig
         public bool Written;
     }
 
+    /// <summary>
+    /// Room made up front: limbs are bound when a clip first names them, which for a character is
+    /// the first time it runs or jumps, in the middle of play; growing then would make garbage.
+    /// </summary>
+    internal const int Room = 32;
+
     private readonly Transform _root;
-    private readonly Dictionary<string, int> _slots = new(8, StringComparer.Ordinal);
-    private Limb[] _limbs = new Limb[8];
+    private readonly Dictionary<string, int> _slots = new(Room, StringComparer.Ordinal);
+    private Limb[] _limbs = new Limb[Room];
 
     public AnimationRig(Transform root) => _root = root;
 

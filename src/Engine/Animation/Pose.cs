@@ -15,9 +15,9 @@ public sealed class Pose
     public const string Root = "";
 
     private readonly AnimationRig _rig;
-    internal Quaternion[] rotations = [];
-    internal Vector3[] offsets = [];
-    internal Vector3[] scales = [];
+    internal Quaternion[] rotations = new Quaternion[AnimationRig.Room];
+    internal Vector3[] offsets = new Vector3[AnimationRig.Room];
+    internal Vector3[] scales = new Vector3[AnimationRig.Room];
     internal int count;
 
     internal Pose(AnimationRig rig) => _rig = rig;

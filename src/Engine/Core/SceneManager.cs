@@ -81,6 +81,20 @@ public sealed partial class SceneManager
         }
     }
 
+    /// <summary>
+    /// True when the load that activates at the end of this frame has its scene built ahead: the
+    /// activation is then short, and the frame is drawn (the old scene's last picture) so that the
+    /// activation and the new scene's first frame do not both fall between two pictures.
+    /// </summary>
+    public bool ActivatesBuiltAheadAtFrameEnd
+    {
+        get
+        {
+            foreach (var op in _pending) if (op.allowSceneActivation) return _staged is { ahead: true } b && b.op == op;
+            return false;
+        }
+    }
+
     /// <summary>End of frame: advance pending loads, build a held one ahead, and activate those allowed to.</summary>
     internal void AdvancePendingLoads()
     {

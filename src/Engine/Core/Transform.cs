@@ -38,6 +38,12 @@ public partial class Transform : Component
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> children, so that objects later put under this one
+    /// (a lane's spawned pieces, say) do not grow its list of children in the middle of play.
+    /// </summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     public Vector3 localPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
     public Quaternion localRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Touch(); } }
     public Vector3 localScale { get => _localScale; set { _localScale = value; Touch(); } }

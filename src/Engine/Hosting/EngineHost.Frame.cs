@@ -20,6 +20,9 @@ public sealed partial class EngineHost
     /// <summary>
     /// False for a frame at whose end a scene load is activated: its picture would show the old scene
     /// once more and hold the new scene's first picture back by a whole frame, so it is not drawn.
+    /// A load whose scene was built ahead is drawn all the same (SceneManager.ActivatesBuiltAheadAtFrameEnd):
+    /// its activation is short, and drawing the frame keeps the activation and the new scene's first
+    /// frame from both falling between the same two pictures.
     /// </summary>
     public bool LastFrameRendered { get; private set; }
 
@@ -46,7 +49,7 @@ public sealed partial class EngineHost
         Lifecycle.lateUpdates.Walk(static c => c.LateUpdate());
         foreach (var m in _late) m.LateUpdate();
 
-        LastFrameRendered = !Scenes.ActivatesAtFrameEnd;
+        LastFrameRendered = !Scenes.ActivatesAtFrameEnd || Scenes.ActivatesBuiltAheadAtFrameEnd;
         if (LastFrameRendered) foreach (var m in _render) m.Render();
         Scheduler.ResumeRoutines(WaitState.EndOfFrame);
 

@@ -106,4 +106,9 @@ public sealed class EngineHostOptions
     public bool RethrowHookExceptions { get; init; }
     /// <summary>Most physics steps one frame may catch up on; the rest of a long frame is dropped.</summary>
     public int MaxPhysicsStepsPerFrame { get; init; } = 8;
+    /// <summary>
+    /// One Collision object is filled in anew for every collision callback instead of a new one each:
+    /// for a game whose handlers read it during the callback and keep nothing of it.
+    /// </summary>
+    public bool ReuseCollisionCallbacks { get; init; }
 }

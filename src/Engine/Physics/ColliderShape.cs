@@ -43,6 +43,13 @@ internal sealed class ColliderShape : TransformedShape
         return this;
     }
 
+    /// <summary>Lets go of the collider and body of a shape taken off its body, until it is handed over.</summary>
+    public void Forget()
+    {
+        collider = null!;
+        owner = null;
+    }
+
     /// <summary>True when the shape can be made to <paramref name="other"/> by resizing: boxes, whose core takes any size.</summary>
     public bool CanTake(in ShapeDims other) => dims.kind == ShapeKind.Box && other.kind == ShapeKind.Box && OriginalShape is BoxShape;
 

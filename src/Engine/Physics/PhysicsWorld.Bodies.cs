@@ -55,7 +55,13 @@ public sealed partial class PhysicsWorld
         foreach (var c in link.colliders)
         {
             var cl = c.link!;
-            if (cl.shape is { } s) _shapesById.Remove(s.ShapeId);
+            if (cl.shape is { } s)
+            {
+                _shapesById.Remove(s.ShapeId);
+                // Kept for the next collider of its size, as a shape taken off a living body is: a
+                // scene unloaded takes its bodies away first, and the next one builds the same shapes.
+                if (s.RigidBody == n) { n.RemoveShape(s, MassInertiaUpdateMode.Preserve); KeepShape(s); }
+            }
             cl.shape = null;
         }
         link.colliders.Clear();

@@ -16,7 +16,9 @@ public sealed partial class PhysicsWorld
     // so nothing of the old collider's touching is left on either.
     private readonly Stack<RigidBody> _spareStaticBodies = new(16);
     private readonly List<ColliderShape> _spareShapes = new(SpareShapes);
-    private const int SpareShapes = 32;
+    // Room for a scene's colliders: a scene built again hands its old shapes to its new colliders, and
+    // those of colliders that come and go in play (a lane's pieces) remain among them.
+    private const int SpareShapes = 256;
     private uint _nextPairId;
 
     private void SyncColliders()
@@ -116,6 +118,8 @@ public sealed partial class PhysicsWorld
     private void KeepShape(ColliderShape shape)
     {
         if (_spareShapes.Count == SpareShapes) _spareShapes.RemoveAt(0);
+        // A kept shape holds on to nothing of the collider it served (nor, through it, its scene).
+        shape.Forget();
         _spareShapes.Add(shape);
     }
 

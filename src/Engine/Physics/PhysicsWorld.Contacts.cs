@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
         public int Compare(ContactEvent x, ContactEvent y) => x.key.CompareTo(y.key);
     }
 
+    private Collision? _reusedCollision;
     private HashSet<ulong> _touching = new(64), _touchingBefore = new(64);
     private readonly List<ContactEvent> _events = new(16);
 
@@ -84,13 +85,15 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool StillInPlay(ColliderShape s)
-        => s.collider.link?.shape == s && TakesPart(s.collider) && (s.owner is null || TakesPart(s.owner.body));
+        => s.collider is { } c && c.link?.shape == s && TakesPart(c) && (s.owner is null || TakesPart(s.owner.body));
 
     private void TellCollision(ColliderShape self, ColliderShape other, Vector3 point, Vector3 normal)
     {
         var mine = self.owner?.velocityBeforeStep ?? Vector3.Zero;
         var theirs = other.owner?.velocityBeforeStep ?? Vector3.Zero;
-        var collision = new Collision(other.collider, other.owner?.body, point, normal, mine - theirs);
+        var collision = _host.Options.ReuseCollisionCallbacks
+            ? (_reusedCollision ??= new Collision(other.collider, null, point, normal, mine - theirs)).Refill(other.collider, other.owner?.body, point, normal, mine - theirs)
+            : new Collision(other.collider, other.owner?.body, point, normal, mine - theirs);
         TellSide(self, collision, null);
     }
 

@@ -26,18 +26,19 @@ public static partial class AtomicFile
     /// <exception cref="UnauthorizedAccessException">As above, for lack of permission.</exception>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        string temp = path + TempSuffix;
+        var names = SideNames.Of(path);
+        string temp = names.Temp;
         try
         {
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                fs.Write(bytes);
+                RandomAccess.Write(handle, bytes, 0);
                 // Without this the rename below could reach the disk before the data does, and a power
                 // cut would leave an empty file under the real name.
-                fs.Flush(flushToDisk: true);
+                RandomAccess.FlushToDisk(handle);
             }
             AtStop(path);
-            if (File.Exists(path)) File.Replace(temp, path, BackupPathOf(path), ignoreMetadataErrors: true);
+            if (File.Exists(path)) File.Replace(temp, path, names.Backup, ignoreMetadataErrors: true);
             else File.Move(temp, path, overwrite: true);
         }
         catch
@@ -68,6 +69,20 @@ public static partial class AtomicFile
                 if (total == buffer.Length) Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, (long)maxBytes + 1));
             }
             return total == buffer.Length ? buffer : buffer[..total];
+        }
+    }
+
+    // The temporary and backup names of the file written last (on this thread), joined once: a game
+    // saves the same file several times a level.
+    private sealed record SideNames(string Path, string Temp, string Backup)
+    {
+        [ThreadStatic] private static SideNames? t_last;
+
+        public static SideNames Of(string path)
+        {
+            var last = t_last;
+            if (last is null || !ReferenceEquals(last.Path, path)) t_last = last = new SideNames(path, path + TempSuffix, BackupPathOf(path));
+            return last;
         }
     }
 

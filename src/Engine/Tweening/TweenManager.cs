@@ -36,10 +36,25 @@ public sealed class TweenManager : IUpdatePhase
     /// <summary>A fresh tween of the given kind, taken from the pool, already in the running list.</summary>
     internal T Spawn<T>(float duration) where T : TweenState, new()
     {
-        T state = _pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0 ? (T)pool.Pop() : new T();
+        if (!_pools.TryGetValue(typeof(T), out var pool)) _pools[typeof(T)] = pool = new Stack<TweenState>(64);
+        if (pool.Count == 0) Grow<T>(pool);
+        var state = (T)pool.Pop();
         state.Reset(this, _host.Time.frameCount, duration > 0f ? duration : 0f);
         _tweens.Add(state);
         return state;
+    }
+
+    // How many states of each kind have been made. A kind whose pool runs dry gets as many again as
+    // it has (at least four): a level busier than any before makes a few batches, not a state at
+    // every tween it starts beyond the old peak.
+    private readonly Dictionary<Type, int> _made = new();
+
+    private void Grow<T>(Stack<TweenState> pool) where T : TweenState, new()
+    {
+        _made.TryGetValue(typeof(T), out int made);
+        int batch = Math.Max(4, made);
+        for (int i = 0; i < batch; i++) pool.Push(new T());
+        _made[typeof(T)] = made + batch;
     }
 
     public void Update(float dt, float unscaledDt)

@@ -21,12 +21,25 @@ public partial class AdManager
     {
         var ad = new RewardedAd(_units.AdmobRewarded);
         rewardedAd = ad;
-        ad.OnAdLoaded += (_, _) => MobileAds.RunOnMainThread(HandleRewardedAdLoaded);
-        ad.OnUserEarnedReward += (sender, _) => MobileAds.RunOnMainThread(() => HandleUserEarnedReward(sender));
-        ad.OnAdClosed += (sender, _) => MobileAds.RunOnMainThread(() => HandleRewardedAdClosed(sender));
-        ad.OnAdFailedToLoad += (_, _) => MobileAds.RunOnMainThread(HandleRewardedAdFailedToLoad);
+        // Every ad object gets the same handlers, made once: a request is made after every ad watched.
+        if (_onRewardedLoaded is null)
+        {
+            Action loaded = HandleRewardedAdLoaded, failed = HandleRewardedAdFailedToLoad;
+            _onRewardedLoaded = (_, _) => MobileAds.RunOnMainThread(loaded);
+            _onRewardEarned = (sender, _) => MobileAds.RunOnMainThread(() => HandleUserEarnedReward(sender));
+            _onRewardedClosed = (sender, _) => MobileAds.RunOnMainThread(() => HandleRewardedAdClosed(sender));
+            _onRewardedFailed = (_, _) => MobileAds.RunOnMainThread(failed);
+        }
+        ad.OnAdLoaded += _onRewardedLoaded;
+        ad.OnUserEarnedReward += _onRewardEarned;
+        ad.OnAdClosed += _onRewardedClosed;
+        ad.OnAdFailedToLoad += _onRewardedFailed;
         ad.LoadAd(EmptyRequest());
     }
+
+    private EventHandler<EventArgs>? _onRewardedLoaded, _onRewardedClosed;
+    private EventHandler<Reward>? _onRewardEarned;
+    private EventHandler<AdFailedToLoadEventArgs>? _onRewardedFailed;
 
     public void ShowRewardedAd()
     {

@@ -39,7 +39,10 @@ public partial class AdManager : Component
         RequestBanner();
     }
 
-    private static AdRequest EmptyRequest() => new AdRequest.Builder().Build();
+    // A request carries nothing, so one serves every load.
+    private static readonly AdRequest s_emptyRequest = new AdRequest.Builder().Build();
+
+    private static AdRequest EmptyRequest() => s_emptyRequest;
 
     // ---------- interstitial ----------
 
@@ -47,9 +50,16 @@ public partial class AdManager : Component
     {
         interstitialAd?.Destroy();
         interstitialAd = new InterstitialAd(_units.AdmobInterstitial);
-        interstitialAd.OnAdClosed += (_, _) => MobileAds.RunOnMainThread(DestroyInterstitialAd);
+        if (_onInterstitialClosed is null)
+        {
+            Action closed = DestroyInterstitialAd;
+            _onInterstitialClosed = (_, _) => MobileAds.RunOnMainThread(closed);
+        }
+        interstitialAd.OnAdClosed += _onInterstitialClosed;
         interstitialAd.LoadAd(EmptyRequest());
     }
+
+    private EventHandler<EventArgs>? _onInterstitialClosed;
 
     public void ShowInterstitialAd()
     {

@@ -8,6 +8,7 @@
 // that cannot be written keeps the record in memory as the authority across scene loads
 // (SaveFileState), and the player is told once, on screen (SaveNotice) and on standard error.
 using System.Buffers;
+using System.Text.Json;
 using Engine.Hosting;
 using Engine.Storage;
 
@@ -22,13 +23,26 @@ public static class BaseUtils
     // For a single game the value never changes, so callers see the same text as a fixed field.
 
     /// <summary>The save folder: the per-user data folder, then "/game_SaveData".</summary>
-    public static string gameDataPath => Application.persistentDataPath + SaveFolderName;
+    public static string gameDataPath => Paths().Folder;
 
     /// <summary>The save file's name, with its leading slash.</summary>
     public static readonly string gameDataTxtName = "/Summitstride.text";
 
     /// <summary>The save file: <see cref="gameDataPath"/> followed by <see cref="gameDataTxtName"/>.</summary>
-    public static string gameDataTotalPath => gameDataPath + gameDataTxtName;
+    public static string gameDataTotalPath => Paths().File;
+
+    // Joined once per data folder (and thread: tests run hosts side by side), not at every save.
+    private sealed record SavePaths(string Data, string Folder, string File);
+    [ThreadStatic] private static SavePaths? t_paths;
+
+    private static SavePaths Paths()
+    {
+        string data = Application.persistentDataPath;
+        var paths = t_paths;
+        if (paths is null || !ReferenceEquals(paths.Data, data))
+            t_paths = paths = new SavePaths(data, data + SaveFolderName, data + SaveFolderName + gameDataTxtName);
+        return paths;
+    }
 
     public const string SaveFolderName = "/game_SaveData";
     public const string SavedLine = "存档成功";
@@ -52,9 +66,9 @@ public static class BaseUtils
         }
         try
         {
-            Directory.CreateDirectory(folder);
+            if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
             if (state.KeepBeforeOverwrite) KeepUnknownKeys(path, state, host.Diagnostics.Warn);
-            AtomicFile.Write(path, Encode(gameData));
+            AtomicFile.Write(path, SaveEncoder.Current.Encode(gameData));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -122,6 +136,29 @@ public static class BaseUtils
         var json = new ArrayBufferWriter<byte>(GameDataJson.MaxWrittenLength);
         GameDataJson.Write(gameData, json);
         return SaveFileFormat.Wrap(json.WrittenSpan);
+    }
+
+    // The buffers a save writes its bytes into, kept: saving happens several times a level.
+    private sealed class SaveEncoder
+    {
+        [ThreadStatic] private static SaveEncoder? t_current;
+        public static SaveEncoder Current => t_current ??= new SaveEncoder();
+
+        private readonly ArrayBufferWriter<byte> _json = new(GameDataJson.MaxWrittenLength);
+        private readonly Utf8JsonWriter _writer;
+        private readonly byte[] _file = new byte[SaveFileFormat.FileLength(GameDataJson.MaxWrittenLength)];
+
+        private SaveEncoder() => _writer = new Utf8JsonWriter(_json);
+
+        /// <summary>The save file's bytes for a record (the same as <see cref="BaseUtils.Encode"/>), valid until the next call.</summary>
+        public ReadOnlySpan<byte> Encode(GameData gameData)
+        {
+            _json.ResetWrittenCount();
+            _writer.Reset(_json);
+            GameDataJson.Write(gameData, _writer);
+            int length = SaveFileFormat.Wrap(_json.WrittenSpan, _file);
+            return _file.AsSpan(0, length);
+        }
     }
 
     internal static GameDataJson.GameDataPatch Decode(byte[] file) => GameDataJson.Read(SaveFileFormat.Unwrap(file));

@@ -39,9 +39,16 @@ internal static class GameDataJson
     public static void Write(GameData data, IBufferWriter<byte> output)
     {
         using var w = new Utf8JsonWriter(output);
+        Write(data, w);
+    }
+
+    /// <summary>Writes the record with a writer the caller keeps (and has reset to its output), and flushes it.</summary>
+    public static void Write(GameData data, Utf8JsonWriter w)
+    {
         w.WriteStartObject();
         for (int i = 0; i < s_keys.Length; i++) w.WriteNumber(s_keys[i], Get(data, i));
         w.WriteEndObject();
+        w.Flush();
     }
 
     public static string ToText(GameData data)

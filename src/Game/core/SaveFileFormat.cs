@@ -25,7 +25,13 @@ internal static class SaveFileFormat
     public static byte[] Wrap(ReadOnlySpan<byte> utf8Text)
     {
         var file = new byte[FileLength(utf8Text.Length)];
-        var span = file.AsSpan();
+        Wrap(utf8Text, file);
+        return file;
+    }
+
+    /// <summary>Wraps UTF-8 text in the envelope into <paramref name="span"/> (at least <see cref="FileLength"/> bytes); returns the length written.</summary>
+    public static int Wrap(ReadOnlySpan<byte> utf8Text, Span<byte> span)
+    {
         span[0] = SerializedStreamHeader;
         BinaryPrimitives.WriteInt32LittleEndian(span[1..], RootId);
         BinaryPrimitives.WriteInt32LittleEndian(span[5..], -1); // no headers
@@ -36,7 +42,7 @@ internal static class SaveFileFormat
         int at = WriteSevenBit(span, 22, utf8Text.Length);
         utf8Text.CopyTo(span[at..]);
         span[at + utf8Text.Length] = MessageEnd;
-        return file;
+        return at + utf8Text.Length + 1;
     }
 
     /// <summary>The text at the root of an NRBF stream.</summary>

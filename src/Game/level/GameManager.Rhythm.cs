@@ -5,7 +5,7 @@ public partial class GameManager
 {
     public void LevelBallTypeSet()
     {
-        balls = allBalls[..BallKinds];
+        balls = _levelBalls ??= allBalls[..BallKinds];
         InvokeRepeating("InstantiateBall", 0f, ballBronTime);
     }
 
@@ -20,7 +20,14 @@ public partial class GameManager
         int count = LevelTuning.BallCount(Level) + 1;
         var prepared = PreparedCopies.Of(Host);
         foreach (var template in allBalls[..Math.Min(allBalls.Length, BallKinds)]) prepared.Prepare(template.gameObject, count);
+        // The lane holds the balls on their way and its backdrop the bursts of the ones answered.
+        if (allBalls.Length >= BallKinds) _levelBalls = allBalls[..BallKinds];
+        allRhythmBalls?.EnsureChildCapacity(allRhythmBalls.childCount + count);
+        if (CanvaControll.instence?.transform.Find("rhythmPanel/back") is { } bursts) bursts.EnsureChildCapacity(bursts.childCount + count);
     }
+
+    // The kinds of ball this level plays, cut from allBalls once.
+    private Transform[]? _levelBalls;
 
     public void InstantiateBall()
     {

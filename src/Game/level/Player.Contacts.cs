@@ -50,13 +50,7 @@ public partial class Player
             float footY = pole.TransformPoint(new Vector3(0f, -1f, 0f)).Y;
             float endY = LevelGeometry.JumpEndY(footY, pole.localScale.Y, jumpHeight);
             var top = new Vector3(0.1f, endY, 18.2f + 0.1f * playerGameData.PlayLevel());
-            transform.DOLocalMove(top, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                anima.SetTrigger("Climb");
-                CanvaControll.instence.PartTwo();
-                isClimb = true;
-                ChangeEmotion(1);
-            });
+            transform.DOLocalMove(top, 0.5f).SetEase(Ease.Linear).OnComplete(_onTopReached ??= TopReached);
         }
         else if (playerSpeed == 10f)
         {
@@ -68,6 +62,16 @@ public partial class Player
             anima.SetInteger("state", 4);
             StartCoroutine("FailedJump");
         }
+    }
+
+    private Action? _onTopReached;
+
+    private void TopReached()
+    {
+        anima.SetTrigger("Climb");
+        CanvaControll.instence.PartTwo();
+        isClimb = true;
+        ChangeEmotion(1);
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -28,12 +28,16 @@ public partial class CanvaControll
         ClosePanel("Menu");
         director.CamMove("one", 1f);
         director.LightMove("Start");
-        avatar.DOLocalRotate(Vector3.Zero, 1f, RotateMode.Fast).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            OpenPanel("RunPart");
-            if (canvaData.levelNum == 0) GameManager.instence.Guide(true, "step1");
-        });
+        avatar.DOLocalRotate(Vector3.Zero, 1f, RotateMode.Fast).SetEase(Ease.Linear).OnComplete(_onFacingCourse ??= FacingCourse);
         if (canvaData.springNum >= 1) director.transform.Find("Spring")!.gameObject.SetActive(true);
+    }
+
+    private Action? _onFacingCourse;
+
+    private void FacingCourse()
+    {
+        OpenPanel("RunPart");
+        if (canvaData.levelNum == 0) GameManager.instence.Guide(true, "step1");
     }
 
     public void SliderPause()

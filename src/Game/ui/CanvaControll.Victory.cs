@@ -47,17 +47,20 @@ public partial class CanvaControll
 
     private void BadgeAnimation(Transform badge)
     {
-        badge.DOScale(1f, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
-            badge.DOScale(1.2f, 0.2f).SetEase(Ease.Linear).SetLoops(4, LoopType.Yoyo).OnComplete(() =>
-                badge.DOScale(0f, 1f).SetEase(Ease.Linear).OnComplete(() =>
-                {
-                    badge.gameObject.SetActive(false);
-                    transform.Find("WinPanel/Wheel")!.DOScale(1f, 1f);
-                    needle.transform.DOScale(1f, 1f);
-                    var tap = winPanle.transform.Find("tap")!;
-                    tap.gameObject.SetActive(true);
-                    tap.Find("tapImage")!.DOScale(1.2f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-                })));
+        // Grow, pulse, shrink: each step's callback is made here, as the panel opens, rather than
+        // by the step before it in the middle of the animation.
+        Action hidden = () =>
+        {
+            badge.gameObject.SetActive(false);
+            transform.Find("WinPanel/Wheel")!.DOScale(1f, 1f);
+            needle.transform.DOScale(1f, 1f);
+            var tap = winPanle.transform.Find("tap")!;
+            tap.gameObject.SetActive(true);
+            tap.Find("tapImage")!.DOScale(1.2f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        };
+        Action pulsed = () => badge.DOScale(0f, 1f).SetEase(Ease.Linear).OnComplete(hidden);
+        Action grown = () => badge.DOScale(1.2f, 0.2f).SetEase(Ease.Linear).SetLoops(4, LoopType.Yoyo).OnComplete(pulsed);
+        badge.DOScale(1f, 0.5f).SetEase(Ease.Linear).OnComplete(grown);
     }
 
     public void WheelRotate()

@@ -8,7 +8,10 @@ namespace Engine.Tests.Physics;
 
 internal sealed class PhysicsScene
 {
-    public readonly EngineHost Host = new(new EngineHostOptions { LogSink = null, RethrowHookExceptions = true });
+    public readonly EngineHost Host;
+
+    public PhysicsScene(bool reuseCollisions = false)
+        => Host = new(new EngineHostOptions { LogSink = null, RethrowHookExceptions = true, ReuseCollisionCallbacks = reuseCollisions });
 
     public PhysicsWorld World => PhysicsWorld.Of(Host);
 

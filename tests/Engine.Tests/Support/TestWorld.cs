@@ -9,9 +9,9 @@ internal sealed class TestWorld
 {
     public const float Frame = EngineHost.HeadlessFrame;
 
-    public TestWorld(int seed = 1, bool rethrow = true)
+    public TestWorld(int seed = 1, bool rethrow = true, bool reuseCollisions = false)
     {
-        Host = new EngineHost(new EngineHostOptions { Seed = seed, LogSink = null, RethrowHookExceptions = rethrow });
+        Host = new EngineHost(new EngineHostOptions { Seed = seed, LogSink = null, RethrowHookExceptions = rethrow, ReuseCollisionCallbacks = reuseCollisions });
         Host.Diagnostics.Sink = TextWriter.Null;
     }
 

@@ -153,4 +153,88 @@ public class ScreenCoverTests
         Assert.Equal(expected, band, 2f);
         if (hides) Assert.True(band > 10f);
     }
+
+    public static TheoryData<string, bool> Bodies => new()
+    {
+        { "an opaque button: gradient, outline, shadow", true },
+        { "an opaque plain panel", true },
+        { "an opaque rectangle shape", true },
+        { "a half-clear fill", false },
+        { "a gradient to half-clear", false },
+        { "tinted half-clear", false },
+        { "under a half-faded group", false },
+        { "a circle", false },
+        { "turned a little", false },
+        { "half of it clipped away", true },
+        { "inactive", false },
+    };
+
+    // The 3D picture is left undrawn under these boxes, so every point of one must be painted opaquely.
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public void The_opaque_boxes_lie_on_the_opaque_body_of_the_picture(string arrangement, bool found)
+    {
+        var world = new UiWorld(540, 960);
+        Transform? parent = null;
+        RectTransform? clip = null;
+        if (arrangement == "under a half-faded group")
+        {
+            var fader = world.Element("Fader", Vector2.Zero, Vector2.Zero);
+            fader.StretchToParent();
+            fader.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+            parent = fader.transform;
+        }
+        if (arrangement == "half of it clipped away")
+        {
+            clip = world.Element("Clip", new Vector2(-200, 0), new Vector2(400, 800));
+            clip.gameObject.AddComponent<RectMask2D>();
+            parent = clip.transform;
+        }
+        var img = world.Panel("Button", Vector2.Zero, new Vector2(400, 300), parent);
+        var button = ShapeSprite.RoundedRect(400, 300, 110, Color.white).WithGradient(Color.white, Color.FromHex("#2060F0"))
+            .WithOutline(Color.black, 6f).WithShadow(new Color(0, 0, 0, 0.3f), new Vector2(0, -10), 6f);
+        img.sprite = Sprite.Create(button);
+        switch (arrangement)
+        {
+            case "an opaque plain panel": img.sprite = null; break;
+            case "an opaque rectangle shape": img.sprite = Sprite.Create(ShapeSprite.Rect(400, 300, Color.white)); break;
+            case "a half-clear fill": img.sprite = Sprite.Create(ShapeSprite.RoundedRect(400, 300, 110, new Color(1, 1, 1, 0.5f))); break;
+            case "a gradient to half-clear": img.sprite = Sprite.Create(button.WithGradient(Color.white, new Color(1, 1, 1, 0.5f))); break;
+            case "tinted half-clear": img.color = new Color(1, 1, 1, 0.5f); break;
+            case "a circle": img.sprite = Sprite.Create(ShapeSprite.Circle(300, Color.white)); break;
+            case "turned a little": img.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.05f); break;
+            case "inactive": img.gameObject.SetActive(false); break;
+            case "half of it clipped away": img.rectTransform.anchoredPosition = new Vector2(200, 0); break;
+        }
+        world.Step();
+
+        var boxes = new List<Rect>();
+        ScreenCover.OpaqueBoxes(world.Host.Get<CanvasSet>(), world.Host.Screen.width, world.Host.Screen.height, boxes);
+        Assert.Equal(found ? 1 : 0, boxes.Count);
+        if (!found) return;
+        var box = boxes[0];
+        var rt = img.rectTransform;
+        var drawn = img.drawRect;
+        var sprite = img.sprite;
+        // Every point of the box, brought back into the picture, lies on its body (its rounded corners included).
+        for (int i = 0; i <= 20; i++)
+            for (int j = 0; j <= 20; j++)
+            {
+                var p = new Vector2(box.xMin + box.width * i / 20f, box.yMin + box.height * j / 20f);
+                RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, p, null, out var local);
+                Assert.True(drawn.Contains(local), $"{p} lies outside the picture");
+                if (sprite is not null)
+                    Assert.True(sprite.AlphaAt(drawn.NormalizedOf(local), drawn.size) >= 1f, $"{p} lies off the body");
+            }
+        // And it takes about half the picture or more: the button's middle, well into its rounded ends.
+        static Rect OnScreen(RectTransform r)
+        {
+            r.GetWorldCorners(out var a, out _, out var b, out _);
+            return Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        }
+        var whole = OnScreen(rt);
+        float share = box.width * box.height / (whole.width * whole.height);
+        if (clip is not null) Assert.True(box.xMax <= OnScreen(clip).xMax + 0.01f && share > 0.25f, $"{box} against the clip {OnScreen(clip)}");
+        else Assert.True(share > 0.5f, $"only {share:P0} of the picture");
+    }
 }

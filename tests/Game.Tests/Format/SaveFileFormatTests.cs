@@ -27,6 +27,25 @@ public class SaveFileFormatTests
 
     private const int Min = int.MinValue, Max = int.MaxValue;
 
+    [Fact]
+    public void Saves_one_after_another_each_write_exactly_their_own_record()
+    {
+        // The writer keeps its buffers between saves: a shorter record after a longer one must not
+        // carry any of the longer one's bytes.
+        using var game = new TestGame();
+        game.CreateHost();
+        int[][] records = [[Min, Min, Min, Min, Min, Min], [3, 250, 0, 1, 2, 0], [Max, Max, Max, Max, Max, Max], [0, 0, 0, 0, 0, 0]];
+        foreach (var values in records)
+        {
+            var record = Records.Of(values[0], values[1], values[2], values[3], values[4], values[5]);
+            BaseUtils.SaveGameData(record);
+            Assert.Equal(BaseUtils.Encode(record), File.ReadAllBytes(game.SaveFile));
+            var loaded = Records.Of(9, 9, 9, 9, 9, 9);
+            BaseUtils.LoadGameData(loaded);
+            Assert.Equal(values, Records.Values(loaded));
+        }
+    }
+
     public static TheoryData<int[], int, byte[]> Sizes => new()
     {
         // six values, text length, length prefix

@@ -73,6 +73,6 @@ public sealed class BannerView
 
     private void Raise<T>(EventHandler<T>? handler, T args) where T : EventArgs
     {
-        if (handler is not null) AdEventWorker.Post(_kits, () => handler(this, args));
+        if (handler is not null) AdEventWorker.Post(_kits, handler, this, args);
     }
 }

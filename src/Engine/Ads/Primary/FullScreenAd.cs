@@ -3,7 +3,7 @@
 // event thread. An ad object shows at most once; a destroyed one raises nothing more.
 namespace Engine.Ads.Primary;
 
-public abstract class FullScreenAd
+public abstract class FullScreenAd : IDueWork
 {
     private enum State { Idle, Loading, Loaded, Shown, Destroyed }
 
@@ -32,21 +32,26 @@ public abstract class FullScreenAd
         if (_state is State.Loading or State.Loaded or State.Destroyed) return;
         _state = State.Loading;
         CountRequest();
-        var result = _kits.DrawLoad();
-        _kits.After(_kits.Settings.Latency, () =>
+        _loadResult = _kits.DrawLoad();
+        _kits.After(_kits.Settings.Latency, this);
+    }
+
+    private AdLoadResult _loadResult;
+
+    // The load's answer, after the kit's latency.
+    void IDueWork.Due()
+    {
+        if (_state != State.Loading) return;
+        if (_loadResult == AdLoadResult.Filled)
         {
-            if (_state != State.Loading) return;
-            if (result == AdLoadResult.Filled)
-            {
-                _state = State.Loaded;
-                Raise(OnAdLoaded, EventArgs.Empty);
-            }
-            else
-            {
-                _state = State.Idle;
-                Raise(OnAdFailedToLoad, AdFailedToLoadEventArgs.Of(result));
-            }
-        });
+            _state = State.Loaded;
+            Raise(OnAdLoaded, EventArgs.Empty);
+        }
+        else
+        {
+            _state = State.Idle;
+            Raise(OnAdFailedToLoad, AdFailedToLoadEventArgs.Of(_loadResult));
+        }
     }
 
     /// <summary>True from the load until the ad is shown. May be asked on any thread.</summary>
@@ -81,7 +86,7 @@ public abstract class FullScreenAd
     private protected void Raise<T>(EventHandler<T>? handler, T args) where T : EventArgs
     {
         if (_state == State.Destroyed || handler is null) return;
-        AdEventWorker.Post(_kits, () => handler(this, args));
+        AdEventWorker.Post(_kits, handler, this, args);
     }
 }
 

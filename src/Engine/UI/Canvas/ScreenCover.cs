@@ -52,6 +52,72 @@ public static class ScreenCover
         return MathF.Min(band, height);
     }
 
+    /// <summary>
+    /// Adds to <paramref name="boxes"/> the boxes (screen units, Y up) inside which the interface
+    /// paints every pixel opaquely: the bodies of opaque plain images and of opaque rectangle and
+    /// rounded-rectangle shapes, cut to their clips and to the screen, the rounded corners left out.
+    /// Boxes narrower or lower than <paramref name="minSize"/> are left out.
+    /// </summary>
+    public static void OpaqueBoxes(CanvasSet? set, float width, float height, List<Rect> boxes, float minSize = 0f)
+    {
+        if (set is null || width <= 0 || height <= 0) return;
+        var screen = Rect.MinMax(0, 0, width, height);
+        var canvases = set.InDrawOrder;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (CanvasSet.IsDrawnRoot(c)) Boxes(c.transform, 1f, screen, screen, boxes, minSize);
+        }
+    }
+
+    private static void Boxes(Transform t, float alpha, Rect? clip, Rect screen, List<Rect> boxes, float minSize)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf) return;
+        var comps = go.components;
+        CanvasDrawRules.Enter(comps, ref alpha, ref clip);
+        if (alpha <= 0f) return;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Image img && img.IsAlive && img.enabled && OpaqueBody(img, alpha) is { } local
+                && ScreenBox(img.rectTransform, local, clip) is { } box && box.width >= minSize && box.height >= minSize)
+                boxes.Add(box);
+        var kids = t.Children;
+        for (int i = 0; i < kids.Count; i++) Boxes(kids[i], alpha, clip, screen, boxes, minSize);
+    }
+
+    // The part of the image's rectangle (local units) that it paints opaquely, or null.
+    private static Rect? OpaqueBody(Image img, float alpha)
+    {
+        var r = img.drawRect;
+        if (r.width <= 0 || r.height <= 0) return null;
+        if (IsOpaquePlain(img, alpha)) return r;
+        if (img.sprite is not { shape: { } shape } || img.hasOwnMaterial || img.type != ImageType.Simple) return null;
+        if (shape.Kind is not (ShapeKind.Rectangle or ShapeKind.RoundedRectangle)) return null;
+        float a = img.tintedColor.a * alpha;
+        if (shape.Fill.a * a < Opaque || shape.FillTo is { } to && to.a * a < Opaque) return null;
+        var body = ShapeGeometry.BodyAtSize(shape, r.size);
+        // The outline is stroked over the body's edge and the shadow drawn under it, so the body stays
+        // opaque; its outermost pixel is antialiased. A rounded body's largest box leaves out the
+        // corners' circles: 1 - 1/sqrt(2) of the radius each way.
+        float inset = 1f;
+        if (shape.Kind == ShapeKind.RoundedRectangle)
+            inset += MathF.Min(shape.CornerRadius, MathF.Min(body.width, body.height) * 0.5f) * 0.2929f;
+        if (body.width <= 2 * inset || body.height <= 2 * inset) return null;
+        // The layout's pixels are the rectangle's units (the shape is laid out at the size it is drawn).
+        return Rect.MinMax(r.xMin + body.xMin + inset, r.yMin + body.yMin + inset, r.xMin + body.xMax - inset, r.yMin + body.yMax - inset);
+    }
+
+    private static Rect? ScreenBox(RectTransform rt, Rect local, Rect? clip)
+    {
+        var m = rt.localToWorldMatrix;
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return null;
+        var a = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(local.xMin, local.yMin, 0), m);
+        var b = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(local.xMax, local.yMax, 0), m);
+        var box = Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        if (clip is { } c) box = Rect.MinMax(MathF.Max(box.xMin, c.xMin), MathF.Max(box.yMin, c.yMin), MathF.Min(box.xMax, c.xMax), MathF.Min(box.yMax, c.yMax));
+        return box.width > 0 && box.height > 0 ? box : null;
+    }
+
     private static float Strip(Transform t, float alpha, Rect? clip, Rect screen)
     {
         var go = t.gameObject;

@@ -17,7 +17,13 @@ public static class ShapeGeometry
     }
 
     /// <summary>The body's box (pixels, Y up) once outline and shadow have their room.</summary>
-    public static Rect Body(ShapeSprite s)
+    public static Rect Body(ShapeSprite s) => Body(s, s.Width, s.Height);
+
+    /// <summary>The body's box of the shape laid out at <paramref name="size"/> (as <see cref="AtSize"/>, without making that description).</summary>
+    public static Rect BodyAtSize(ShapeSprite s, Vector2 size)
+        => Body(s, Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+
+    private static Rect Body(ShapeSprite s, int width, int height)
     {
         float o = s.OutlineWidth * 0.5f;
         bool shadow = s.ShadowColor.a > 0f;
@@ -25,7 +31,7 @@ public static class ShapeGeometry
         var off = shadow ? s.ShadowOffset : Vector2.Zero;
         float left = o + MathF.Max(0, -off.X) + blur, right = o + MathF.Max(0, off.X) + blur;
         float bottom = o + MathF.Max(0, -off.Y) + blur, top = o + MathF.Max(0, off.Y) + blur;
-        return Rect.MinMax(left, bottom, MathF.Max(left, s.Width - right), MathF.Max(bottom, s.Height - top));
+        return Rect.MinMax(left, bottom, MathF.Max(left, width - right), MathF.Max(bottom, height - top));
     }
 
     /// <summary>True when the point (pixels, Y up) lies on the shape's body. Icons other than coins and gears count as their box.</summary>

@@ -62,6 +62,8 @@ internal static class GuidePrompts
         var bubble = Ui.Image(name, parent, pos, new Vector2(900, 220), Art.Round(900, 220, 60, new Color(1, 1, 1, 0.95f)));
         bubble.transform.localScale = Vector3.Zero;
         bubble.gameObject.AddComponent<FadeWithScale>();
+        // Made with the scene rather than when the prompt first shows, in the middle of a level.
+        bubble.gameObject.AddComponent<CanvasGroup>();
         Ui.Image("Hand", bubble.transform, new Vector2(-370, 0), new Vector2(120, 120), Art.Icon(IconKind.Finger, 120, Palette.Orange));
         Ui.Label("Text", bubble.transform, new Vector2(60, 0), new Vector2(700, 180), text, 54, Palette.Ink, key: key);
         return bubble.transform;

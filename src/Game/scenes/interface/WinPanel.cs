@@ -28,12 +28,13 @@ internal static class WinPanel
         Ui.Headline("Title", panel.transform, new Vector2(0, 690), new Vector2(900, 160), "Level complete!", 96, Palette.Gold, key: "win.title");
 
         // Low on the screen, over the walkway in front of the stage: the avatar's face stays in view.
-        var badge = Ui.Image("colorBall", panel.transform, new Vector2(0, BadgeY), new Vector2(300, 300), ZoneBadges.All[0]);
+        var badges = ZoneBadges.All;
+        var badge = Ui.Image("colorBall", panel.transform, new Vector2(0, BadgeY), new Vector2(300, 300), badges[0]);
         badge.transform.localScale = Vector3.Zero;
         // Says what the number is: the zone the avatar landed on, which picks the wheel's prizes.
         Ui.Headline("Caption", badge.transform, new Vector2(0, 215), new Vector2(800, 110), "Landing zone", 72, Palette.White, key: "win.zone");
         badge.gameObject.SetActive(false);
-        canva.colorBalls = ZoneBadges.All;
+        canva.colorBalls = badges;
 
         var container = Ui.Node("Wheel", panel.transform, new Vector2(0, 120), new Vector2(WheelSize, WheelSize));
         container.transform.localScale = Vector3.Zero;

@@ -15,7 +15,8 @@ public sealed class DevicePrompt : Component
 
     private LocalizedText? _text;
     private InputDevices? _devices;
-    private Action<InputDevice>? _onChanged;
+    private InputDevice _shown;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (string Keys, string Pad)> s_variants = new(StringComparer.Ordinal);
 
     /// <summary>Whether the tables give this key a keyboard variant (and so the label should follow the device).</summary>
     public static bool HasVariants(Localizer localizer, string key) => localizer.TryGet(key + KeysSuffix, out _);
@@ -24,23 +25,26 @@ public sealed class DevicePrompt : Component
     {
         _text ??= GetComponent<LocalizedText>();
         _devices ??= InputDevices.Of(Host);
-        _onChanged ??= Show;
-        _devices.Changed += _onChanged;
-        Show(_devices.Last);
+        Show(_shown = _devices.Last);
     }
 
-    protected override void OnDisable()
+    // The device is looked at every frame rather than subscribed to: prompts come and go with their
+    // panels, and a subscription each time would make garbage. Input is taken before any Update, so
+    // the prompt still changes in the frame the player turns to another device.
+    protected override void Update()
     {
-        if (_devices is not null && _onChanged is not null) _devices.Changed -= _onChanged;
+        if (_devices is not null && _devices.Last != _shown) Show(_shown = _devices.Last);
     }
 
     private void Show(InputDevice device)
     {
         if (_text is null || baseKey.Length == 0) return;
+        // The variants' keys are joined once per base key for the whole run: prompts show again with every level.
+        var variants = s_variants.GetOrAdd(baseKey, static k => (k + KeysSuffix, k + PadSuffix));
         string key = device switch
         {
-            InputDevice.Keyboard => baseKey + KeysSuffix,
-            InputDevice.Gamepad => baseKey + PadSuffix,
+            InputDevice.Keyboard => variants.Keys,
+            InputDevice.Gamepad => variants.Pad,
             _ => baseKey,
         };
         if (key != baseKey && !Host.Localizer().TryGet(key, out _)) key = baseKey;

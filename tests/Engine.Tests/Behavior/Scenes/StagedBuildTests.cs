@@ -158,4 +158,29 @@ public class StagedBuildTests
         Assert.Equal(["A.Awake", "A.OnEnable"], _log.Of("A."));
         Assert.Single(_world.Host.Scenes.ActiveScene.GetRootGameObjects(), g => g.name == "A");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_frame_that_activates_a_scene_built_ahead_is_drawn_unlike_one_that_builds_it(bool ahead)
+    {
+        // Ahead: the old scene's last picture goes up before the activation, so the activation and
+        // the new scene's first frame do not both fall between two pictures. Built at activation
+        // (no budget, or the build gated past the tween's end), the frame is not drawn, as before.
+        _gated = !ahead;
+        _world.Host.Scenes.StagedBuildBudget = TimeSpan.FromSeconds(1);
+        _world.Host.Scenes.LoadScene(0);
+        _world.Frames(1);
+        var op = _world.Host.Scenes.LoadSceneAsync(1);
+        op.allowSceneActivation = false;
+        _world.Frames(3);
+        Assert.Equal(ahead, _world.Host.Scenes.StagedSceneReady);
+
+        op.allowSceneActivation = true;
+        _world.Frames(1);
+        Assert.Equal("Game", _world.Host.Scenes.ActiveScene.name);
+        Assert.Equal(ahead, _world.Host.LastFrameRendered);
+        _world.Frames(1);
+        Assert.True(_world.Host.LastFrameRendered);
+    }
 }

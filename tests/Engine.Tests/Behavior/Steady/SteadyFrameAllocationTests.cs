@@ -1,9 +1,13 @@
+using Engine.Ads;
+using Engine.Ads.Primary;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Localization;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tests.Support;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Tests.Behavior.Steady;
 
@@ -34,6 +38,11 @@ public class SteadyFrameAllocationTests
                 last.Kill();
                 last = c.transform.DOLocalMoveX(-700f, 2f).SetEase(Ease.Linear).SetDelay(0.01f).SetLoops(2, LoopType.Yoyo);
             };
+        },
+        ["tweens piling up, each outliving the measure: their storage grows in batches, not one by one"] = w =>
+        {
+            var go = w.Object("Ripple");
+            go.AddComponent<Every>().work = c => c.transform.DOScale(1.5f, 100f).SetEase(Ease.Linear);
         },
         ["a panel of localised labels shown and hidden every frame"] = w =>
         {
@@ -116,6 +125,18 @@ public class SteadyFrameAllocationTests
                 EngineObject.Destroy(copy, 0.5f);
             };
         },
+        ["a resting body told of a collision every other frame as its floor comes back, through one reused object"] = w =>
+        {
+            var floor = w.Object("Floor");
+            floor.transform.position = new System.Numerics.Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>().size = new System.Numerics.Vector3(20f, 1f, 20f);
+            var ball = w.Object("Ball");
+            ball.transform.position = new System.Numerics.Vector3(0f, 0.5f, 0f);
+            ball.AddComponent<SphereCollider>();
+            ball.AddComponent<Rigidbody>();
+            ball.AddComponent<Bumps>();
+            w.Object("Switch").AddComponent<Every>().work = _ => floor.SetActive(!floor.activeSelf);
+        },
         ["a box of its own size appearing every frame where the last one went"] = w =>
         {
             // Copies of one box moved about differ in the last bits of their scale.
@@ -134,13 +155,75 @@ public class SteadyFrameAllocationTests
             };
         },
         ["a routine that waits a twentieth of a second between steps"] = w => w.Object("Blinker").AddComponent<Blinker>(),
+        ["a banner whose house ads are composed pictures shown and hidden every frame"] = w =>
+        {
+            AdKitSettings.TryParse("latency=0,fill=1", out var settings, out _);
+            var art = new HouseAdArt
+            {
+                Ads =
+                [
+                    new HouseAd("Springs", null, Color.white) { Compose = node => Badge(w, node, 3) },
+                    new HouseAd("Skins", null, Color.white) { Compose = node => Badge(w, node, 7) },
+                ],
+            };
+            w.Host.UseAdKits(settings, art);
+            var banner = new BannerView("unit", AdSize.SmartBanner, AdPosition.Bottom);
+            banner.LoadAd(new AdRequest.Builder().Build());
+            bool shown = false;
+            w.Object("Switch").AddComponent<Every>().work = _ =>
+            {
+                if (shown) banner.Hide(); else banner.Show();
+                shown = !shown;
+            };
+        },
+        ["bursts put under a backdrop that made room for them, a fresh backdrop every frame"] = w =>
+        {
+            const int Bursts = 5;
+            var backdrops = new Transform[WarmUpFrames + 3 * MeasuredFrames + 10];
+            var bursts = new GameObject[backdrops.Length * Bursts];
+            for (int i = 0; i < backdrops.Length; i++)
+            {
+                backdrops[i] = w.Object("Backdrop").transform;
+                backdrops[i].EnsureChildCapacity(Bursts);
+            }
+            for (int i = 0; i < bursts.Length; i++) bursts[i] = w.Object("Burst");
+            int next = 0;
+            w.Object("Mover").AddComponent<Every>().work = _ =>
+            {
+                for (int i = 0; i < Bursts; i++) bursts[next * Bursts + i].transform.SetParent(backdrops[next], true);
+                next++;
+            };
+        },
+        ["an animated model a frame taking a state that moves more of its limbs than before"] = w =>
+        {
+            // Idle moves one limb; Wave all twelve, bound the first time the model waves.
+            var controller = new AnimatorController("Waver").AddParameter("Wave", AnimatorControllerParameterType.Trigger);
+            var idle = controller.AddState("Idle", new AnimationClip("Idle", 1f, true, static (p, t) => p.Rotate("L0", 0f, 10f * t, 0f)));
+            var wave = controller.AddState("Wave", new AnimationClip("Wave", 1f, true, static (p, t) =>
+            {
+                for (int i = 0; i < Limbs.Length; i++) p.Rotate(Limbs[i], 30f * t, 0f, 0f);
+            }));
+            controller.defaultState = idle;
+            controller.AddAnyStateTransition(wave, 0.1f).WhenTrigger("Wave");
+            var models = new Animator[WarmUpFrames + 3 * MeasuredFrames + 10];
+            for (int m = 0; m < models.Length; m++)
+            {
+                var model = w.Object("Model");
+                foreach (var limb in Limbs) w.Object(limb, model.transform);
+                models[m] = model.AddComponent<Animator>();
+                models[m].runtimeAnimatorController = controller;
+            }
+            int next = 0;
+            w.Object("Cue").AddComponent<Every>().work = _ => models[next++].SetTrigger("Wave");
+        },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_steady_frame_allocates_nothing(string name)
     {
-        var world = new TestWorld();
+        // Collisions are told through one reused object, as the game has them.
+        var world = new TestWorld(reuseCollisions: true);
         s_cases[name](world);
         world.Frames(WarmUpFrames);
 
@@ -149,11 +232,29 @@ public class SteadyFrameAllocationTests
         Assert.True(bytes == 0, $"{name}: {bytes} B over {MeasuredFrames} frames");
     }
 
+    private static void Badge(TestWorld w, GameObject node, int parts)
+    {
+        for (int i = 0; i < parts; i++) w.Object("Part", node.transform).AddComponent<Image>();
+    }
+
+    private static readonly string[] Limbs = ["L0", "L1", "L2", "L3", "L4", "L5", "L6", "L7", "L8", "L9", "L10", "L11"];
+
     private sealed class Mark : Component
     {
         public Transform? skin;
         public int hits;
         protected internal override void Update() => hits++;
+    }
+
+    private sealed class Bumps : Component
+    {
+        public int count;
+        public float lastSpeed;
+        protected internal override void OnCollisionEnter(Collision collision)
+        {
+            count++;
+            lastSpeed = collision.relativeVelocity.Length();
+        }
     }
 
     private sealed class Blinker : Component

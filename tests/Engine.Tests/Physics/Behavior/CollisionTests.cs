@@ -5,18 +5,26 @@ namespace Engine.Tests.Physics.Behavior;
 
 public class CollisionTests
 {
-    [Fact]
-    public void A_falling_body_lands_on_a_box_and_both_are_told_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_falling_body_lands_on_a_box_and_both_are_told_once(bool reuseCollisions)
     {
-        var s = new PhysicsScene();
+        // Told through a new object each, or one refilled for each callback: each side reads its own.
+        var s = new PhysicsScene(reuseCollisions);
         var ground = s.Ground("Deck");
         ground.tag = "Floor";
         var ball = s.Ball("Ball", new Vector3(0, 3, 0));
         PhysicsScene.Body(ball);
         var ballLog = PhysicsScene.Log(ball);
         var groundLog = PhysicsScene.Log(ground);
+        Collision? toBall = null, toGround = null;
+        ballLog.OnCollision = c => toBall = c;
+        groundLog.OnCollision = c => toGround = c;
 
         s.Seconds(3);
+
+        Assert.Equal(reuseCollisions, ReferenceEquals(toBall, toGround));
 
         var hit = Assert.Single(ballLog.Collisions);
         Assert.Equal("Deck", hit.Other);

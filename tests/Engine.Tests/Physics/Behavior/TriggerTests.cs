@@ -72,6 +72,30 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_trigger_made_after_a_body_with_one_of_its_size_was_destroyed_is_the_one_that_fires()
+    {
+        // A body that goes leaves its colliders' shapes for the next ones of their size, as a scene
+        // built again does; the new trigger is told with its own name and nothing of the old shows.
+        var (s, runner, gate) = RunThrough(kinematicRunner: false);
+        var runnerLog = PhysicsScene.Log(runner);
+        gate.SetActive(false);
+        var carrier = s.Box("Carrier", new Vector3(0, 0, -20), new Vector3(4, 4, 1), trigger: true);
+        PhysicsScene.Body(carrier, gravity: false, kinematic: true);
+        var carrierLog = PhysicsScene.Log(carrier);
+        s.Steps(2);
+        EngineObject.Destroy(carrier);
+        s.Steps(2);
+        var later = s.Box("Later", new Vector3(0, 0, 5), new Vector3(4, 4, 1), trigger: true);
+        var laterLog = PhysicsScene.Log(later);
+
+        s.Seconds(1.5f);
+
+        Assert.Equal(["Later"], runnerLog.Entries.Select(e => e.Other));
+        Assert.Equal(["Runner"], laterLog.Entries.Select(e => e.Other));
+        Assert.Empty(carrierLog.Entries);
+    }
+
+    [Fact]
     public void A_floor_that_goes_away_lets_go_and_the_next_one_of_its_size_holds()
     {
         // The second floor takes over the first one's body and shape; nothing of the first one's contact is left.
