@@ -49,10 +49,16 @@ internal static class LevelFrameTimeProbe
         GameManager? director = null;
         double loadingStep = -1;
         long peakResident = 0;
-        // --memory: the resident set and the managed heap every few seconds, and the largest mappings at the end.
+        // --memory: the resident set (and the game's share of it) and the managed heap every few seconds, and the largest mappings at the end.
         bool memory = args.Contains("--memory");
         using var large = args.Contains("--large") ? new Bench.Memory.LargeAllocations() : null;
         var timeline = new List<Bench.Memory.MemorySample>();
+        // The game's share: the resident set less the GL driver's libraries, whose resident pages are
+        // read with each sample; between samples the last figure stands (it only grows as the driver
+        // pages its code in, so the share is never understated).
+        long lastDriver = 0, peakGame = 0, driverAtPeak = 0;
+        double peakGameAt = 0;
+        Dictionary<string, long> driverLibraries = [];
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var jitLogPath = ProbeArgs.Value(args, "--jit-log");
         using var jitLog = jitLogPath is null ? null : new MainThreadCompiles(clock);
@@ -143,12 +149,20 @@ internal static class LevelFrameTimeProbe
                         pieces.Add($"  {"",6}    the next 10 frames: median {ProbeArgs.Percentile(after, 50):0.0} ms (drawing {ProbeArgs.Percentile(afterDrawing, 50):0.0}, of it 3D {ProbeArgs.Percentile(after3D, 50):0.0})");
                 }
                 if (global::Engine.Core.EngineObject.Exists(now)) director = now;
-                peakResident = Math.Max(peakResident, Environment.WorkingSet);
+                long resident = Environment.WorkingSet;
+                peakResident = Math.Max(peakResident, resident);
                 if (memory && clock.Elapsed.TotalSeconds >= nextSample)
                 {
-                    timeline.Add(Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds));
+                    var driver = Bench.Memory.DriverLibraries.Resident();
+                    driverLibraries = driver.byLibrary;
+                    var sample = Bench.Memory.ProcessMemory.Sample(clock.Elapsed.TotalSeconds, driver.total);
+                    timeline.Add(sample);
+                    lastDriver = sample.Driver;
+                    resident = sample.Resident;
                     nextSample += 5;
                 }
+                if (memory && resident - lastDriver > peakGame)
+                    (peakGame, driverAtPeak, peakGameAt) = (resident - lastDriver, lastDriver, clock.Elapsed.TotalSeconds);
                 if (raster.Threads == 0 || h.Time.frameCount % 600 == 0) { raster.Find(); lastRaster = double.NaN; }
                 double rasterBefore = raster.Milliseconds();
                 double floorMs = scene.Frame();
@@ -227,6 +241,8 @@ internal static class LevelFrameTimeProbe
                 + (builtAheadAt >= 0 ? $"the game scene was built ahead by {builtAheadAt:0.00} s" : "the game scene was not built ahead"));
         Console.WriteLine($"peak resident memory: {peakResident / 1048576.0:0} MiB; collections during the run: {GC.CollectionCount(0) - collectionsBefore[0]} "
             + $"(of them {GC.CollectionCount(1) - collectionsBefore[1]} of gen1, {GC.CollectionCount(2) - collectionsBefore[2]} of gen2), paused {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms in all");
+        if (memory)
+            Console.WriteLine($"peak of the game's share (resident less the GL driver's libraries): {peakGame / 1048576.0:0.0} MiB at {peakGameAt:0.0} s (the driver then {driverAtPeak / 1048576.0:0.0} MiB)");
         if (detail)
         {
             Console.WriteLine("reloads in pieces:");
@@ -234,11 +250,13 @@ internal static class LevelFrameTimeProbe
         }
         if (memory)
         {
-            Console.WriteLine("memory over the run (rss = anon + file; heap = the managed heap after the last collection, gc cmt = what the collector holds):");
+            Console.WriteLine("memory over the run (rss = anon + file; driver = the GL driver's libraries in it, game = rss - driver; heap = the managed heap after the last collection, gc cmt = what the collector holds):");
             Console.WriteLine(Bench.Memory.MemorySample.Header);
             foreach (var m in timeline) Console.WriteLine(m);
             Console.WriteLine("largest mappings by resident size at the end:");
             foreach (var (name, rss) in mappings) Console.WriteLine($"  {rss / 1048576.0,7:0.0} MiB  {name}");
+            Console.WriteLine($"the GL driver's libraries at the last sample in the window: {driverLibraries.Values.Sum() / 1048576.0:0.0} MiB ("
+                + string.Join(", ", driverLibraries.OrderByDescending(l => l.Value).Where(l => l.Value >= 64 * 1024).Select(l => $"{l.Key} {l.Value / 1048576.0:0.0}")) + ")");
             Console.WriteLine($"interface pictures held at the end: {held.LabelsHeld} labels {held.LabelBytes / 1048576.0:0.0} MiB, {held.PicturesHeld} sprite pictures {held.PictureBytes / 1048576.0:0.0} MiB");
             large?.Print(Console.Out);
         }

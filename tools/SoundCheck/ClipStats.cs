@@ -8,7 +8,7 @@ public sealed record ClipStats(string Name, double Seconds, double Integrated, d
 {
     public static ClipStats Of(AudioClip clip, bool loop = false)
     {
-        var d = clip.Data;
+        var d = clip.ToArray();
         double sum = 0;
         foreach (float s in d) sum += s;
         return new ClipStats(clip.name, clip.length,
@@ -22,7 +22,7 @@ public sealed record ClipStats(string Name, double Seconds, double Integrated, d
     /// </summary>
     public static double ReleaseSeconds(AudioClip clip)
     {
-        var d = clip.Data;
+        var d = clip.ToArray();
         int window = clip.frequency / 100;
         var rms = new double[d.Length / window];
         for (int w = 0; w < rms.Length; w++)

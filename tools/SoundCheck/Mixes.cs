@@ -41,14 +41,14 @@ public static class Mixes
         var effects = scenario.Effects.Select(n => GameSounds.Effect(n)!).ToArray();
         var sum = new float[effects.Max(c => c.samples)];
         var worst = new MixResult(scenario.Name, 0, 0, 0);
-        var music = tune.Data;
+        var music = tune.ToArray();
+        var effectLevels = effects.Select(c => c.ToArray()).ToArray();
         foreach (float at in MusicTimes(scenario, tune))
         {
             int offset = (int)(at * tune.frequency);
             for (int i = 0; i < sum.Length; i++) sum[i] = MusicVolume * music[(offset + i) % music.Length];
-            foreach (var clip in effects)
+            foreach (var d in effectLevels)
             {
-                var d = clip.Data;
                 for (int i = 0; i < d.Length; i++) sum[i] += d[i];
             }
             double peak = 0;

@@ -13,6 +13,6 @@ public static class WavFile
         w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
         w.Write(clip.frequency); w.Write(clip.frequency * 2); w.Write((short)2); w.Write((short)16);
         w.Write("data"u8); w.Write(bytes);
-        foreach (float s in clip.Data) w.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * 32767f));
+        foreach (float s in clip.ToArray()) w.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * 32767f));
     }
 }

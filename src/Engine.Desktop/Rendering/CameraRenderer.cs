@@ -17,7 +17,7 @@ internal sealed class CameraRenderer
     private readonly SkyPass _sky;
     private readonly DepthPrepass _depth;
     private readonly ParticleRenderer _particles;
-    private readonly DrawList _list = new();
+    private readonly DrawList _list;
     private readonly PictureReaders _readers;
 
     private const string NormalsPicture = "_CameraNormalsTexture";
@@ -27,7 +27,9 @@ internal sealed class CameraRenderer
         _gpu = gpu; _programs = programs; _binder = binder; _particles = particles;
         _meshes = new MeshPass(gpu, binder);
         _sky = new SkyPass(gpu, binder, programs);
-        _depth = new DepthPrepass(_meshes, programs);
+        var below = new PartsBelowCeiling();
+        _list = new DrawList(below);
+        _depth = new DepthPrepass(_meshes, programs, below);
         _readers = new PictureReaders(programs);
     }
 
@@ -43,6 +45,9 @@ internal sealed class CameraRenderer
 
     /// <summary>Where the interface paints the screen opaquely this frame: the screen's cameras draw nothing there.</summary>
     public InterfaceHoles? Holes { get; set; }
+
+    /// <summary>When set, the screen's cameras mark in it where they draw anything but the sky (for the edge smoothing).</summary>
+    public SmoothingTiles? Tiles { get; set; }
 
     /// <summary>Octaves of the procedural noise (sky, water); the quality level sets it.</summary>
     public int NoiseOctaves { get; set; } = 5;
@@ -65,8 +70,9 @@ internal sealed class CameraRenderer
         float leaveOutAbove = _readers.LeaveOutAbove(world.Renderers, cam.transform.position, time.frameCount);
         bool normalsPicture = target is not null && cam.replacementShader is not null
             && ReferenceEquals(globals.GetTexture(NormalsPicture), cam.targetTexture);
-        _list.Collect(world.Renderers, cam, frame, _programs, opaqueOnly: false, normalsPicture ? leaveOutAbove : float.PositiveInfinity);
+        _list.Collect(world.Renderers, cam, frame, _programs, opaqueOnly: false, normalsPicture ? leaveOutAbove : float.PositiveInfinity, time.frameCount);
         Culled += _list.Culled;
+        if (target is null && Tiles is { } tiles) MarkDrawn(tiles, world, settings, cam, frame, w, h);
         // A depth pass costs as much as the opaque scene again: only for a camera that asks for one
         // and draws something that reads it (the normals camera, say, asks because it copies its lens
         // from a camera that does, but draws nothing that samples depth).
@@ -126,6 +132,23 @@ internal sealed class CameraRenderer
         // A full picture of the opaque scene in a texture leaves exactly the depth a depth pass would draw.
         if (target is not null && cam.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor && _list.SkippedOpaque == 0)
             _depth.Offer(target.DepthId, cam, frame, time.frameCount);
+    }
+
+    // The smoothing reads this far around a pixel (smooth.frag: three texels along the edge, filtered).
+    private const int SmoothingReach = 4;
+
+    private void MarkDrawn(SmoothingTiles tiles, RenderWorld world, SceneRenderSettings settings, Camera cam, in FrameUniforms frame, int w, int h)
+    {
+        // A camera that does not draw the procedural sky over a depth clear may leave anything behind;
+        // the sky drawn per pixel, or with the sun in view, has sharp edges of its own; particles have
+        // no bounds here.
+        var sky = cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
+        bool lowSky = cam.clearFlags == CameraClearFlags.Skybox && cam.replacementShader is null && SkyBodyReduction > 1 && SkyPass.IsProcedural(sky);
+        if (!lowSky || _sky.SunInView(frame, world.SunLight, sky, settings) || ParticleRenderer.AnyInWorld(world, cam)) { tiles.MarkAll(); return; }
+        var viewProj = frame.view * frame.proj;
+        float near = cam.orthographic ? float.NegativeInfinity : cam.nearClipPlane;
+        foreach (var it in _list.opaque) tiles.Mark(PictureReaders.ScreenRect(it.renderer, viewProj, near, w, h), SmoothingReach);
+        foreach (var it in _list.transparent) tiles.Mark(PictureReaders.ScreenRect(it.renderer, viewProj, near, w, h), SmoothingReach);
     }
 
     // Where the water can be on this camera's view; on the screen's size the rows the interface hides

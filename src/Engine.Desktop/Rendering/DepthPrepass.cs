@@ -12,7 +12,7 @@ internal sealed class DepthPrepass
     private readonly GpuRenderTarget _target = new(null);
     private readonly MeshPass _meshes;
     private readonly ProgramLibrary _programs;
-    private readonly DrawList _list = new();
+    private readonly DrawList _list;
     private Matrix4x4 _lastView, _lastProj;
     private int _lastFrame = -1;
     private Matrix4x4 _offeredView, _offeredProj;
@@ -33,7 +33,7 @@ internal sealed class DepthPrepass
         _offeredView = frame.view; _offeredProj = frame.proj; _offeredMask = cam.cullingMask;
     }
 
-    public DepthPrepass(MeshPass meshes, ProgramLibrary programs) { _meshes = meshes; _programs = programs; }
+    public DepthPrepass(MeshPass meshes, ProgramLibrary programs, PartsBelowCeiling below) { _meshes = meshes; _programs = programs; _list = new DrawList(below); }
 
     public uint Render(RenderWorld world, Camera cam, in FrameUniforms frame, ShaderGlobals globals, ProgramLibrary programs, int frameNumber,
         float leaveOutAbove = float.PositiveInfinity, PixelRect region = default)
@@ -52,7 +52,7 @@ internal sealed class DepthPrepass
         // Cleared whole: a driver without scissored clears draws a limited clear as a quad.
         RenderState.ClearAll(new Color(0, 0, 0, 0));
         if (scissor) RenderState.BeginScissor(region);
-        _list.Collect(world.Renderers, cam, frame, programs, opaqueOnly: true, leaveOutAbove);
+        _list.Collect(world.Renderers, cam, frame, programs, opaqueOnly: true, leaveOutAbove, frameNumber);
         _meshes.Draw(_list.opaque, frame, globals, _programs.Depth);
         if (scissor) RenderState.EndScissor();
         _lastFrame = frameNumber; _lastView = frame.view; _lastProj = frame.proj;

@@ -21,6 +21,11 @@ internal struct DrawItem
 
 internal sealed class DrawList
 {
+    private readonly PartsBelowCeiling? _below;
+
+    /// <param name="below">Where the triangles above a picture's ceiling are cut off (shared between the lists of a renderer); none: whole objects only.</param>
+    public DrawList(PartsBelowCeiling? below = null) => _below = below;
+
     public readonly List<DrawItem> opaque = new(256), transparent = new(64);
     // Comparison delegates, not comparers: sorting through an IComparer makes a new delegate every call.
     private static readonly Comparison<DrawItem> s_opaqueOrder = static (a, b) =>
@@ -48,7 +53,7 @@ internal sealed class DrawList
     /// are left out (a picture only the water reads, see PictureReaders).
     /// </summary>
     public void Collect(IReadOnlyList<MeshRenderer> renderers, Camera cam, in FrameUniforms frame, ProgramLibrary programs, bool opaqueOnly,
-        float leaveOutAbove = float.PositiveInfinity)
+        float leaveOutAbove = float.PositiveInfinity, int frameNumber = 0)
     {
         var view = frame.view;
         float tanHalfFov = frame.tanHalfFov, aspect = frame.aspect;
@@ -103,6 +108,13 @@ internal sealed class DrawList
             {
                 float depth = cam.orthographic ? 1f : vc.Z;
                 drawn = depth > radius ? mesh.ForScreenHeight(2f * radius * pixelsPerUnit / depth) : mesh;
+            }
+            // Reaching up through the ceiling: only the triangles that come down to it.
+            if (!see && _below is not null && centre.Y + radius > leaveOutAbove && !float.IsInfinity(leaveOutAbove))
+            {
+                var part = _below.Below(r, drawn, model, leaveOutAbove, frameNumber);
+                if (part is null) continue;
+                drawn = part;
             }
             var item = new DrawItem
             {

@@ -14,7 +14,8 @@ internal sealed class EdgeSmoothing
     private readonly GpuResources _gpu;
     private readonly GpuProgram _program;
     private readonly Mesh _cover = Mesh.FromArrays([new(-1, -1, 0), new(3, -1, 0), new(-1, 3, 0)], [0, 1, 2], name: "smoothing cover");
-    private readonly int _scene, _texel;
+    private readonly GpuProgram _copy;
+    private readonly int _scene, _texel, _copyScene;
 
     public EdgeSmoothing(GpuResources gpu, ProgramLibrary programs)
     {
@@ -22,6 +23,8 @@ internal sealed class EdgeSmoothing
         _program = programs["smooth"];
         _scene = _program.Loc("uScene");
         _texel = _program.Loc("uTexel");
+        _copy = programs["copy"];
+        _copyScene = _copy.Loc("uScene");
     }
 
     /// <summary>The picture the screen's cameras draw into this frame (made or resized to the screen).</summary>
@@ -36,7 +39,7 @@ internal sealed class EdgeSmoothing
     /// <paramref name="rowsFrom"/> rows (hidden by the interface) and the interface's opaque
     /// <paramref name="holes"/> alone.
     /// </summary>
-    public void Finish(int width, int height, int rowsFrom = 0, IReadOnlyList<PixelRect>? holes = null)
+    public void Finish(int width, int height, int rowsFrom = 0, IReadOnlyList<PixelRect>? holes = null, SmoothingTiles? tiles = null)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
@@ -49,7 +52,8 @@ internal sealed class EdgeSmoothing
         GpuProgram.SetInt(_scene, 0);
         GpuProgram.Set(_texel, new System.Numerics.Vector2(1f / _picture.Width, 1f / _picture.Height));
         rowsFrom = Math.Clamp(rowsFrom, 0, height);
-        if (holes is null || holes.Count == 0)
+        if (tiles is not null) DrawTiles(tiles, holes ?? [], width, height, rowsFrom);
+        else if (holes is null || holes.Count == 0)
         {
             bool scissor = rowsFrom > 0 && rowsFrom < height;
             if (scissor) Scissor(0, rowsFrom, width, height - rowsFrom);
@@ -73,6 +77,42 @@ internal sealed class EdgeSmoothing
             _gpu.Mesh(_cover).Draw();
         }
         Rlgl.DisableScissorTest();
+    }
+
+    // Smoothing where something was drawn, around the holes; a copy where only the sky was.
+    private void DrawTiles(SmoothingTiles tiles, IReadOnlyList<PixelRect> holes, int width, int height, int rowsFrom)
+    {
+        tiles.Build(holes, rowsFrom);
+        Span<PixelRect> pieces = stackalloc PixelRect[MaxPieces(holes.Count)];
+        int n = Around(holes, width, height, rowsFrom, pieces);
+        var smoothed = tiles.Smoothed;
+        for (int s = 0; s < smoothed.Count; s++)
+            for (int i = 0; i < n; i++)
+                if (Intersect(smoothed[s], pieces[i]) is { IsEmpty: false } part)
+                {
+                    Scissor(part.X, part.Y, part.Width, part.Height);
+                    _gpu.Mesh(_cover).Draw();
+                }
+        var copied = tiles.Copied;
+        if (copied.Count > 0)
+        {
+            _copy.Use();
+            GpuProgram.SetInt(_copyScene, 0);
+            for (int c = 0; c < copied.Count; c++)
+            {
+                var part = copied[c];
+                Scissor(part.X, part.Y, part.Width, part.Height);
+                _gpu.Mesh(_cover).Draw();
+            }
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private static PixelRect Intersect(PixelRect a, PixelRect b)
+    {
+        int x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        int x1 = Math.Min(a.X + a.Width, b.X + b.Width), y1 = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return x1 > x0 && y1 > y0 ? new PixelRect(x0, y0, x1 - x0, y1 - y0) : default;
     }
 
     /// <summary>How many pieces <see cref="Around"/> may give for that many holes.</summary>

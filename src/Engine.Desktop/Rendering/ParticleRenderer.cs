@@ -20,6 +20,15 @@ internal sealed class ParticleRenderer
 
     public int QuadsDrawn { get; set; }
 
+    /// <summary>Whether <paramref name="cam"/> draws any world-space particles this frame.</summary>
+    public static bool AnyInWorld(RenderWorld world, Camera cam)
+    {
+        int mask = cam.cullingMask;
+        foreach (var ps in world.ParticleSystemSpan)
+            if (ps.renderSpace == ParticleRenderSpace.World && ps.particleCount > 0 && (mask & (1 << (ps.gameObject.layer & 31))) != 0) return true;
+        return false;
+    }
+
     public void DrawWorld(RenderWorld world, Camera cam, in FrameUniforms frame)
     {
         bool any = false;

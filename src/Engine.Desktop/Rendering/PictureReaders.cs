@@ -73,35 +73,52 @@ internal sealed class PictureReaders
     /// </summary>
     internal static PixelRect Region(IReadOnlyList<MeshRenderer> readers, in Matrix4x4 viewProj, float near, int width, int height)
     {
+        var region = default(PixelRect);
+        for (int i = 0; i < readers.Count; i++) region = Union(region, ScreenRect(readers[i], viewProj, near, width, height));
+        return region;
+    }
+
+    /// <summary>The smallest rectangle holding both (an empty one adds nothing).</summary>
+    internal static PixelRect Union(PixelRect a, PixelRect b)
+    {
+        if (a.IsEmpty) return b;
+        if (b.IsEmpty) return a;
+        int x0 = Math.Min(a.X, b.X), y0 = Math.Min(a.Y, b.Y);
+        return new PixelRect(x0, y0, Math.Max(a.X + a.Width, b.X + b.Width) - x0, Math.Max(a.Y + a.Height, b.Y + b.Height) - y0);
+    }
+
+    /// <summary>
+    /// The smallest whole-pixel rectangle that holds every pixel the renderer can cover (its bounds,
+    /// water's swells included, clipped at the eye plane <paramref name="near"/>, negative infinity for
+    /// an orthographic view) plus a margin, within the view; empty when it is not in view.
+    /// </summary>
+    internal static PixelRect ScreenRect(MeshRenderer r, in Matrix4x4 viewProj, float near, int width, int height)
+    {
+        var mesh = r.mesh; var mat = r.material;
+        if (mesh is null || mat is null || mesh.vertexCount == 0) return default;
         float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
         Span<Vector4> corners = stackalloc Vector4[8];
-        for (int i = 0; i < readers.Count; i++)
+        var (low, high) = WorldBox(mesh, r.transform.localToWorldMatrix);
+        float lift = mat.HasProperty(WaveHeight) ? SwellReach * MathF.Abs(mat.GetFloat(WaveHeight)) : 0f;
+        low.Y -= lift; high.Y += lift;
+        for (int k = 0; k < 8; k++)
         {
-            var r = readers[i];
-            var mesh = r.mesh; var mat = r.material;
-            if (mesh is null || mat is null || mesh.vertexCount == 0) continue;
-            var (low, high) = WorldBox(mesh, r.transform.localToWorldMatrix);
-            float lift = mat.HasProperty(WaveHeight) ? SwellReach * MathF.Abs(mat.GetFloat(WaveHeight)) : 0f;
-            low.Y -= lift; high.Y += lift;
-            for (int k = 0; k < 8; k++)
+            var c = new Vector3((k & 1) == 0 ? low.X : high.X, (k & 2) == 0 ? low.Y : high.Y, (k & 4) == 0 ? low.Z : high.Z);
+            corners[k] = Vector4.Transform(new Vector4(c, 1f), viewProj);
+        }
+        for (int k = 0; k < 8; k++)
+        {
+            if (corners[k].W >= near) Widen(corners[k], ref minX, ref minY, ref maxX, ref maxY);
+            // The box's edges from this corner (to the corners that differ in one axis) cut at the eye plane.
+            for (int axis = 1; axis < 8; axis <<= 1)
             {
-                var c = new Vector3((k & 1) == 0 ? low.X : high.X, (k & 2) == 0 ? low.Y : high.Y, (k & 4) == 0 ? low.Z : high.Z);
-                corners[k] = Vector4.Transform(new Vector4(c, 1f), viewProj);
-            }
-            for (int k = 0; k < 8; k++)
-            {
-                if (corners[k].W >= near) Widen(corners[k], ref minX, ref minY, ref maxX, ref maxY);
-                // The box's edges from this corner (to the corners that differ in one axis) cut at the eye plane.
-                for (int axis = 1; axis < 8; axis <<= 1)
-                {
-                    if ((k & axis) != 0) continue;
-                    Vector4 a = corners[k], b = corners[k | axis];
-                    if ((a.W >= near) == (b.W >= near)) continue;
-                    float t = (near - a.W) / (b.W - a.W);
-                    var cut = Vector4.Lerp(a, b, t);
-                    cut.W = near;
-                    Widen(cut, ref minX, ref minY, ref maxX, ref maxY);
-                }
+                if ((k & axis) != 0) continue;
+                Vector4 a = corners[k], b = corners[k | axis];
+                if ((a.W >= near) == (b.W >= near)) continue;
+                float t = (near - a.W) / (b.W - a.W);
+                var cut = Vector4.Lerp(a, b, t);
+                cut.W = near;
+                Widen(cut, ref minX, ref minY, ref maxX, ref maxY);
             }
         }
         if (minX > maxX) return default;

@@ -16,6 +16,7 @@ internal sealed class ProgramLibrary
         Add(new GpuProgram("water", "water.vert", "water.frag"));
         Add(new GpuProgram("normals", "normals.vert", "normals.frag"));
         Add(new GpuProgram("smooth", "sky.vert", "smooth.frag"));
+        Add(new GpuProgram("copy", "sky.vert", "copy.frag"));
         Fallback = _programs["unlit"];
     }
 

@@ -23,6 +23,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
     private readonly List<Camera> _order = new(4);
     private readonly StagedSceneRehearsal _rehearsal = new();
     private readonly InterfaceHoles _holes = new();
+    private readonly SmoothingTiles _tiles = new();
     private readonly Stopwatch _watch = new();
     private RenderQuality _applied = RenderQuality.Auto;
 
@@ -90,13 +91,15 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         _holes.Find(ScreenCovered ? null : canvases, new(_host.Screen.width, _host.Screen.height), sw, sh, SmoothingReach);
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
+        if (smooth) _tiles.Begin(sw, sh);
+        _cameras.Tiles = smooth ? _tiles : null;
         if (_order.Count == 0) RenderState.ClearColor(new Color(0, 0, 0, 1));
         if (rehearsed is not null) _rehearsal.Draw(_cameras, _order, rehearsed, settings, globals, _host.Time, sw, sh);
         else
             foreach (var cam in _order)
                 _cameras.Draw(cam, world, settings, globals, _host.Time, sw, sh);
         // A rehearsal copies its picture through the smoothing once, in a part of its own.
-        if (smooth && (rehearsed is null || _rehearsal.SmoothsThisPart)) _smoothing.Finish(sw, sh, hidden, _holes.Rects);
+        if (smooth && (rehearsed is null || _rehearsal.SmoothsThisPart)) _smoothing.Finish(sw, sh, hidden, _holes.Rects, _tiles);
         RenderState.End3D(sw, sh);
         _gpu.SweepUnused(_host.Time.unscaledTime);
         LastFrame = new RenderStats(_watch.Elapsed.TotalMilliseconds, _cameras.DrawCalls, _cameras.Triangles, Particles.QuadsDrawn, _cameras.Culled, _order.Count);

@@ -94,6 +94,13 @@ internal sealed class SkyPass
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>Whether the low level's sky adds the sun's disc or glow anywhere in this view (see <see cref="SunReaches"/>).</summary>
+    public bool SunInView(in FrameUniforms frame, Light? sun, Material? material, SceneRenderSettings settings)
+    {
+        material ??= DefaultFor(settings);
+        return SunReaches(frame, sun is null ? Vector3.Zero : frame.lightColor, material.GetFloat(SunSizeId), material.GetFloat(ExposureId));
+    }
+
     private static readonly ShaderPropertyId SunSizeId = ShaderPropertyId.Of("_SunSize"), ExposureId = ShaderPropertyId.Of("_Exposure");
 
     /// <summary>

@@ -16,7 +16,7 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
     /// <summary>Texels the GPU texture holds down: the stored part's height, or 1 for a picture whose columns are each one colour.</summary>
     public int TexelsHigh { get => _texelsHigh >= 0 ? _texelsHigh : (int)MathF.Round(Height * Stored.height); init => _texelsHigh = value; }
 
-    /// <summary>Holds white coverage only, two bytes a texel (see UploadCoverage).</summary>
+    /// <summary>Holds grey and alpha, two bytes a texel: white coverage (see UploadCoverage) or a grey picture.</summary>
     public bool Coverage { get; init; }
 
     /// <summary>Bytes of its pixels on the GPU.</summary>
@@ -29,7 +29,7 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
     public Engine.UI.Rect Stored { get; init; } = VisibleBounds.Whole;
 
     /// <summary>Bytes of the pixels the GPU holds.</summary>
-    public long StoredBytes => 4L * TexelsWide * TexelsHigh;
+    public long StoredBytes => (Coverage ? 2L : 4L) * TexelsWide * TexelsHigh;
 
     /// <summary>
     /// Uploads a sprite's picture and notes which part of it shows, so its quads can skip the rest. Only
@@ -46,18 +46,41 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
         {
             // A gradient or a plain fill from edge to edge (a backdrop, a bar) keeps one line of texels.
             if (FlatLines.Across(premultipliedRgba, width, height) && height > 1)
-                return Upload(FlatLines.Column(premultipliedRgba, width, height), 1, height) with { Width = width, Visible = visible, TexelsWide = 1 };
+                return UploadPicture(FlatLines.Column(premultipliedRgba, width, height), 1, height) with { Width = width, Visible = visible, TexelsWide = 1 };
             if (FlatLines.Down(premultipliedRgba, width, height) && width > 1)
-                return Upload(premultipliedRgba[..(width * 4)], width, 1) with { Height = height, Visible = visible, TexelsHigh = 1 };
-            return Upload(premultipliedRgba, width, height) with { Visible = visible };
+                return UploadPicture(premultipliedRgba[..(width * 4)], width, 1) with { Height = height, Visible = visible, TexelsHigh = 1 };
+            return UploadPicture(premultipliedRgba, width, height) with { Visible = visible };
         }
         // The GL library takes its own copy of the pixels, so the cut-out part goes in a borrowed buffer.
         var part = System.Buffers.ArrayPool<byte>.Shared.Rent(w * h * 4);
         for (int row = 0; row < h; row++)
             premultipliedRgba.Slice(((y0 + row) * width + x0) * 4, w * 4).CopyTo(part.AsSpan(row * w * 4));
-        var texture = Upload(part.AsSpan(0, w * h * 4), w, h);
+        var texture = UploadPicture(part.AsSpan(0, w * h * 4), w, h);
         System.Buffers.ArrayPool<byte>.Shared.Return(part);
         return texture with { Width = width, Height = height, Visible = visible, Stored = VisibleBounds.ToUv(x0, y0, x1, y1, width, height) };
+    }
+
+    // A grey picture goes up as grey and alpha, which the window library shows as (grey, grey, grey,
+    // alpha): the very texels the RGBA picture held, in half the bytes. A picture is never updated
+    // after it is made, so its format can be chosen from its pixels.
+    private static unsafe UiTexture UploadPicture(ReadOnlySpan<byte> premultipliedRgba, int width, int height)
+    {
+        int pixels = width * height;
+        if (!Coverages.IsGrey(premultipliedRgba, pixels)) return Upload(premultipliedRgba, width, height);
+        // The GL library copies the texels, so they are packed in a borrowed buffer.
+        var packed = System.Buffers.ArrayPool<byte>.Shared.Rent(pixels * 2);
+        try
+        {
+            Coverages.ToGreyAndAlpha(premultipliedRgba, packed, pixels);
+            fixed (byte* p = packed)
+            {
+                uint id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedGrayAlpha, 1);
+                var t = new UiTexture(id, width, height) { Coverage = true };
+                Raylib.SetTextureFilter(t.AsRaylib(), TextureFilter.Bilinear);
+                return t;
+            }
+        }
+        finally { System.Buffers.ArrayPool<byte>.Shared.Return(packed); }
     }
 
     /// <summary>A coordinate of the picture (0..1) to one of the stored texture.</summary>

@@ -43,5 +43,10 @@ public static class GameSounds
     {
         Tune();
         foreach (var name in SoundRecipes.EffectNames) Effect(name);
+        // The synthesiser's float buffers (the tune's alone are about ten megabytes, in the large-object
+        // heap) are garbage now that the clips hold their 16-bit samples; a level allocates so little
+        // that the collector would otherwise keep them until the first reload. In the background, so
+        // no frame waits for it.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
     });
 }

@@ -78,4 +78,50 @@ public class InterfaceHolesTests
         // Both ways occur, so the check above was not vacuous.
         Assert.True(left > 50 && kept > 50, $"left out {left}, kept {kept}");
     }
+
+    [Theory]
+    [InlineData("nothing drawn", 0)]
+    [InlineData("a pole and an island", 0)]
+    [InlineData("the same over hidden rows and two holes", 37)]
+    [InlineData("everything", 0)]
+    public void Every_pixel_near_what_was_drawn_is_smoothed_and_the_rest_copied_once(string scene, int rowsFrom)
+    {
+        const int w = 540, h = 960, reach = 4;
+        var drawn = scene switch
+        {
+            "nothing drawn" => Array.Empty<PixelRect>(),
+            "everything" => [new PixelRect(0, 0, w, h)],
+            _ => [new PixelRect(170, 0, 45, 960), new PixelRect(380, 390, 150, 60), new PixelRect(0, 0, 540, 530)],
+        };
+        PixelRect[] holes = rowsFrom > 0 ? [new PixelRect(71, 96, 148, 93), new PixelRect(300, 600, 100, 50)] : [];
+        var tiles = new SmoothingTiles();
+        tiles.Begin(w, h);
+        foreach (var r in drawn) tiles.Mark(r, reach);
+        tiles.Build(holes, rowsFrom);
+        var smoothed = new byte[w, h];
+        var copied = new byte[w, h];
+        foreach (var r in tiles.Smoothed) Paint(smoothed, r);
+        foreach (var r in tiles.Copied) Paint(copied, r);
+        for (int x = 0; x < w; x++)
+            for (int y = 0; y < h; y++)
+            {
+                bool hidden = y < rowsFrom || holes.Any(r => Inside(r, x, y, 0));
+                bool near = drawn.Any(r => Inside(r, x, y, reach));
+                int times = smoothed[x, y] + copied[x, y];
+                if (!hidden) Assert.True(times == 1, $"{scene}: pixel {x},{y} drawn {times} times");
+                if (y < rowsFrom) Assert.True(times == 0, $"{scene}: hidden pixel {x},{y} drawn");
+                if (near && !hidden) Assert.True(smoothed[x, y] == 1, $"{scene}: pixel {x},{y} beside something drawn is only copied");
+            }
+        // Few rectangles: the tiles are merged.
+        Assert.True(tiles.Smoothed.Count + tiles.Copied.Count <= 40, $"{tiles.Smoothed.Count} + {tiles.Copied.Count} rectangles");
+    }
+
+    private static bool Inside(PixelRect r, int x, int y, int grow)
+        => x >= r.X - grow && x < r.X + r.Width + grow && y >= r.Y - grow && y < r.Y + r.Height + grow;
+
+    private static void Paint(byte[,] into, PixelRect r)
+    {
+        for (int x = r.X; x < r.X + r.Width; x++)
+            for (int y = r.Y; y < r.Y + r.Height; y++) into[x, y]++;
+    }
 }

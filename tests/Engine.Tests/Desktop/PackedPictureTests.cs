@@ -78,6 +78,24 @@ public class PackedPictureTests
         Assert.False(Coverages.IsWhite(Picture(4, 2, (x, y) => 0x80808081u), 8));
     }
 
+    [Fact]
+    public void A_grey_picture_packs_to_its_grey_and_alpha_and_a_coloured_one_is_refused()
+    {
+        // A white panel's soft edge over a grey shadow: premultiplied, so grey and alpha differ.
+        var grey = Picture(4, 2, (x, y) => x == 0 ? 0u : (uint)(x * 40 + y) * 0x01010100u | (uint)(200 + x * 10 + y));
+        Assert.True(Coverages.IsGrey(grey, 8));
+        Assert.False(Coverages.IsWhite(grey, 8));
+        var packed = new byte[16];
+        Coverages.ToGreyAndAlpha(grey, packed, 8);
+        // Shown as (grey, grey, grey, alpha): the very bytes of the RGBA picture.
+        for (int i = 0; i < 8; i++)
+            for (int channel = 0; channel < 4; channel++)
+                Assert.Equal(grey[i * 4 + channel], packed[i * 2 + (channel == 3 ? 1 : 0)]);
+        // One pixel with a tint (blue a step off, or red) keeps the picture in colour.
+        Assert.False(Coverages.IsGrey(Picture(4, 2, (x, y) => x == 3 && y == 1 ? 0x80808180u : 0x80808080u), 8));
+        Assert.False(Coverages.IsGrey(Picture(4, 2, (x, y) => x == 1 ? 0xFF0000FFu : 0u), 8));
+    }
+
     // A repeating, bilinearly filtered read of one channel at (u, v), v up, rows stored top first.
     private static float Bilinear(byte[] rgba, int w, int h, float u, float v, int channel)
     {

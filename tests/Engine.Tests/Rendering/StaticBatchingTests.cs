@@ -44,4 +44,42 @@ public class StaticBatchingTests
         Assert.All(mesh.normals, n => Assert.Equal(1f, n.Length(), 3));
         Assert.Contains(mesh.normals, n => Vector3.Distance(n, Vector3.UnitX) < 1e-4f);
     }
+
+    [Fact]
+    public void Parts_of_one_mesh_with_coarser_versions_step_down_together_when_their_largest_would()
+    {
+        var w = new TestWorld();
+        var root = w.Object("Palm");
+        var leaf = new Material(BuiltinShaders.Standard);
+        var sphere = Mesh.Sphere();
+        var parts = new List<MeshRenderer>();
+        for (int i = 0; i < 5; i++)
+        {
+            var go = w.Object("Leaf", root.transform);
+            go.transform.localScale = new Vector3(2.6f, 0.25f, 0.7f);
+            go.transform.localEulerAngles = new Vector3(0, i * 72f, -15f);
+            var r = go.AddComponent<MeshRenderer>();
+            r.mesh = sphere; r.material = leaf;
+            parts.Add(r);
+        }
+        var other = w.Object("Trunk", root.transform).AddComponent<MeshRenderer>();
+        other.mesh = sphere; other.material = leaf;
+
+        var combined = Assert.Single(StaticBatching.Combine(root.transform, "Leaf")).mesh!;
+        Assert.All(parts, p => Assert.False(p.enabled));
+        Assert.True(other.enabled);
+        Assert.Equal(5 * sphere.vertexCount, combined.vertexCount);
+        Assert.Equal(sphere.coarserVersions.Count, combined.coarserVersions.Count);
+
+        // One leaf's bounding sphere against the crown's: where a leaf of some height on screen took a
+        // version, the crown at the same distance takes the same one, made of five of it.
+        float leafRadius = (sphere.boundsMax - sphere.boundsMin).Length() * 0.5f * 2.6f;
+        float crownRadius = (combined.boundsMax - combined.boundsMin).Length() * 0.5f;
+        foreach (float leafPixels in new[] { 400f, 100f, 40f, 10f })
+        {
+            var expected = sphere.ForScreenHeight(leafPixels);
+            var picked = combined.ForScreenHeight(leafPixels * crownRadius / leafRadius);
+            Assert.Equal(5 * expected.triangleCount, picked.triangleCount);
+        }
+    }
 }

@@ -12,7 +12,7 @@ public class ClipMeasurementTests
 {
     private const double MaxTruePeak = 0.891; // -1 dBTP
     private static readonly double s_musicInPlay =
-        Loudness.Integrated(GameSounds.Tune().Data, GameSounds.Tune().frequency, loop: true) + 20 * Math.Log10(BGMManager.MusicVolume);
+        Loudness.Integrated(GameSounds.Tune().ToArray(), GameSounds.Tune().frequency, loop: true) + 20 * Math.Log10(BGMManager.MusicVolume);
 
     public static TheoryData<string> Sounds => new(GameSounds.EffectNames.Append("bgm"));
 

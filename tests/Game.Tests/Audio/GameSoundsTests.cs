@@ -25,7 +25,7 @@ public class GameSoundsTests
         Assert.Equal(name, clip.name);
         Assert.InRange(clip.length, 0.05f, 3f);
         float peak = 0f;
-        foreach (float s in clip.Data) { Assert.True(float.IsFinite(s)); peak = Math.Max(peak, MathF.Abs(s)); }
+        foreach (float s in clip.ToArray()) { Assert.True(float.IsFinite(s)); peak = Math.Max(peak, MathF.Abs(s)); }
         Assert.InRange(peak, 0.05f, 1f); // the quietest (the whistle) peaks near 0.1: it is loud to the ear for its level
     }
 
@@ -51,7 +51,7 @@ public class GameSoundsTests
         Assert.NotNull(tune);
         Assert.InRange(tune.length, 20f, 40f);
         // Across the seam the wave moves no more than between any two neighbouring samples inside.
-        var d = tune.Data;
+        var d = tune.ToArray();
         float largestStep = 0f;
         for (int i = 1; i < d.Length; i++) largestStep = Math.Max(largestStep, MathF.Abs(d[i] - d[i - 1]));
         Assert.True(MathF.Abs(d[0] - d[^1]) <= largestStep);

@@ -17,7 +17,7 @@ public sealed partial class AudioMixer
     private void RenderVoice(int slot, Span<float> output)
     {
         ref var v = ref _voices[slot];
-        float[] data = v.Clip!.RawData;
+        short[] data = v.Clip!.RawData;
         int length = data.Length;
         double step = (double)v.Clip.frequency / OutputRate;
         double pos = v.Position;
@@ -35,7 +35,8 @@ public sealed partial class AudioMixer
             int i0 = (int)pos;
             int i1 = i0 + 1 < length ? i0 + 1 : (v.Loop ? 0 : i0);
             float frac = (float)(pos - i0);
-            float sample = data[i0] + (data[i1] - data[i0]) * frac;
+            float a = data[i0], b = data[i1];
+            float sample = (a + (b - a) * frac) * (1f / AudioClip.StepsPerUnit);
 
             if (gain < target) gain = Math.Min(target, gain + ramp);
             else if (gain > target) gain = Math.Max(target, gain - ramp);

@@ -11,25 +11,33 @@ public static class StaticBatching
 {
     /// <summary>
     /// Combines the enabled renderers under <paramref name="root"/> whose names start with
-    /// <paramref name="namePrefix"/>, one "Combined …" object per material. Meshes with coarser versions
-    /// for small sizes on screen are left alone (a combined mesh would lose them).
+    /// <paramref name="namePrefix"/>, one "Combined …" object per material. Parts that share one mesh
+    /// with coarser versions for small sizes on screen (the five leaves of a palm) combine into a mesh
+    /// with coarser versions of its own, made of theirs; other meshes with coarser versions are left
+    /// alone (a combined mesh would lose them).
     /// </summary>
     public static IReadOnlyList<MeshRenderer> Combine(Transform root, string namePrefix)
     {
         var toRoot = root.worldToLocalMatrix;
-        var groups = new Dictionary<Material, List<MeshRenderer>>();
+        var groups = new Dictionary<(Material, Mesh?), List<MeshRenderer>>();
+        var order = new List<(Material, Mesh?)>();
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
         {
-            if (!r.enabled || r.mesh is not { vertexCount: > 0 } || r.material is null || r.mesh.coarserVersions.Count > 0) continue;
+            if (!r.enabled || r.mesh is not { vertexCount: > 0 } mesh || r.material is null) continue;
             if (!r.gameObject.name.StartsWith(namePrefix, StringComparison.Ordinal)) continue;
-            if (!groups.TryGetValue(r.material, out var list)) groups[r.material] = list = [];
+            var key = (r.material, mesh.coarserVersions.Count > 0 ? mesh : null);
+            if (!groups.TryGetValue(key, out var list)) { groups[key] = list = []; order.Add(key); }
             list.Add(r);
         }
         var made = new List<MeshRenderer>();
-        foreach (var (material, parts) in groups)
+        foreach (var key in order)
         {
+            var parts = groups[key];
             if (parts.Count < 2) continue;
-            var mesh = Merge(parts, toRoot, $"{root.gameObject.name} {namePrefix}");
+            var (material, ladder) = key;
+            string name = $"{root.gameObject.name} {namePrefix}";
+            var mesh = Merge(parts, toRoot, p => p, name);
+            if (ladder is not null) GiveCoarserVersions(mesh, ladder, parts, toRoot, name);
             var go = new GameObject($"Combined {namePrefix}", null, root);
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
@@ -40,10 +48,35 @@ public static class StaticBatching
         return made;
     }
 
-    private static Mesh Merge(List<MeshRenderer> parts, Matrix4x4 toRoot, string name)
+    // The renderer picks a version by the height of the mesh's bounding sphere on screen. The
+    // combined mesh steps down when its largest part would have: its thresholds grow by how much
+    // larger its bounding sphere is than that part's.
+    private static void GiveCoarserVersions(Mesh combined, Mesh ladder, List<MeshRenderer> parts, Matrix4x4 toRoot, string name)
+    {
+        float largestPart = 0f;
+        foreach (var p in parts) largestPart = MathF.Max(largestPart, Radius(ladder, p.transform.localToWorldMatrix * toRoot));
+        float ratio = largestPart > 0f ? Radius(combined, Matrix4x4.Identity) / largestPart : 1f;
+        var versions = new (float, Mesh)[ladder.coarserVersions.Count];
+        for (int i = 0; i < versions.Length; i++)
+        {
+            var (below, coarse) = ladder.coarserVersions[i];
+            versions[i] = (below * ratio, Merge(parts, toRoot, _ => coarse, $"{name} {i + 1}"));
+        }
+        combined.SetCoarserVersions(versions);
+    }
+
+    // As the renderer measures it: half the bounds' diagonal times the largest scale of the placement.
+    private static float Radius(Mesh mesh, Matrix4x4 placed)
+    {
+        float scale = MathF.Max(new Vector3(placed.M11, placed.M12, placed.M13).Length(),
+            MathF.Max(new Vector3(placed.M21, placed.M22, placed.M23).Length(), new Vector3(placed.M31, placed.M32, placed.M33).Length()));
+        return (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * scale;
+    }
+
+    private static Mesh Merge(List<MeshRenderer> parts, Matrix4x4 toRoot, Func<Mesh, Mesh> version, string name)
     {
         var placed = new (Mesh, Matrix4x4)[parts.Count];
-        for (int i = 0; i < parts.Count; i++) placed[i] = (parts[i].mesh!, parts[i].transform.localToWorldMatrix * toRoot);
+        for (int i = 0; i < parts.Count; i++) placed[i] = (version(parts[i].mesh!), parts[i].transform.localToWorldMatrix * toRoot);
         return Mesh.Combine(placed, name);
     }
 }

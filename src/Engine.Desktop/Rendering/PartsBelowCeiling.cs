@@ -1,0 +1,109 @@
+// The pictures drawn only for the water (see PictureReaders) need nothing wholly above the water's
+// highest point: wherever the water shows, the eye's ray has crossed the surface going down, so
+// whatever it meets next lies below that height. PictureReaders leaves out whole objects up there;
+// this leaves out the triangles up there of the objects that reach down through the surface (a
+// hill's sunny slopes, the caps of posts), which would be shaded vertex by vertex on the calling
+// thread and then hidden. A cut mesh is made only the first time an object is seen, which for most
+// is a scene's first frame (or one drawn under the loading screen), so the frames after it make none;
+// an object that moves from there, or that shows another of its versions for its size on screen, is
+// drawn whole.
+// Cut meshes are kept for every mesh and placement, so a reloaded scene finds its scenery's ready.
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Engine.Rendering;
+
+namespace Engine.Desktop.Rendering;
+
+internal sealed class PartsBelowCeiling
+{
+    // Scenery that is placed anew with every level (shuffled stones) adds cut meshes; past this many
+    // they are all let go and made again as objects are first seen.
+    private const int MostKept = 512;
+    // How often the renderers of a scene that is gone are forgotten.
+    private const int Forget = 600;
+
+    private struct Seen { public Matrix4x4 model; public bool moved; }
+
+    private readonly Dictionary<MeshRenderer, Seen> _seen = new(512);
+    private readonly Dictionary<(Mesh, Matrix4x4), Mesh?> _cuts = new(MostKept);
+    private readonly List<MeshRenderer> _gone = new(64);
+    private float _ceiling = float.NaN;
+    private int _frame = -1, _nextForget = Forget;
+
+    /// <summary>Cut meshes kept (a measure for tests).</summary>
+    public int Kept => _cuts.Count;
+
+    /// <summary>
+    /// What to draw of <paramref name="mesh"/> (<paramref name="r"/>'s mesh or a coarser version of
+    /// it) placed by <paramref name="model"/> in a picture that needs nothing above
+    /// <paramref name="ceiling"/>: the mesh itself, its triangles that reach down to the ceiling, or
+    /// null when none do.
+    /// </summary>
+    public Mesh? Below(MeshRenderer r, Mesh mesh, in Matrix4x4 model, float ceiling, int frame)
+    {
+        if (frame != _frame) BeginFrame(ceiling, frame);
+        ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(_seen, r, out bool known);
+        if (!known) { seen.model = model; seen.moved = false; }
+        else if (!seen.moved && seen.model != model) seen.moved = true;
+        if (seen.moved) return mesh;
+        if (_cuts.TryGetValue((mesh, model), out var cut)) return cut;
+        // Only in the frame the object is first seen: a scene's first frame, for most (it builds and
+        // allocates anyway), or the first time it comes into view.
+        if (known) return mesh;
+        if (_cuts.Count >= MostKept) _cuts.Clear();
+        cut = Cut(mesh, model, ceiling);
+        _cuts[(mesh, model)] = cut;
+        return cut;
+    }
+
+    private void BeginFrame(float ceiling, int frame)
+    {
+        _frame = frame;
+        // The water's highest point moved (another scene): every cut is for the old one, and objects
+        // already seen are seen anew.
+        if (ceiling != _ceiling) { _cuts.Clear(); _seen.Clear(); _ceiling = ceiling; }
+        if (frame < _nextForget) return;
+        _nextForget = frame + Forget;
+        foreach (var (r, _) in _seen) if (!Engine.Core.EngineObject.Exists(r)) _gone.Add(r);
+        foreach (var r in _gone) _seen.Remove(r);
+        _gone.Clear();
+    }
+
+    /// <summary>The triangles of <paramref name="mesh"/> with a corner at or below <paramref name="ceiling"/> once placed.</summary>
+    internal static Mesh? Cut(Mesh mesh, in Matrix4x4 model, float ceiling)
+    {
+        var v = mesh.vertices;
+        var tris = mesh.triangles;
+        var map = new int[v.Length];
+        for (int i = 0; i < v.Length; i++) map[i] = Vector3.Transform(v[i], model).Y <= ceiling ? 0 : -1;
+        var kept = new List<int>(tris.Length);
+        for (int t = 0; t < tris.Length; t += 3)
+            if (map[tris[t]] == 0 || map[tris[t + 1]] == 0 || map[tris[t + 2]] == 0) { kept.Add(tris[t]); kept.Add(tris[t + 1]); kept.Add(tris[t + 2]); }
+        if (kept.Count == tris.Length) return mesh;
+        if (kept.Count == 0) return null;
+        // Only the vertices the kept triangles use, in their first-use order: those triangles are drawn
+        // exactly as before.
+        Array.Fill(map, -1);
+        var order = new List<int>(v.Length);
+        for (int k = 0; k < kept.Count; k++)
+        {
+            int i = kept[k];
+            if (map[i] < 0) { map[i] = order.Count; order.Add(i); }
+            kept[k] = map[i];
+        }
+        var normals = mesh.normals; var uv = mesh.uv; var colors = mesh.colors;
+        var nv = new Vector3[order.Count];
+        var nn = normals.Length == v.Length ? new Vector3[order.Count] : null;
+        var nu = uv.Length == v.Length ? new Vector2[order.Count] : null;
+        var nc = colors.Length == v.Length ? new Color[order.Count] : null;
+        for (int i = 0; i < order.Count; i++)
+        {
+            int o = order[i];
+            nv[i] = v[o];
+            if (nn is not null) nn[i] = normals[o];
+            if (nu is not null) nu[i] = uv[o];
+            if (nc is not null) nc[i] = colors[o];
+        }
+        return Mesh.FromArrays(nv, kept.ToArray(), nc, nn, nu, mesh.name + " below");
+    }
+}
