@@ -33,6 +33,8 @@ public partial class Player : Component
 
     protected override void Start()
     {
+        // The camera rides under the avatar from the start button on: room for it now, not mid-level.
+        transform.EnsureChildCapacity(transform.childCount + 1);
         rig = GetComponent<Rigidbody>();
         anima = GetComponent<Animator>()!;
         playerGameData = GameManager.instence.gameData;
