@@ -35,6 +35,7 @@ public partial class Player : Component
     {
         // The camera rides under the avatar from the start button on: room for it now, not mid-level.
         transform.EnsureChildCapacity(transform.childCount + 1);
+        _onTopReached = TopReached;
         rig = GetComponent<Rigidbody>();
         anima = GetComponent<Animator>()!;
         playerGameData = GameManager.instence.gameData;
