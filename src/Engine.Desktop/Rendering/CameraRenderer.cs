@@ -121,7 +121,8 @@ internal sealed class CameraRenderer
             case CameraClearFlags.SolidColor: RenderState.ClearAll(cam.backgroundColor); break;
             case CameraClearFlags.Depth: RenderState.ClearDepth(); break;
         }
-        if (target is null && cam.clearFlags != CameraClearFlags.Nothing) Holes?.MarkDepth();
+        // A picture only the water reads, each pixel at its own place, is not needed under the holes either.
+        if ((target is null || normalsPicture && w == screenW && h == screenH) && cam.clearFlags != CameraClearFlags.Nothing) Holes?.MarkDepth();
         if (scissor) RenderState.BeginScissor(clip);
         _meshes.Draw(_list.opaque, frame, globals);
         if (skyBehind) _sky.DrawBehind(cam, skyMaterial, settings, world.SunLight, frame, globals);

@@ -97,25 +97,26 @@ internal sealed class DrawList
             var ax = new Vector3(model.M11, model.M12, model.M13) * half.X;
             var ay = new Vector3(model.M21, model.M22, model.M23) * half.Y;
             var az = new Vector3(model.M31, model.M32, model.M33) * half.Z;
-            if (!see && centre.Y - radius > leaveOutAbove) continue;
+            if (!see && centre.Y - radius > leaveOutAbove)
+            {
+                _below?.Meet(r, model, leaveOutAbove, frameNumber, out _);
+                continue;
+            }
             var vc = Vector3.Transform(centre, view);
-            if (!InView(vc, radius, cam, tanHalfFov, aspect)
-                || !BoxInView(vc, Vector3.TransformNormal(ax, view), Vector3.TransformNormal(ay, view), Vector3.TransformNormal(az, view), cam, tanHalfFov, aspect))
-            { Culled++; continue; }
-
-            var drawn = mesh;
+            Mesh? drawn = mesh;
             if (mesh.coarserVersions.Count > 0)
             {
                 float depth = cam.orthographic ? 1f : vc.Z;
                 drawn = depth > radius ? mesh.ForScreenHeight(2f * radius * pixelsPerUnit / depth) : mesh;
             }
-            // Reaching up through the ceiling: only the triangles that come down to it.
+            // Reaching up through the ceiling: only the triangles that come down to it. Asked before the
+            // view test, so that what comes into view later in the scene was cut in its first frame.
             if (!see && _below is not null && centre.Y + radius > leaveOutAbove && !float.IsInfinity(leaveOutAbove))
-            {
-                var part = _below.Below(r, drawn, model, leaveOutAbove, frameNumber);
-                if (part is null) continue;
-                drawn = part;
-            }
+                drawn = _below.Below(r, drawn, model, leaveOutAbove, frameNumber);
+            if (!InView(vc, radius, cam, tanHalfFov, aspect)
+                || !BoxInView(vc, Vector3.TransformNormal(ax, view), Vector3.TransformNormal(ay, view), Vector3.TransformNormal(az, view), cam, tanHalfFov, aspect))
+            { Culled++; continue; }
+            if (drawn is null) continue;
             var item = new DrawItem
             {
                 renderer = r, mesh = drawn, program = programs.Get(program), material = mat, model = model,

@@ -40,6 +40,18 @@ internal sealed class InterfaceHoles
         }
     }
 
+    /// <summary>
+    /// One rectangle in the middle of a screen of <paramref name="pixelW"/> x <paramref name="pixelH"/>,
+    /// for a rehearsal under a covering picture: the first marking and the smoothing around it make
+    /// the driver's state for them there, not in the first frame that has holes.
+    /// </summary>
+    public void Rehearse(int pixelW, int pixelH)
+    {
+        _holes.Clear();
+        int side = 4 * MinPixels;
+        if (pixelW > side && pixelH > side) _holes.Add(new PixelRect((pixelW - side) / 2, (pixelH - side) / 2, side, side));
+    }
+
     // Overlapping holes would have their shared pixels smoothed twice over: a hole that overlaps a
     // kept one is left out (the larger wins).
     private void Add(PixelRect r)

@@ -3,10 +3,10 @@
 // whatever it meets next lies below that height. PictureReaders leaves out whole objects up there;
 // this leaves out the triangles up there of the objects that reach down through the surface (a
 // hill's sunny slopes, the caps of posts), which would be shaded vertex by vertex on the calling
-// thread and then hidden. A cut mesh is made only the first time an object is seen, which for most
-// is a scene's first frame (or one drawn under the loading screen), so the frames after it make none;
-// an object that moves from there, or that shows another of its versions for its size on screen, is
-// drawn whole.
+// thread and then hidden. A cut mesh is made only the first time a picture is drawn with the object
+// in the scene (in view or not), which is the scene's first frame (or one drawn under the loading
+// screen), so the frames after it make none; an object that moves from there, or that shows another
+// of its versions for its size on screen, is drawn whole.
 // Cut meshes are kept for every mesh and placement, so a reloaded scene finds its scenery's ready.
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -19,6 +19,7 @@ internal sealed class PartsBelowCeiling
     // Scenery that is placed anew with every level (shuffled stones) adds cut meshes; past this many
     // they are all let go and made again as objects are first seen.
     private const int MostKept = 512;
+    private const int SmallestCut = 48;
     // How often the renderers of a scene that is gone are forgotten.
     private const int Forget = 600;
 
@@ -41,19 +42,30 @@ internal sealed class PartsBelowCeiling
     /// </summary>
     public Mesh? Below(MeshRenderer r, Mesh mesh, in Matrix4x4 model, float ceiling, int frame)
     {
-        if (frame != _frame) BeginFrame(ceiling, frame);
-        ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(_seen, r, out bool known);
-        if (!known) { seen.model = model; seen.moved = false; }
-        else if (!seen.moved && seen.model != model) seen.moved = true;
-        if (seen.moved) return mesh;
+        if (!Meet(r, model, ceiling, frame, out bool known)) return mesh;
+        // A box or a thin ring has next to nothing to leave out: not worth a mesh of its own.
+        if (mesh.triangleCount < SmallestCut) return mesh;
         if (_cuts.TryGetValue((mesh, model), out var cut)) return cut;
-        // Only in the frame the object is first seen: a scene's first frame, for most (it builds and
-        // allocates anyway), or the first time it comes into view.
+        // Only in the frame the object is first met: its scene's first, which builds and allocates anyway.
         if (known) return mesh;
         if (_cuts.Count >= MostKept) _cuts.Clear();
         cut = Cut(mesh, model, ceiling);
         _cuts[(mesh, model)] = cut;
         return cut;
+    }
+
+    /// <summary>
+    /// Notes that <paramref name="r"/> is in the scene placed by <paramref name="model"/> (also when
+    /// it is wholly above the ceiling, so that coming down through it later does not count as a first
+    /// meeting). False once it has moved since it was first met.
+    /// </summary>
+    public bool Meet(MeshRenderer r, in Matrix4x4 model, float ceiling, int frame, out bool known)
+    {
+        if (frame != _frame) BeginFrame(ceiling, frame);
+        ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(_seen, r, out known);
+        if (!known) { seen.model = model; seen.moved = false; }
+        else if (!seen.moved && seen.model != model) seen.moved = true;
+        return !seen.moved;
     }
 
     private void BeginFrame(float ceiling, int frame)

@@ -89,6 +89,7 @@ public sealed class SceneRenderer : IRenderPhase, IDisposable
         }
         _cameras.ScreenRowsFrom = hidden;
         _holes.Find(ScreenCovered ? null : canvases, new(_host.Screen.width, _host.Screen.height), sw, sh, SmoothingReach);
+        if (rehearsed is not null && _rehearsal.DrawsBackgrounds) _holes.Rehearse(sw, sh);
         bool smooth = _applied == RenderQuality.Low && AnyDrawsToScreen(_order);
         _cameras.Screen = smooth ? _smoothing.Begin(sw, sh) : null;
         if (smooth) _tiles.Begin(sw, sh);

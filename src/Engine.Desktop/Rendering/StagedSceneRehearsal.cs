@@ -38,6 +38,9 @@ internal sealed class StagedSceneRehearsal
     /// <summary>True when this frame's part is the one that copies the picture through the edge smoothing.</summary>
     public bool SmoothsThisPart { get; private set; }
 
+    /// <summary>True when this frame's part draws the cameras' backgrounds, and the smoothing's part after it (with a hole of the interface, InterfaceHoles.Rehearse).</summary>
+    public bool DrawsBackgrounds { get; private set; }
+
     /// <summary>
     /// The part of the staged scene to draw this frame, or null when there is none (left). The first
     /// part draws the cameras' backgrounds alone (the sky), the second copies that picture through
@@ -46,7 +49,7 @@ internal sealed class StagedSceneRehearsal
     /// </summary>
     public RenderWorld? Next(EngineHost host)
     {
-        SmoothsThisPart = false;
+        SmoothsThisPart = DrawsBackgrounds = false;
         var scenes = host.Scenes;
         if (!scenes.StagedSceneReady || scenes.StagedScene is not { } scene) { _scene = null; _normals = null; _groups.Clear(); return null; }
         if (!ReferenceEquals(scene, _scene))
@@ -59,6 +62,7 @@ internal sealed class StagedSceneRehearsal
         var drawn = _part < 2 ? null : _groups[(_part - 2) / 2];
         _world.GatherFrom(scene, drawn is null ? static _ => false : r => drawn.Contains(r.material));
         SmoothsThisPart = _part == 1;
+        DrawsBackgrounds = _part < 2;
         _normalsPass = _part >= 2 && _part % 2 == 0;
         _part++;
         return _world;

@@ -26,7 +26,7 @@ internal sealed class AnimationRig
     /// Room made up front: limbs are bound when a clip first names them, which for a character is
     /// the first time it runs or jumps, in the middle of play; growing then would make garbage.
     /// </summary>
-    internal const int Room = 32;
+    internal const int Room = 16;
 
     private readonly Transform _root;
     private readonly Dictionary<string, int> _slots = new(Room, StringComparer.Ordinal);

@@ -39,13 +39,34 @@ public static class PhysicsWarmUp
                 body.Position = new Vector3(i * 1.5f, 1f + i * 0.3f, 0f);
                 body.Friction = PhysicsWorld.Friction;
                 body.Velocity = new Vector3(0.5f, 0f, 0f);
+                // The settings a scene's bodies get when they first step (PhysicsWorld.Settings, .Mass, .Bodies).
+                body.Tag = shapes[i];
+                body.Orientation = Quaternion.Identity;
+                body.AngularVelocity = Vector3.Zero;
+                body.AllowedMotion = i == 0 ? MotionAxes.All & ~MotionAxes.AngularX & ~MotionAxes.AngularZ : MotionAxes.All;
+                body.AffectedByGravity = true;
+                body.Damping = (0.01f, 0.01f);
+                body.SetMassInertia(Jitter2.LinearMath.JSymmetricMatrix.Identity, 1f);
             }
+            world.BroadPhaseFilter = new AllPairs();
             for (int step = 0; step < 90; step++) world.Step(1f / 60f, multiThread: false);
+            // What the scene's world reads back after each step (PhysicsWorld.Bodies, .Contacts).
+            float seen = 0f;
+            var contacts = world.RawData.Contacts;
+            for (int i = 0; i < contacts.Length; i++) seen += contacts[i].Contact0.Normal.X;
+            foreach (var body in world.RigidBodies)
+                if (body.MotionType != MotionType.Static && body.Orientation == Jitter2.LinearMath.JQuaternion.Identity) seen += body.AngularVelocity.Y;
+            GC.KeepAlive(seen);
         }
         finally
         {
             // The world's bodies and contacts live in unmanaged buffers, which only Dispose hands back.
             world.Dispose();
         }
+    }
+
+    private sealed class AllPairs : Jitter2.Collision.IBroadPhaseFilter
+    {
+        public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB) => true;
     }
 }

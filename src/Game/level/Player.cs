@@ -33,6 +33,9 @@ public partial class Player : Component
 
     protected override void Start()
     {
+        // The camera rides under the avatar from the start button on: room for it now, not mid-level.
+        transform.EnsureChildCapacity(transform.childCount + 1);
+        _onTopReached = TopReached;
         rig = GetComponent<Rigidbody>();
         anima = GetComponent<Animator>()!;
         playerGameData = GameManager.instence.gameData;

@@ -32,7 +32,7 @@ public partial class CanvaControll
         if (canvaData.springNum >= 1) director.transform.Find("Spring")!.gameObject.SetActive(true);
     }
 
-    private Action? _onFacingCourse;
+    private Action? _onFacingCourse, _onWheelStopped;
 
     private void FacingCourse()
     {

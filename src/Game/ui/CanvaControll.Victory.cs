@@ -73,7 +73,7 @@ public partial class CanvaControll
         PlaySound("needle");
         wheel.transform.DORotate(new Vector3(0f, 0f, 3600 + 36 * rotNum - lastAngle), 2f, RotateMode.FastBeyond360)
              .SetEase(Ease.OutQuad)
-             .OnComplete(WheelStopped);
+             .OnComplete(_onWheelStopped ??= WheelStopped);
     }
 
     private void WheelStopped()

@@ -40,6 +40,9 @@ public partial class CanvaControll : Component
 
     protected override void Awake()
     {
+        // Completion callbacks bound while the scene is built, not in the middle of the level.
+        _onFacingCourse = FacingCourse;
+        _onWheelStopped = WheelStopped;
         // The previous scene's controller is gone after a reload; a second live one never takes over.
         if (!SingleInstance.HoldsLive(instence, this)) instence = this;
     }

@@ -73,5 +73,11 @@ public class PartsBelowCeilingTests
         Assert.Same(sphere, parts.Below(pole, sphere, Matrix4x4.CreateTranslation(0, 0.3f, 0), 0.1f, frame++));
         Assert.Same(sphere, parts.Below(pole, sphere, at, 0.1f, frame++));
         Assert.Equal(2, parts.Kept);
+
+        // Met first wholly above the water, then brought down through it by a fall: drawn whole, no cut made.
+        var stripe = Renderer("Stripe");
+        Assert.True(parts.Meet(stripe, Matrix4x4.CreateTranslation(0, 3f, 0), 0.1f, frame++, out _));
+        Assert.Same(sphere, parts.Below(stripe, sphere, Matrix4x4.CreateTranslation(0, 0.2f, 0), 0.1f, frame++));
+        Assert.Equal(2, parts.Kept);
     }
 }

@@ -14,7 +14,9 @@ public static class StaticBatching
     /// <paramref name="namePrefix"/>, one "Combined …" object per material. Parts that share one mesh
     /// with coarser versions for small sizes on screen (the five leaves of a palm) combine into a mesh
     /// with coarser versions of its own, made of theirs; other meshes with coarser versions are left
-    /// alone (a combined mesh would lose them).
+    /// alone (a combined mesh would lose them). The combined meshes are kept for the process, by their
+    /// parts, their placements and their material, so a scene built again with the same (shared)
+    /// materials makes none.
     /// </summary>
     public static IReadOnlyList<MeshRenderer> Combine(Transform root, string namePrefix)
     {
@@ -36,8 +38,13 @@ public static class StaticBatching
             if (parts.Count < 2) continue;
             var (material, ladder) = key;
             string name = $"{root.gameObject.name} {namePrefix}";
-            var mesh = Merge(parts, toRoot, p => p, name);
-            if (ladder is not null) GiveCoarserVersions(mesh, ladder, parts, toRoot, name);
+            // Made once for the process: the scene is built again for every level, with the same parts.
+            var mesh = Mesh.Cached(Key(name, material, parts, toRoot), () =>
+            {
+                var merged = Merge(parts, toRoot, p => p, name);
+                if (ladder is not null) GiveCoarserVersions(merged, ladder, parts, toRoot, name);
+                return merged;
+            });
             var go = new GameObject($"Combined {namePrefix}", null, root);
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
@@ -46,6 +53,21 @@ public static class StaticBatching
             made.Add(renderer);
         }
         return made;
+    }
+
+    // What the combined mesh is made of, exactly: the parts' meshes and their placements in the root.
+    private static string Key(string name, Material material, List<MeshRenderer> parts, Matrix4x4 toRoot)
+    {
+        var key = new System.Text.StringBuilder($"combined {name} {material.madeOrder}");
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        foreach (var p in parts)
+        {
+            var m = p.transform.localToWorldMatrix * toRoot;
+            key.Append('|').Append(p.mesh!.name).Append(' ').Append(p.mesh.vertexCount);
+            foreach (float f in new[] { m.M11, m.M12, m.M13, m.M21, m.M22, m.M23, m.M31, m.M32, m.M33, m.M41, m.M42, m.M43 })
+                key.Append(' ').Append(f.ToString("R", culture));
+        }
+        return key.ToString();
     }
 
     // The renderer picks a version by the height of the mesh's bounding sphere on screen. The

@@ -47,14 +47,18 @@ public class TriggerTests
         Assert.Empty(runnerLog.Entries);
     }
 
-    [Fact]
-    public void A_trigger_made_after_another_of_its_size_went_away_is_the_one_that_fires()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_made_after_another_of_its_size_went_away_is_the_one_that_fires(bool onABody)
     {
-        // The physics keeps the body and shape of a trigger that left for the next one of the same size.
+        // The physics keeps the body and shape of a trigger that left for the next one of the same size;
+        // a body that goes (as a scene's do when it is unloaded) leaves its colliders' shapes the same way.
         var (s, runner, gate) = RunThrough(kinematicRunner: false);
         var runnerLog = PhysicsScene.Log(runner);
         var gateLog = PhysicsScene.Log(gate);
         var earlier = s.Box("Earlier", new Vector3(0, 0, -20), new Vector3(4, 4, 1), trigger: true);
+        if (onABody) PhysicsScene.Body(earlier, gravity: false, kinematic: true);
         var earlierLog = PhysicsScene.Log(earlier);
         gate.SetActive(false);
         s.Steps(2);
@@ -69,30 +73,6 @@ public class TriggerTests
         Assert.Equal(["Runner"], laterLog.Entries.Select(e => e.Other));
         Assert.Empty(gateLog.Entries);
         Assert.Empty(earlierLog.Entries);
-    }
-
-    [Fact]
-    public void A_trigger_made_after_a_body_with_one_of_its_size_was_destroyed_is_the_one_that_fires()
-    {
-        // A body that goes leaves its colliders' shapes for the next ones of their size, as a scene
-        // built again does; the new trigger is told with its own name and nothing of the old shows.
-        var (s, runner, gate) = RunThrough(kinematicRunner: false);
-        var runnerLog = PhysicsScene.Log(runner);
-        gate.SetActive(false);
-        var carrier = s.Box("Carrier", new Vector3(0, 0, -20), new Vector3(4, 4, 1), trigger: true);
-        PhysicsScene.Body(carrier, gravity: false, kinematic: true);
-        var carrierLog = PhysicsScene.Log(carrier);
-        s.Steps(2);
-        EngineObject.Destroy(carrier);
-        s.Steps(2);
-        var later = s.Box("Later", new Vector3(0, 0, 5), new Vector3(4, 4, 1), trigger: true);
-        var laterLog = PhysicsScene.Log(later);
-
-        s.Seconds(1.5f);
-
-        Assert.Equal(["Later"], runnerLog.Entries.Select(e => e.Other));
-        Assert.Equal(["Runner"], laterLog.Entries.Select(e => e.Other));
-        Assert.Empty(carrierLog.Entries);
     }
 
     [Fact]
