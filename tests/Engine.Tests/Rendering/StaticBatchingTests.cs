@@ -82,4 +82,35 @@ public class StaticBatchingTests
             Assert.Equal(5 * expected.triangleCount, picked.triangleCount);
         }
     }
+
+    [Fact]
+    public void Roots_built_alike_anywhere_in_the_world_share_one_combined_mesh()
+    {
+        var w = new TestWorld();
+        var leaf = new Material(BuiltinShaders.Standard);
+        Mesh Crown(Vector3 at, Vector3 turn, float size)
+        {
+            // A palm as the scenery builds it: on an island, tilted, its leaves turned about its top.
+            var island = w.Object("Island");
+            island.transform.position = at;
+            island.transform.localScale = new Vector3(size, size, size);
+            var palm = w.Object("Palm", island.transform);
+            palm.transform.localPosition = new Vector3(0.6f, 0.2f, 0.8f);
+            palm.transform.localEulerAngles = turn;
+            for (int i = 0; i < 5; i++)
+            {
+                var go = w.Object("Leaf", palm.transform);
+                go.transform.localPosition = new Vector3(0, 3.7f, 0);
+                go.transform.localScale = new Vector3(2.6f, 0.25f, 0.7f);
+                go.transform.localEulerAngles = new Vector3(0, i * 72f, -15f);
+                var r = go.AddComponent<MeshRenderer>();
+                r.mesh = Mesh.Sphere(); r.material = leaf;
+            }
+            return Assert.Single(StaticBatching.Combine(palm.transform, "Leaf")).mesh!;
+        }
+        var first = Crown(new Vector3(-14f, -0.5f, -6f), new Vector3(0, 70f, -6f), 1f);
+        // Every island of the course, each placed and sized its own way, with the same palm on it.
+        for (int i = 1; i < 8; i++)
+            Assert.Same(first, Crown(new Vector3((i % 2 == 0 ? -1 : 1) * (14f + i % 3 * 4f), -0.5f, -6f + i * 11f), new Vector3(0, 70f, -6f), 1f + i % 3 * 0.4f));
+    }
 }

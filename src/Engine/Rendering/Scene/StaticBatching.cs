@@ -20,7 +20,6 @@ public static class StaticBatching
     /// </summary>
     public static IReadOnlyList<MeshRenderer> Combine(Transform root, string namePrefix)
     {
-        var toRoot = root.worldToLocalMatrix;
         var groups = new Dictionary<(Material, Mesh?), List<MeshRenderer>>();
         var order = new List<(Material, Mesh?)>();
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
@@ -39,10 +38,10 @@ public static class StaticBatching
             var (material, ladder) = key;
             string name = $"{root.gameObject.name} {namePrefix}";
             // Made once for the process: the scene is built again for every level, with the same parts.
-            var mesh = Mesh.Cached(Key(name, material, parts, toRoot), () =>
+            var mesh = Mesh.Cached(Key(name, material, parts, root), () =>
             {
-                var merged = Merge(parts, toRoot, p => p, name);
-                if (ladder is not null) GiveCoarserVersions(merged, ladder, parts, toRoot, name);
+                var merged = Merge(parts, root, p => p, name);
+                if (ladder is not null) GiveCoarserVersions(merged, ladder, parts, root, name);
                 return merged;
             });
             var go = new GameObject($"Combined {namePrefix}", null, root);
@@ -56,13 +55,13 @@ public static class StaticBatching
     }
 
     // What the combined mesh is made of, exactly: the parts' meshes and their placements in the root.
-    private static string Key(string name, Material material, List<MeshRenderer> parts, Matrix4x4 toRoot)
+    private static string Key(string name, Material material, List<MeshRenderer> parts, Transform root)
     {
         var key = new System.Text.StringBuilder($"combined {name} {material.madeOrder}");
         var culture = System.Globalization.CultureInfo.InvariantCulture;
         foreach (var p in parts)
         {
-            var m = p.transform.localToWorldMatrix * toRoot;
+            var m = InRoot(p.transform, root);
             key.Append('|').Append(p.mesh!.name).Append(' ').Append(p.mesh.vertexCount);
             foreach (float f in new[] { m.M11, m.M12, m.M13, m.M21, m.M22, m.M23, m.M31, m.M32, m.M33, m.M41, m.M42, m.M43 })
                 key.Append(' ').Append(f.ToString("R", culture));
@@ -73,16 +72,16 @@ public static class StaticBatching
     // The renderer picks a version by the height of the mesh's bounding sphere on screen. The
     // combined mesh steps down when its largest part would have: its thresholds grow by how much
     // larger its bounding sphere is than that part's.
-    private static void GiveCoarserVersions(Mesh combined, Mesh ladder, List<MeshRenderer> parts, Matrix4x4 toRoot, string name)
+    private static void GiveCoarserVersions(Mesh combined, Mesh ladder, List<MeshRenderer> parts, Transform root, string name)
     {
         float largestPart = 0f;
-        foreach (var p in parts) largestPart = MathF.Max(largestPart, Radius(ladder, p.transform.localToWorldMatrix * toRoot));
+        foreach (var p in parts) largestPart = MathF.Max(largestPart, Radius(ladder, InRoot(p.transform, root)));
         float ratio = largestPart > 0f ? Radius(combined, Matrix4x4.Identity) / largestPart : 1f;
         var versions = new (float, Mesh)[ladder.coarserVersions.Count];
         for (int i = 0; i < versions.Length; i++)
         {
             var (below, coarse) = ladder.coarserVersions[i];
-            versions[i] = (below * ratio, Merge(parts, toRoot, _ => coarse, $"{name} {i + 1}"));
+            versions[i] = (below * ratio, Merge(parts, root, _ => coarse, $"{name} {i + 1}"));
         }
         combined.SetCoarserVersions(versions);
     }
@@ -95,10 +94,24 @@ public static class StaticBatching
         return (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * scale;
     }
 
-    private static Mesh Merge(List<MeshRenderer> parts, Matrix4x4 toRoot, Func<Mesh, Mesh> version, string name)
+    // A part's placement in the root, from the local placements on the way up. The world matrices
+    // times the root's inverse differ in their last bits from root to root, so sixteen palms built
+    // alike would each make (and keep, and upload) a combined crown of their own.
+    private static Matrix4x4 InRoot(Transform part, Transform root)
+    {
+        var m = Matrix4x4.Identity;
+        for (var t = part; t != root; t = t.parent)
+        {
+            if (t is null) return part.localToWorldMatrix * root.worldToLocalMatrix;
+            m *= Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) * Matrix4x4.CreateTranslation(t.localPosition);
+        }
+        return m;
+    }
+
+    private static Mesh Merge(List<MeshRenderer> parts, Transform root, Func<Mesh, Mesh> version, string name)
     {
         var placed = new (Mesh, Matrix4x4)[parts.Count];
-        for (int i = 0; i < parts.Count; i++) placed[i] = (version(parts[i].mesh!), parts[i].transform.localToWorldMatrix * toRoot);
+        for (int i = 0; i < parts.Count; i++) placed[i] = (version(parts[i].mesh!), InRoot(parts[i].transform, root));
         return Mesh.Combine(placed, name);
     }
 }
