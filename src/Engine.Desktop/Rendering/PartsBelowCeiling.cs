@@ -86,36 +86,13 @@ internal sealed class PartsBelowCeiling
     {
         var v = mesh.vertices;
         var tris = mesh.triangles;
-        var map = new int[v.Length];
-        for (int i = 0; i < v.Length; i++) map[i] = Vector3.Transform(v[i], model).Y <= ceiling ? 0 : -1;
-        var kept = new List<int>(tris.Length);
-        for (int t = 0; t < tris.Length; t += 3)
-            if (map[tris[t]] == 0 || map[tris[t + 1]] == 0 || map[tris[t + 2]] == 0) { kept.Add(tris[t]); kept.Add(tris[t + 1]); kept.Add(tris[t + 2]); }
-        if (kept.Count == tris.Length) return mesh;
-        if (kept.Count == 0) return null;
-        // Only the vertices the kept triangles use, in their first-use order: those triangles are drawn
-        // exactly as before.
-        Array.Fill(map, -1);
-        var order = new List<int>(v.Length);
-        for (int k = 0; k < kept.Count; k++)
-        {
-            int i = kept[k];
-            if (map[i] < 0) { map[i] = order.Count; order.Add(i); }
-            kept[k] = map[i];
-        }
-        var normals = mesh.normals; var uv = mesh.uv; var colors = mesh.colors;
-        var nv = new Vector3[order.Count];
-        var nn = normals.Length == v.Length ? new Vector3[order.Count] : null;
-        var nu = uv.Length == v.Length ? new Vector2[order.Count] : null;
-        var nc = colors.Length == v.Length ? new Color[order.Count] : null;
-        for (int i = 0; i < order.Count; i++)
-        {
-            int o = order[i];
-            nv[i] = v[o];
-            if (nn is not null) nn[i] = normals[o];
-            if (nu is not null) nu[i] = uv[o];
-            if (nc is not null) nc[i] = colors[o];
-        }
-        return Mesh.FromArrays(nv, kept.ToArray(), nc, nn, nu, mesh.name + " below");
+        var below = new bool[v.Length];
+        for (int i = 0; i < v.Length; i++) below[i] = Vector3.Transform(v[i], model).Y <= ceiling;
+        bool Reaches(int a, int b, int c) => below[a] || below[b] || below[c];
+        int reaching = 0;
+        for (int t = 0; t < tris.Length; t += 3) if (Reaches(tris[t], tris[t + 1], tris[t + 2])) reaching++;
+        if (reaching == tris.Length / 3) return mesh;
+        if (reaching == 0) return null;
+        return mesh.KeepTriangles(Reaches, mesh.name + " below");
     }
 }

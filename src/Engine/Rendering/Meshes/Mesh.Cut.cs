@@ -29,15 +29,26 @@ public sealed partial class Mesh
 
     private static Mesh KeepAbove(Mesh m, float y, string name)
     {
-        var src = m._vertices;
+        var v = m._vertices;
+        return m.KeepTriangles((a, b, c) => v[a].Y >= y && v[b].Y >= y && v[c].Y >= y, name);
+    }
+
+    /// <summary>
+    /// The triangles for which <paramref name="keep"/> holds (given their corners' vertex indices),
+    /// with only the vertices they use, in the order they are first used: the kept triangles draw
+    /// exactly as before. The normals are this mesh's, so a cut edge shades as it did.
+    /// </summary>
+    public Mesh KeepTriangles(Func<int, int, int, bool> keep, string name)
+    {
+        var src = _vertices;
+        var tris = _triangles;
         var map = new int[src.Length];
         Array.Fill(map, -1);
-        var kept = new List<int>(m._triangles.Length);
+        var kept = new List<int>(tris.Length);
         var order = new List<int>(src.Length);
-        var tris = m._triangles;
         for (int t = 0; t < tris.Length; t += 3)
         {
-            if (src[tris[t]].Y < y || src[tris[t + 1]].Y < y || src[tris[t + 2]].Y < y) continue;
+            if (!keep(tris[t], tris[t + 1], tris[t + 2])) continue;
             for (int k = 0; k < 3; k++)
             {
                 int v = tris[t + k];
@@ -46,18 +57,17 @@ public sealed partial class Mesh
             }
         }
         var vertices = new Vector3[order.Count];
-        var normals = m._normals.Length == src.Length ? new Vector3[order.Count] : null;
-        var uv = m._uv.Length == src.Length ? new Vector2[order.Count] : null;
-        var colors = m._colors.Length == src.Length ? new Color[order.Count] : null;
+        var normals = _normals.Length == src.Length ? new Vector3[order.Count] : null;
+        var uv = _uv.Length == src.Length ? new Vector2[order.Count] : null;
+        var colors = _colors.Length == src.Length ? new Color[order.Count] : null;
         for (int i = 0; i < order.Count; i++)
         {
             int v = order[i];
             vertices[i] = src[v];
-            if (normals is not null) normals[i] = m._normals[v];
-            if (uv is not null) uv[i] = m._uv[v];
-            if (colors is not null) colors[i] = m._colors[v];
+            if (normals is not null) normals[i] = _normals[v];
+            if (uv is not null) uv[i] = _uv[v];
+            if (colors is not null) colors[i] = _colors[v];
         }
-        // The normals are the whole mesh's, so the cut edge shades as it did.
         return FromArrays(vertices, kept.ToArray(), colors, normals, uv, name);
     }
 }
