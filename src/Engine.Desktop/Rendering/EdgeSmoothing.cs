@@ -56,9 +56,9 @@ internal sealed class EdgeSmoothing
         else if (holes is null || holes.Count == 0)
         {
             bool scissor = rowsFrom > 0 && rowsFrom < height;
-            if (scissor) Scissor(0, rowsFrom, width, height - rowsFrom);
+            if (scissor) RenderState.BeginScissor(new PixelRect(0, rowsFrom, width, height - rowsFrom));
             _gpu.Mesh(_cover).Draw();
-            if (scissor) Rlgl.DisableScissorTest();
+            if (scissor) RenderState.EndScissor();
         }
         else DrawAround(holes, width, height, rowsFrom);
         Rlgl.DisableTexture();
@@ -72,11 +72,10 @@ internal sealed class EdgeSmoothing
         int n = Around(holes, width, height, rowsFrom, pieces);
         for (int i = 0; i < n; i++)
         {
-            var p = pieces[i];
-            Scissor(p.X, p.Y, p.Width, p.Height);
+            RenderState.BeginScissor(pieces[i]);
             _gpu.Mesh(_cover).Draw();
         }
-        Rlgl.DisableScissorTest();
+        RenderState.EndScissor();
     }
 
     // Smoothing where something was drawn, around the holes; a copy where only the sky was.
@@ -88,9 +87,9 @@ internal sealed class EdgeSmoothing
         var smoothed = tiles.Smoothed;
         for (int s = 0; s < smoothed.Count; s++)
             for (int i = 0; i < n; i++)
-                if (Intersect(smoothed[s], pieces[i]) is { IsEmpty: false } part)
+                if (smoothed[s].Intersect(pieces[i]) is { IsEmpty: false } part)
                 {
-                    Scissor(part.X, part.Y, part.Width, part.Height);
+                    RenderState.BeginScissor(part);
                     _gpu.Mesh(_cover).Draw();
                 }
         var copied = tiles.Copied;
@@ -100,19 +99,11 @@ internal sealed class EdgeSmoothing
             GpuProgram.SetInt(_copyScene, 0);
             for (int c = 0; c < copied.Count; c++)
             {
-                var part = copied[c];
-                Scissor(part.X, part.Y, part.Width, part.Height);
+                RenderState.BeginScissor(copied[c]);
                 _gpu.Mesh(_cover).Draw();
             }
         }
-        Rlgl.DisableScissorTest();
-    }
-
-    private static PixelRect Intersect(PixelRect a, PixelRect b)
-    {
-        int x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
-        int x1 = Math.Min(a.X + a.Width, b.X + b.Width), y1 = Math.Min(a.Y + a.Height, b.Y + b.Height);
-        return x1 > x0 && y1 > y0 ? new PixelRect(x0, y0, x1 - x0, y1 - y0) : default;
+        RenderState.EndScissor();
     }
 
     /// <summary>How many pieces <see cref="Around"/> may give for that many holes.</summary>
@@ -171,12 +162,6 @@ internal sealed class EdgeSmoothing
                 (pairs[j], pairs[j - 2]) = (pairs[j - 2], pairs[j]);
                 (pairs[j + 1], pairs[j - 1]) = (pairs[j - 1], pairs[j + 1]);
             }
-    }
-
-    private static void Scissor(int x, int y, int w, int h)
-    {
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
     }
 
     public void Free() => _picture.Free();

@@ -58,20 +58,15 @@ internal sealed class InterfaceHoles
     {
         for (int i = 0; i < _holes.Count; i++)
         {
-            if (!Overlap(_holes[i], r)) continue;
-            if (Area(_holes[i]) >= Area(r)) return;
+            if (!_holes[i].Overlaps(r)) continue;
+            if (_holes[i].Area >= r.Area) return;
             _holes.RemoveAt(i--);
         }
         if (_holes.Count < MaxHoles) { _holes.Add(r); return; }
         int smallest = 0;
-        for (int i = 1; i < _holes.Count; i++) if (Area(_holes[i]) < Area(_holes[smallest])) smallest = i;
-        if (Area(_holes[smallest]) < Area(r)) _holes[smallest] = r;
+        for (int i = 1; i < _holes.Count; i++) if (_holes[i].Area < _holes[smallest].Area) smallest = i;
+        if (_holes[smallest].Area < r.Area) _holes[smallest] = r;
     }
-
-    private static bool Overlap(PixelRect a, PixelRect b)
-        => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
-
-    private static long Area(PixelRect r) => (long)r.Width * r.Height;
 
     /// <summary>Marks the rectangles nearest in the bound target's depth buffer (after its clear, before anything is drawn).</summary>
     public void MarkDepth()

@@ -194,4 +194,16 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
     }
 
     public bool Covers(int width, int height) => X <= 0 && Y <= 0 && X + Width >= width && Y + Height >= height;
+
+    /// <summary>The pixels both hold; empty when they share none.</summary>
+    public PixelRect Intersect(PixelRect other)
+    {
+        int x0 = Math.Max(X, other.X), y0 = Math.Max(Y, other.Y);
+        int x1 = Math.Min(X + Width, other.X + other.Width), y1 = Math.Min(Y + Height, other.Y + other.Height);
+        return x1 > x0 && y1 > y0 ? new PixelRect(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
+    public bool Overlaps(PixelRect other) => !Intersect(other).IsEmpty;
+
+    public long Area => (long)Width * Height;
 }
