@@ -29,7 +29,7 @@ internal static class Coverages
         return true;
     }
 
-    /// <summary>Two bytes a pixel, the pixel's grey (its red) then its alpha.</summary>
+    /// <summary>Two bytes a pixel, the pixel's grey (its red) then its alpha; for white coverage both are the alpha.</summary>
     public static void ToGreyAndAlpha(ReadOnlySpan<byte> premultipliedRgba, Span<byte> greyAlpha, int pixels)
     {
         for (int i = 0; i < pixels; i++)
@@ -39,14 +39,4 @@ internal static class Coverages
         }
     }
 
-    /// <summary>Two bytes a pixel, grey then alpha, both the pixel's alpha.</summary>
-    public static void ToGreyAlpha(ReadOnlySpan<byte> premultipliedRgba, Span<byte> greyAlpha, int pixels)
-    {
-        for (int i = 0; i < pixels; i++)
-        {
-            byte a = premultipliedRgba[i * 4 + 3];
-            greyAlpha[i * 2] = a;
-            greyAlpha[i * 2 + 1] = a;
-        }
-    }
 }

@@ -63,23 +63,13 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
     // A grey picture goes up as grey and alpha, which the window library shows as (grey, grey, grey,
     // alpha): the very texels the RGBA picture held, in half the bytes. A picture is never updated
     // after it is made, so its format can be chosen from its pixels.
-    private static unsafe UiTexture UploadPicture(ReadOnlySpan<byte> premultipliedRgba, int width, int height)
+    private static UiTexture UploadPicture(ReadOnlySpan<byte> premultipliedRgba, int width, int height)
     {
         int pixels = width * height;
         if (!Coverages.IsGrey(premultipliedRgba, pixels)) return Upload(premultipliedRgba, width, height);
         // The GL library copies the texels, so they are packed in a borrowed buffer.
         var packed = System.Buffers.ArrayPool<byte>.Shared.Rent(pixels * 2);
-        try
-        {
-            Coverages.ToGreyAndAlpha(premultipliedRgba, packed, pixels);
-            fixed (byte* p = packed)
-            {
-                uint id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedGrayAlpha, 1);
-                var t = new UiTexture(id, width, height) { Coverage = true };
-                Raylib.SetTextureFilter(t.AsRaylib(), TextureFilter.Bilinear);
-                return t;
-            }
-        }
+        try { return UploadCoverage(premultipliedRgba, width, height, packed); }
         finally { System.Buffers.ArrayPool<byte>.Shared.Return(packed); }
     }
 
@@ -99,14 +89,14 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
     }
 
     /// <summary>
-    /// Uploads white coverage (premultiplied RGBA whose four bytes are equal in every pixel, as labels
-    /// are drawn) as two bytes a texel: the window library shows a grey-and-alpha texture as
-    /// (grey, grey, grey, alpha), which is the same (a, a, a, a) the RGBA picture held.
+    /// Uploads a grey picture (red, green and blue equal in every pixel; the white coverage labels are
+    /// drawn as is one) as two bytes a texel: the window library shows a grey-and-alpha texture as
+    /// (grey, grey, grey, alpha), the very texels the RGBA picture held.
     /// <paramref name="scratch"/> receives the two-byte pixels (at least width x height x 2 bytes).
     /// </summary>
     public static unsafe UiTexture UploadCoverage(ReadOnlySpan<byte> premultipliedRgba, int width, int height, Span<byte> scratch)
     {
-        Coverages.ToGreyAlpha(premultipliedRgba, scratch, width * height);
+        Coverages.ToGreyAndAlpha(premultipliedRgba, scratch, width * height);
         fixed (byte* p = scratch)
         {
             uint id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedGrayAlpha, 1);
@@ -122,10 +112,10 @@ internal readonly record struct UiTexture(uint Id, int Width, int Height)
         fixed (byte* p = premultipliedRgba) Raylib.UpdateTexture(AsRaylib(), p);
     }
 
-    /// <summary>Replaces all pixels of a coverage texture with white coverage (as UploadCoverage).</summary>
+    /// <summary>Replaces all pixels of a coverage texture with a grey picture (as UploadCoverage).</summary>
     public unsafe void UpdateCoverage(ReadOnlySpan<byte> premultipliedRgba, Span<byte> scratch)
     {
-        Coverages.ToGreyAlpha(premultipliedRgba, scratch, Width * Height);
+        Coverages.ToGreyAndAlpha(premultipliedRgba, scratch, Width * Height);
         fixed (byte* p = scratch) Raylib.UpdateTexture(AsRaylib(), p);
     }
 

@@ -71,7 +71,7 @@ public class PackedPictureTests
         var white = Picture(4, 2, (x, y) => (uint)(x * 60 + y) * 0x01010101u);
         Assert.True(Coverages.IsWhite(white, 8));
         var packed = new byte[16];
-        Coverages.ToGreyAlpha(white, packed, 8);
+        Coverages.ToGreyAndAlpha(white, packed, 8);
         for (int i = 0; i < 8; i++) { Assert.Equal(white[i * 4 + 3], packed[i * 2]); Assert.Equal(white[i * 4 + 3], packed[i * 2 + 1]); }
         // A colour glyph (an emoji) or a tinted pixel is not coverage.
         Assert.False(Coverages.IsWhite(Picture(4, 2, (x, y) => x == 2 ? 0xFF8000FFu : 0u), 8));
