@@ -96,7 +96,7 @@ internal sealed class CameraRenderer
         bool skyReplacedAway = false;
         if (skybox)
         {
-            skyMaterial = cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
+            skyMaterial = SkyMaterial(cam, settings);
             var skyShader = skyMaterial?.shader ?? Shader.Find(BuiltinShaders.SkyboxProcedural)!;
             skyReplacedAway = replacement is not null && replacement.ReplacementFor(skyShader, cam.replacementTag) is null;
         }
@@ -143,7 +143,7 @@ internal sealed class CameraRenderer
         // A camera that does not draw the procedural sky over a depth clear may leave anything behind;
         // the sky drawn per pixel, or with the sun in view, has sharp edges of its own; particles have
         // no bounds here.
-        var sky = cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
+        var sky = SkyMaterial(cam, settings);
         bool lowSky = cam.clearFlags == CameraClearFlags.Skybox && cam.replacementShader is null && SkyBodyReduction > 1 && SkyPass.IsProcedural(sky);
         if (!lowSky || _sky.SunInView(frame, world.SunLight, sky, settings) || ParticleRenderer.AnyInWorld(world, cam)) { tiles.MarkAll(); return; }
         var viewProj = frame.view * frame.proj;
@@ -151,6 +151,10 @@ internal sealed class CameraRenderer
         foreach (var it in _list.opaque) tiles.Mark(PictureReaders.ScreenRect(it.renderer, viewProj, near, w, h), SmoothingReach);
         foreach (var it in _list.transparent) tiles.Mark(PictureReaders.ScreenRect(it.renderer, viewProj, near, w, h), SmoothingReach);
     }
+
+    // A camera's own enabled sky, else the scene's.
+    private static Material? SkyMaterial(Camera cam, SceneRenderSettings settings)
+        => cam.GetComponent<Skybox>() is { enabled: true, material: { } m } ? m : settings.skybox;
 
     // Where the water can be on this camera's view; on the screen's size the rows the interface hides
     // are left out too.
