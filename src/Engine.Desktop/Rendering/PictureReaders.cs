@@ -99,7 +99,7 @@ internal sealed class PictureReaders
         float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
         Span<Vector4> corners = stackalloc Vector4[8];
         var (low, high) = WorldBox(mesh, r.transform.localToWorldMatrix);
-        float lift = mat.HasProperty(WaveHeight) ? SwellReach * MathF.Abs(mat.GetFloat(WaveHeight)) : 0f;
+        float lift = SwellLift(mat);
         low.Y -= lift; high.Y += lift;
         for (int k = 0; k < 8; k++)
         {
@@ -137,6 +137,9 @@ internal sealed class PictureReaders
         }
     }
 
+    // How far a surface's swells reach above and below its mesh.
+    private static float SwellLift(Material mat) => mat.HasProperty(WaveHeight) ? SwellReach * MathF.Abs(mat.GetFloat(WaveHeight)) : 0f;
+
     private static (Vector3 low, Vector3 high) WorldBox(Mesh mesh, in Matrix4x4 model)
     {
         var a = mesh.boundsMin; var b = mesh.boundsMax;
@@ -159,25 +162,13 @@ internal sealed class PictureReaders
             var mesh = r.mesh; var mat = r.material;
             if (mesh is null || mat is null || mesh.vertexCount == 0) continue;
             if (!readsPictures(mat)) continue;
-            var (low, high) = HeightRange(mesh, r.transform.localToWorldMatrix);
+            var (lowCorner, highCorner) = WorldBox(mesh, r.transform.localToWorldMatrix);
+            float low = lowCorner.Y, high = highCorner.Y;
             if (high - low > 1e-4f * MathF.Max(1f, MathF.Abs(high))) return float.PositiveInfinity;
-            float lift = mat.HasProperty(WaveHeight) ? SwellReach * MathF.Abs(mat.GetFloat(WaveHeight)) : 0f;
+            float lift = SwellLift(mat);
             top = float.IsPositiveInfinity(top) ? high + lift : MathF.Max(top, high + lift);
         }
         return top;
-    }
-
-    private static (float low, float high) HeightRange(Mesh mesh, in Matrix4x4 model)
-    {
-        var a = mesh.boundsMin; var b = mesh.boundsMax;
-        float low = float.PositiveInfinity, high = float.NegativeInfinity;
-        for (int k = 0; k < 8; k++)
-        {
-            var corner = new Vector3((k & 1) == 0 ? a.X : b.X, (k & 2) == 0 ? a.Y : b.Y, (k & 4) == 0 ? a.Z : b.Z);
-            float y = Vector3.Transform(corner, model).Y;
-            low = MathF.Min(low, y); high = MathF.Max(high, y);
-        }
-        return (low, high);
     }
 }
 
