@@ -79,9 +79,7 @@ internal sealed class SkyPass
         bool upsample = _bodyDrawn;
         _bodyDrawn = false;
         // Where the sun cannot reach the view, the small picture is all there is to read.
-        var program = !upsample ? _program
-            : SunReaches(frame, sun is null ? Vector3.Zero : frame.lightColor, material.GetFloat(SunSizeId), material.GetFloat(ExposureId))
-                ? _programs.SkyUpsample : _programs.SkyPlain;
+        var program = !upsample ? _program : SunInView(frame, sun, material, settings) ? _programs.SkyUpsample : _programs.SkyPlain;
         Prepare(program, material, frame, globals, sun);
         if (upsample)
         {
