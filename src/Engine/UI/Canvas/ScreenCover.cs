@@ -66,11 +66,11 @@ public static class ScreenCover
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (CanvasSet.IsDrawnRoot(c)) Boxes(c.transform, 1f, screen, screen, boxes, minSize);
+            if (CanvasSet.IsDrawnRoot(c)) Boxes(c.transform, 1f, screen, boxes, minSize);
         }
     }
 
-    private static void Boxes(Transform t, float alpha, Rect? clip, Rect screen, List<Rect> boxes, float minSize)
+    private static void Boxes(Transform t, float alpha, Rect? clip, List<Rect> boxes, float minSize)
     {
         var go = t.gameObject;
         if (!go.activeSelf) return;
@@ -82,7 +82,7 @@ public static class ScreenCover
                 && ScreenBox(img.rectTransform, local, clip) is { } box && box.width >= minSize && box.height >= minSize)
                 boxes.Add(box);
         var kids = t.Children;
-        for (int i = 0; i < kids.Count; i++) Boxes(kids[i], alpha, clip, screen, boxes, minSize);
+        for (int i = 0; i < kids.Count; i++) Boxes(kids[i], alpha, clip, boxes, minSize);
     }
 
     // The part of the image's rectangle (local units) that it paints opaquely, or null.
@@ -93,8 +93,7 @@ public static class ScreenCover
         if (IsOpaquePlain(img, alpha)) return r;
         if (img.sprite is not { shape: { } shape } || img.hasOwnMaterial || img.type != ImageType.Simple) return null;
         if (shape.Kind is not (ShapeKind.Rectangle or ShapeKind.RoundedRectangle)) return null;
-        float a = img.tintedColor.a * alpha;
-        if (shape.Fill.a * a < Opaque || shape.FillTo is { } to && to.a * a < Opaque) return null;
+        if (!FillOpaque(shape, img.tintedColor.a * alpha)) return null;
         var body = ShapeGeometry.BodyAtSize(shape, r.size);
         // The outline is stroked over the body's edge and the shadow drawn under it, so the body stays
         // opaque; its outermost pixel is antialiased. A rounded body's largest box leaves out the
@@ -107,6 +106,8 @@ public static class ScreenCover
         return Rect.MinMax(r.xMin + body.xMin + inset, r.yMin + body.yMin + inset, r.xMin + body.xMax - inset, r.yMin + body.yMax - inset);
     }
 
+    // The screen box (cut to the clip) of a rectangle in the transform's local units; null when the
+    // transform is turned (its box would hold pixels it leaves bare) or nothing is left.
     private static Rect? ScreenBox(RectTransform rt, Rect local, Rect? clip)
     {
         var m = rt.localToWorldMatrix;
@@ -139,17 +140,16 @@ public static class ScreenCover
     private static bool IsOpaqueRectangle(Image img, float alpha)
         => img.sprite is { shape: { Kind: ShapeKind.Rectangle } s } && !img.hasOwnMaterial && img.type == ImageType.Simple && !img.preserveAspect
            && s.OutlineWidth <= 0f && s.ShadowColor.a <= 0f
-           && s.Fill.a * img.tintedColor.a * alpha >= Opaque && (s.FillTo is not { } to || to.a * img.tintedColor.a * alpha >= Opaque);
+           && FillOpaque(s, img.tintedColor.a * alpha);
+
+    // Both ends of the fill (a gradient's too) opaque once faded by alpha.
+    private static bool FillOpaque(ShapeSprite s, float alpha)
+        => s.Fill.a * alpha >= Opaque && (s.FillTo is not { } to || to.a * alpha >= Opaque);
 
     /// <summary>The height the image's box covers from the bottom edge across the whole width (clip included), or 0.</summary>
     private static float BottomBand(RectTransform rt, Rect? clip, Rect screen)
     {
-        if (rt.rect.width <= 0 || rt.rect.height <= 0) return 0f;
-        var m = rt.localToWorldMatrix;
-        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return 0f;
-        rt.GetWorldCorners(out var a, out _, out var b, out _);
-        var box = Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
-        if (clip is { } c) box = Rect.MinMax(MathF.Max(box.xMin, c.xMin), MathF.Max(box.yMin, c.yMin), MathF.Min(box.xMax, c.xMax), MathF.Min(box.yMax, c.yMax));
+        if (ScreenBox(rt, rt.rect, clip) is not { } box) return 0f;
         if (box.xMin > screen.xMin + 0.5f || box.xMax < screen.xMax - 0.5f || box.yMin > screen.yMin + 0.5f) return 0f;
         return MathF.Max(0f, box.yMax - screen.yMin);
     }
@@ -178,15 +178,8 @@ public static class ScreenCover
         => img.sprite is null && !img.hasOwnMaterial && img.tintedColor.a * alpha >= Opaque
            && (img.type != ImageType.Filled || img.fillAmount >= 1f);
 
-    private static bool FillsScreen(RectTransform rt, Rect screen)
-    {
-        if (rt.rect.width <= 0 || rt.rect.height <= 0) return false;
-        var m = rt.localToWorldMatrix;
-        // A turned image's box may cover the screen while its corners leave gaps: only axis-aligned ones count.
-        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
-        rt.GetWorldCorners(out var a, out _, out var b, out _);
-        return Contains(Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)), screen);
-    }
+    // A turned image's box may cover the screen while its corners leave gaps: only axis-aligned ones count.
+    private static bool FillsScreen(RectTransform rt, Rect screen) => ScreenBox(rt, rt.rect, null) is { } box && Contains(box, screen);
 
     private static bool Contains(Rect outer, Rect inner)
         => outer.xMin <= inner.xMin + 0.5f && outer.yMin <= inner.yMin + 0.5f && outer.xMax >= inner.xMax - 0.5f && outer.yMax >= inner.yMax - 0.5f;
