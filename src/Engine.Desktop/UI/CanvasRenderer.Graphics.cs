@@ -19,8 +19,7 @@ public sealed partial class CanvasRenderer
         if (r.width <= 0 || r.height <= 0) return;
         float scale = canvas.scaleFactor;
         var m = rt.localToWorldMatrix;
-        var tex = img.sprite is null ? s_art.White
-            : s_art.Get(img.sprite, r.size, (int)MathF.Ceiling(r.width * scale * _framebufferScale), (int)MathF.Ceiling(r.height * scale * _framebufferScale));
+        var tex = img.sprite is null ? s_art.White : SpritePicture(img.sprite, r, canvas);
         var mat = img.material;
         bool masked = mat.shader is UIShaders.MaskHoleCircle or UIShaders.MaskHoleRect;
         if (masked) { Rlgl.DrawRenderBatchActive(); _mask.Begin(mat, canvas.rectTransform, scale, _framebufferScale); }
@@ -42,12 +41,25 @@ public sealed partial class CanvasRenderer
         var c = txt.tintedColor;
         c.a *= alpha;
         if (c.a <= 0.001f || txt.text.Length == 0) return;
-        var renderer = TextRenderers.Of(_host);
-        var box = TextBox(txt, renderer);
-        float ppu = canvas.scaleFactor * _framebufferScale;
-        var tex = s_text.Get(txt, box.size, ppu, renderer, _frame);
+        var tex = LabelPicture(txt, canvas, out var box);
         LastDrawCount++;
         Quad(tex, box, new Rect(0, 0, 1, 1), txt.rectTransform.localToWorldMatrix, c);
+    }
+
+    // The picture of a sprite drawn over r on this canvas, from the cache or made now; the scene built
+    // ahead asks for the very same ones (CanvasRenderer.Rehearsal).
+    private UiTexture SpritePicture(Sprite sprite, Rect r, Canvas canvas)
+    {
+        float scale = canvas.scaleFactor;
+        return s_art.Get(sprite, r.size, (int)MathF.Ceiling(r.width * scale * _framebufferScale), (int)MathF.Ceiling(r.height * scale * _framebufferScale));
+    }
+
+    // A label's picture and the box it fills, likewise.
+    private UiTexture LabelPicture(Text txt, Canvas canvas, out Rect box)
+    {
+        var renderer = TextRenderers.Of(_host);
+        box = TextBox(txt, renderer);
+        return s_text.Get(txt, box.size, canvas.scaleFactor * _framebufferScale, renderer, _frame);
     }
 
     private sealed class BoxMemo { public int Version = -1; public Rect Box; }

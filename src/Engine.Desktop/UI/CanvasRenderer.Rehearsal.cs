@@ -75,16 +75,11 @@ public sealed partial class CanvasRenderer
     {
         if (img.sprite is null) return;
         var r = img.drawRect;
-        if (r.width <= 0 || r.height <= 0) return;
-        float scale = canvas.scaleFactor;
-        s_art.Get(img.sprite, r.size, (int)MathF.Ceiling(r.width * scale * _framebufferScale), (int)MathF.Ceiling(r.height * scale * _framebufferScale));
+        if (r.width > 0 && r.height > 0) SpritePicture(img.sprite, r, canvas);
     }
 
     private void MakeText(Text txt, Canvas canvas)
     {
-        if (txt.text.Length == 0) return;
-        var renderer = TextRenderers.Of(_host);
-        var box = TextBox(txt, renderer);
-        s_text.Get(txt, box.size, canvas.scaleFactor * _framebufferScale, renderer, _frame);
+        if (txt.text.Length > 0) LabelPicture(txt, canvas, out _);
     }
 }
