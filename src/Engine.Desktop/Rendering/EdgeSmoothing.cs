@@ -56,9 +56,9 @@ internal sealed class EdgeSmoothing
         else if (holes is null || holes.Count == 0)
         {
             bool scissor = rowsFrom > 0 && rowsFrom < height;
-            if (scissor) RenderState.BeginScissor(new PixelRect(0, rowsFrom, width, height - rowsFrom));
+            if (scissor) Scissor(new PixelRect(0, rowsFrom, width, height - rowsFrom));
             _gpu.Mesh(_cover).Draw();
-            if (scissor) RenderState.EndScissor();
+            if (scissor) Rlgl.DisableScissorTest();
         }
         else DrawAround(holes, width, height, rowsFrom);
         Rlgl.DisableTexture();
@@ -72,10 +72,10 @@ internal sealed class EdgeSmoothing
         int n = Around(holes, width, height, rowsFrom, pieces);
         for (int i = 0; i < n; i++)
         {
-            RenderState.BeginScissor(pieces[i]);
+            Scissor(pieces[i]);
             _gpu.Mesh(_cover).Draw();
         }
-        RenderState.EndScissor();
+        Rlgl.DisableScissorTest();
     }
 
     // Smoothing where something was drawn, around the holes; a copy where only the sky was.
@@ -89,7 +89,7 @@ internal sealed class EdgeSmoothing
             for (int i = 0; i < n; i++)
                 if (smoothed[s].Intersect(pieces[i]) is { IsEmpty: false } part)
                 {
-                    RenderState.BeginScissor(part);
+                    Scissor(part);
                     _gpu.Mesh(_cover).Draw();
                 }
         var copied = tiles.Copied;
@@ -99,11 +99,11 @@ internal sealed class EdgeSmoothing
             GpuProgram.SetInt(_copyScene, 0);
             for (int c = 0; c < copied.Count; c++)
             {
-                RenderState.BeginScissor(copied[c]);
+                Scissor(copied[c]);
                 _gpu.Mesh(_cover).Draw();
             }
         }
-        RenderState.EndScissor();
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>How many pieces <see cref="Around"/> may give for that many holes.</summary>
@@ -162,6 +162,14 @@ internal sealed class EdgeSmoothing
                 (pairs[j], pairs[j - 2]) = (pairs[j - 2], pairs[j]);
                 (pairs[j + 1], pairs[j - 1]) = (pairs[j - 1], pairs[j + 1]);
             }
+    }
+
+    // Not RenderState.BeginScissor: its flush of the window library's batch would put the library's own
+    // program and texture back in place of the smoothing's between the pieces.
+    private static void Scissor(PixelRect r)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(r.X, r.Y, r.Width, r.Height);
     }
 
     public void Free() => _picture.Free();
