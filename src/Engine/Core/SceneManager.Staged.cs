@@ -116,12 +116,7 @@ public sealed partial class SceneManager
         var shown = lifecycle.SwapDeferredAwake(b.deferredAwake);
         try
         {
-            if (!b.done)
-            {
-                lifecycle.DeferAwake = true;
-                try { while (b.steps.MoveNext()) { } }
-                finally { lifecycle.DeferAwake = false; }
-            }
+            if (!b.done) BuildRest(b.steps);
             b.steps.Dispose();
             Loaded(b.scene);
         }

@@ -44,12 +44,18 @@ public sealed partial class SceneManager
         Unload(_active);
         var scene = new Scene(entry.name, buildIndex);
         _active = scene;
+        using var steps = entry.build(scene).GetEnumerator();
+        BuildRest(steps);
+        Loaded(scene);
+    }
+
+    /// <summary>Runs a builder's remaining steps in one go, its components' creation hooks held for <see cref="Loaded"/>.</summary>
+    private void BuildRest(IEnumerator<object?> steps)
+    {
         var lifecycle = _host.Lifecycle;
         lifecycle.DeferAwake = true;
-        using var steps = entry.build(scene).GetEnumerator();
         try { while (steps.MoveNext()) { } }
         finally { lifecycle.DeferAwake = false; }
-        Loaded(scene);
     }
 
     /// <summary>A built scene is in place: its objects are created, then the world hears of it.</summary>
