@@ -131,12 +131,7 @@ public static class BaseUtils
     }
 
     /// <summary>The save file's bytes for a record.</summary>
-    internal static byte[] Encode(GameData gameData)
-    {
-        var json = new ArrayBufferWriter<byte>(GameDataJson.MaxWrittenLength);
-        GameDataJson.Write(gameData, json);
-        return SaveFileFormat.Wrap(json.WrittenSpan);
-    }
+    internal static byte[] Encode(GameData gameData) => SaveEncoder.Current.Encode(gameData).ToArray();
 
     // The buffers a save writes its bytes into, kept: saving happens several times a level.
     private sealed class SaveEncoder
@@ -150,7 +145,7 @@ public static class BaseUtils
 
         private SaveEncoder() => _writer = new Utf8JsonWriter(_json);
 
-        /// <summary>The save file's bytes for a record (the same as <see cref="BaseUtils.Encode"/>), valid until the next call.</summary>
+        /// <summary>The save file's bytes for a record, valid until the next call.</summary>
         public ReadOnlySpan<byte> Encode(GameData gameData)
         {
             _json.ResetWrittenCount();
